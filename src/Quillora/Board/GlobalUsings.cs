@@ -1,0 +1,2 @@
+global using Quillora.Board.Levels;
+global using Quillora.Board.Pieces;
