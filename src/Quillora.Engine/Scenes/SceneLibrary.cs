@@ -1,0 +1,26 @@
+namespace Quillora.Engine.Scenes;
+
+/// <summary>Scenes by name. A scene is added beside the others and goes when its root is destroyed.</summary>
+public static class SceneLibrary
+{
+    private static readonly Dictionary<string, Func<Node>> byName = [];
+
+    public static void Register(string name, Func<Node> build) => byName[name] = build;
+
+    public static Node Load(string name) =>
+        Stage.Add(
+            byName.TryGetValue(name, out var build)
+                ? build()
+                : throw new ArgumentException($"No scene is named {name}.")
+        );
+
+    /// <summary>Loads in the next frame and ends in the one after, when the scene's objects have started.</summary>
+    public static Routine LoadInBackground(string name)
+    {
+        yield return Wait.Frame;
+        Load(name);
+        yield return Wait.Frame;
+    }
+
+    internal static void Reset() => byName.Clear();
+}
