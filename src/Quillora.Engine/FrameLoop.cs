@@ -8,7 +8,7 @@ public static class FrameLoop
     public static void Step(double seconds)
     {
         Clock.Advance(seconds);
-        // input
+        Inputs.BeginFrame();
 
         Replies.Deliver();
 

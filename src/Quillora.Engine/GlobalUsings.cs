@@ -1,5 +1,6 @@
 global using Quillora.Engine;
 global using Quillora.Engine.Drawing;
+global using Quillora.Engine.Input;
 global using Quillora.Engine.Net;
 global using Quillora.Engine.Resources;
 global using Quillora.Engine.Routines;

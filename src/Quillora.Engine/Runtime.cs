@@ -45,6 +45,8 @@ public static class Runtime
         Stage.Reset();
         Scheduler.Reset();
         Replies.Reset();
+        Inputs.Reset();
+        InputHost.Reset();
 
         Templates.Reset();
         Pools.Reset();
