@@ -11,6 +11,7 @@ public static class FrameLoop
         Inputs.BeginFrame();
 
         Replies.Deliver();
+        Sounds.Update();
 
         Stage.RunStarts();
         for (; Clock.HasReached(fixedTime + Clock.FixedStep); fixedTime += Clock.FixedStep)

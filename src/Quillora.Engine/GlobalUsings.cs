@@ -1,4 +1,5 @@
 global using Quillora.Engine;
+global using Quillora.Engine.Audio;
 global using Quillora.Engine.Drawing;
 global using Quillora.Engine.Input;
 global using Quillora.Engine.Net;

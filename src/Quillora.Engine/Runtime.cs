@@ -47,6 +47,7 @@ public static class Runtime
         Replies.Reset();
         Inputs.Reset();
         InputHost.Reset();
+        Sounds.Reset();
 
         Templates.Reset();
         Pools.Reset();

@@ -1,1 +1,2 @@
+global using Quillora.App.Sound;
 global using Quillora.App.Utilities;
