@@ -10,6 +10,7 @@ public static class FrameLoop
         Clock.Advance(seconds);
         Inputs.BeginFrame();
 
+        Http.Poll();
         Replies.Deliver();
         Sounds.Update();
 
@@ -30,7 +31,7 @@ public static class FrameLoop
 
         Scheduler.Resume(Phase.EndOfFrame);
         Stage.RunDestroys();
-        // preference commit
+        Prefs.Commit();
     }
 
     internal static void Reset() => fixedTime = 0;

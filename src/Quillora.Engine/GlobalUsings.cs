@@ -6,4 +6,5 @@ global using Quillora.Engine.Net;
 global using Quillora.Engine.Resources;
 global using Quillora.Engine.Routines;
 global using Quillora.Engine.Scenes;
+global using Quillora.Engine.Storage;
 global using Routine = System.Collections.Generic.IEnumerator<Quillora.Engine.Routines.Wait>;

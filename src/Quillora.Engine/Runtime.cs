@@ -44,6 +44,8 @@ public static class Runtime
 
         Stage.Reset();
         Scheduler.Reset();
+        Http.Reset();
+        DataFolder.Reset();
         Replies.Reset();
         Inputs.Reset();
         InputHost.Reset();

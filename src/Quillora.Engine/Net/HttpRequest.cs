@@ -1,0 +1,149 @@
+using System.Text;
+
+namespace Quillora.Engine.Net;
+
+public enum HttpState
+{
+    Unsent,
+    Waiting,
+
+    /// <summary>The server answered, with whatever status.</summary>
+    Finished,
+
+    Error,
+    TimedOut,
+    Aborted,
+}
+
+/// <summary>One exchange with a server. It ends exactly once, on the main thread, in a later frame than it was sent.</summary>
+public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable
+{
+    private readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly CancellationTokenSource cancellation = new();
+    private float timeout = 60;
+    private double deadline;
+    private bool isAborted;
+    private Action<HttpRequest>? onDone;
+    private Task<HttpResponseMessage> sending = null!;
+    private Task<byte[]>? reading;
+
+    public string Url => url;
+    public HttpState State { get; private set; }
+    public bool IsDone => State >= HttpState.Finished;
+
+    /// <summary>Finished with a status below 400.</summary>
+    public bool IsSuccess => State == HttpState.Finished && Status < 400;
+
+    /// <summary>The HTTP status; 0 without an answer.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>Why it is no success, in words; null for a success.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    public HttpRequest Header(string name, string value)
+    {
+        headers[name] = value;
+        return this;
+    }
+
+    /// <summary>Unscaled seconds for the whole exchange, 60 unless set; 0 waits for ever.</summary>
+    public HttpRequest Timeout(float seconds)
+    {
+        timeout = seconds;
+        return this;
+    }
+
+    public HttpRequest Send(Action<HttpRequest>? onDone = null)
+    {
+        if (State != HttpState.Unsent)
+            throw new InvalidOperationException("A request is sent only once.");
+        State = HttpState.Waiting;
+        this.onDone = onDone;
+        deadline = timeout > 0 ? Clock.UnscaledTime + timeout : double.PositiveInfinity;
+        try
+        {
+            var client = Http.Client ?? throw new HttpRequestException("There is no network.");
+            sending = client.SendAsync(Compose(), cancellation.Token);
+        }
+        catch (Exception problem)
+        {
+            sending = Task.FromException<HttpResponseMessage>(problem);
+        }
+        Http.Track(this);
+        return this;
+    }
+
+    /// <summary>Gives up. The request still ends, in the next frame, as <see cref="HttpState.Aborted"/>.</summary>
+    public void Abort()
+    {
+        isAborted = true;
+        cancellation.Cancel();
+    }
+
+    /// <returns>Whether the end has been posted.</returns>
+    internal bool Poll()
+    {
+        if (isAborted)
+            return End(HttpState.Aborted, "The request was aborted.");
+        if (sending.IsCompletedSuccessfully)
+            reading ??= Read(sending.Result);
+
+        if (reading is { IsCompletedSuccessfully: true })
+        {
+            (Status, Bytes, Progress) = ((int)sending.Result.StatusCode, reading.Result, 1);
+            return End(HttpState.Finished, Status < 400 ? null : $"HTTP {Status} {sending.Result.ReasonPhrase}");
+        }
+        if (((Task?)reading ?? sending) is { Status: TaskStatus.Faulted or TaskStatus.Canceled } failed)
+            return End(HttpState.Error, failed.Exception?.InnerException?.Message ?? "The connection timed out.");
+        if (Clock.UnscaledTime + Clock.Tolerance < deadline)
+            return false;
+        cancellation.Cancel();
+        return End(HttpState.TimedOut, "The request timed out.");
+    }
+
+    private bool End(HttpState state, string? error)
+    {
+        Replies.Post(() =>
+        {
+            (State, Error) = (state, error);
+            onDone?.Invoke(this);
+        });
+        return true;
+    }
+
+    private HttpRequestMessage Compose()
+    {
+        var message = new HttpRequestMessage(method, new Uri(url, UriKind.Absolute));
+        if (body is not null)
+            message.Content = new ByteArrayContent(body);
+        foreach (var (name, value) in headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+                throw new FormatException($"The header {name} holds a line break.");
+            if (!message.Headers.TryAddWithoutValidation(name, value))
+                message.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+        return message;
+    }
+
+    private async Task<byte[]> Read(HttpResponseMessage response)
+    {
+        using var content = response.Content;
+        var length = content.Headers.ContentLength;
+        var stream = await content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
+        var (whole, chunk) = (new MemoryStream(), new byte[16 * 1024]);
+        while (await stream.ReadAsync(chunk, cancellation.Token).ConfigureAwait(false) is > 0 and var count)
+        {
+            whole.Write(chunk, 0, count);
+            if (length > 0)
+                Progress = (float)whole.Length / length.Value;
+        }
+        return whole.ToArray();
+    }
+}

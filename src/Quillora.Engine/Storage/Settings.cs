@@ -1,0 +1,85 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quillora.Engine.Storage;
+
+/// <summary>
+/// Keys, addresses and switches: <c>content/settings/FILE.json</c>, with the keys of <c>settings/FILE.json</c> in the
+/// data folder laid over it. Values may be secrets, so none is ever logged.
+/// </summary>
+public static class Settings
+{
+    private static readonly Dictionary<string, JsonObject> files = [];
+
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    /// <summary>One value; the fallback when it is missing or of another kind.</summary>
+    public static T Get<T>(string file, string key, T fallback) =>
+        Convert(Merged(file)[key], $"{file}.{key}", fallback);
+
+    public static string Text(string file, string key) => Get(file, key, "");
+
+    /// <summary>A whole file as a record; null when there is no such file or it does not fit.</summary>
+    public static T? Load<T>(string file)
+        where T : class => Merged(file) is { Count: > 0 } values ? Convert<T?>(values, file, null) : null;
+
+    /// <summary>For this run only, above both files: what a command line or a test asks for.</summary>
+    public static void Override<T>(string file, string key, T value) =>
+        Merged(file)[key] = JsonSerializer.SerializeToNode(value, options);
+
+    internal static void Reset() => files.Clear();
+
+    private static JsonObject Merged(string file)
+    {
+        if (files.TryGetValue(file, out var values))
+            return values;
+        var name = $"settings/{file}.json";
+        values = Parse(Content.ReadText(name), $"content/{name}");
+        LayOver(values, Parse(DataFolder.ReadText(name), $"{name} in the data folder"));
+        return files[file] = values;
+    }
+
+    private static void LayOver(JsonObject values, JsonObject changes)
+    {
+        foreach (var (key, change) in changes)
+        {
+            if (values[key] is JsonObject inner && change is JsonObject innerChanges)
+                LayOver(inner, innerChanges);
+            else
+                values[key] = change?.DeepClone();
+        }
+    }
+
+    private static JsonObject Parse(string? text, string source)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<JsonObject>(text ?? "{}", options) ?? [];
+        }
+        catch (Exception problem) when (problem is JsonException or ArgumentException)
+        {
+            Logger.Error($"{source} is not a JSON object and is ignored.");
+            return [];
+        }
+    }
+
+    private static T Convert<T>(JsonNode? value, string name, T fallback)
+    {
+        try
+        {
+            return value is null ? fallback : value.Deserialize<T>(options) ?? fallback;
+        }
+        catch (JsonException)
+        {
+            Logger.Error($"The setting {name} is not of the expected kind and is ignored.");
+            return fallback;
+        }
+    }
+}

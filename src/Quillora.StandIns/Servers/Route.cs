@@ -1,0 +1,24 @@
+namespace Quillora.StandIns.Servers;
+
+/// <summary>An in-process server, the addresses it answers, and the bad days a test can give it.</summary>
+public sealed class Route(string pattern, Func<ServerRequest, ServerReply> server)
+{
+    /// <summary>Requests fail as if the server could not be reached.</summary>
+    public bool IsDown { get; set; }
+
+    /// <summary>Unscaled seconds until it answers; infinity for never.</summary>
+    public float Latency { get; set; }
+
+    internal Func<ServerRequest, ServerReply> Server => server;
+
+    internal bool Matches(Uri url)
+    {
+        if (pattern.StartsWith('/'))
+            return IsWithin(url.AbsolutePath, pattern);
+        var start = new Uri(pattern.Contains("://") ? pattern : $"http://{pattern}");
+        return url.Host == start.Host && IsWithin(url.AbsolutePath, start.AbsolutePath);
+    }
+
+    internal static bool IsWithin(string path, string start) =>
+        (path + '/').StartsWith(start.TrimEnd('/') + '/', StringComparison.Ordinal);
+}
