@@ -1,2 +1,3 @@
+global using Quillora.Board;
 global using Quillora.Board.Levels;
 global using Quillora.Board.Pieces;

@@ -89,7 +89,10 @@ internal sealed class BoardRowReader(MapBoardData board, PacketGameMapData row)
             return;
         foreach (string chip in chips.Split(':'))
         {
-            if (chip.Split('-') is [var code, var weight, ..] && MapDataGeneratorSpecialDrop.SlotOf(code) is >= 0 and var slot)
+            if (
+                chip.Split('-') is [var code, var weight, ..]
+                && MapDataGeneratorSpecialDrop.SlotOf(code) is >= 0 and var slot
+            )
                 board.SetGeneratorSpecialDropBlock(cell, slot, code, Number(weight));
             else
                 faults.Skip($"weighted chip of the generator at ({cell.x}, {cell.y})", chip);
@@ -107,8 +110,11 @@ internal sealed class BoardRowReader(MapBoardData board, PacketGameMapData row)
 
     private void ReadParameter(string item)
     {
-        if (item.StartsWith("Tutorial", StringComparison.Ordinal) && item.Split(':') is [_, var cells]
-            && cells.Split(',') is [var x1, var y1, var x2, var y2])
+        if (
+            item.StartsWith("Tutorial", StringComparison.Ordinal)
+            && item.Split(':') is [_, var cells]
+            && cells.Split(',') is [var x1, var y1, var x2, var y2]
+        )
         {
             (board.tutorial1X, board.tutorial1Y) = (Number(x1), Number(y1));
             (board.tutorial2X, board.tutorial2Y) = (Number(x2), Number(y2));

@@ -5,5 +5,6 @@ public static class EnableEpisodeChip
 {
     public static readonly Dictionary<ChipType, int> dictEnableEpisode = EpisodeTable.AllOpenExcept(ChipType.Empty);
 
-    public static bool IsEnable(ChipType chipType, int episodeNo) => EpisodeTable.Allows(dictEnableEpisode, "ChipType", chipType, episodeNo);
+    public static bool IsEnable(ChipType chipType, int episodeNo) =>
+        EpisodeTable.Allows(dictEnableEpisode, "ChipType", chipType, episodeNo);
 }

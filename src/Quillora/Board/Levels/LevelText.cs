@@ -6,11 +6,13 @@ namespace Quillora.Board.Levels;
 internal static class LevelText
 {
     /// <summary>The items of a row's text; none when the text is absent.</summary>
-    public static string[] Items(string? text, char separator) => text is null or "" or "NULL" ? [] : text.Split(separator);
+    public static string[] Items(string? text, char separator) =>
+        text is null or "" or "NULL" ? [] : text.Split(separator);
 
     public static int Digit(char digit) => char.IsAsciiDigit(digit) ? digit - '0' : 0;
 
-    public static int Number(ReadOnlySpan<char> text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;
+    public static int Number(ReadOnlySpan<char> text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;
 
     /// <summary>Overwrites as many numbers as there are texts for.</summary>
     public static void Fill(int[] numbers, string[] texts)

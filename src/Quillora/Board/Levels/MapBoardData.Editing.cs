@@ -28,7 +28,8 @@ public partial class MapBoardData
 
     public void AddGeneratorDropList(BoardPosition pos) => dicGeneratorDropBlock.TryAdd(pos, new(pos.x, pos.y));
 
-    public void AddGeneratorSpecialDropList(BoardPosition pos) => dicGeneratorSpecialDropBlock.TryAdd(pos, new(pos.x, pos.y));
+    public void AddGeneratorSpecialDropList(BoardPosition pos) =>
+        dicGeneratorSpecialDropBlock.TryAdd(pos, new(pos.x, pos.y));
 
     public void RemoveGeneratorDropList(BoardPosition pos) => dicGeneratorDropBlock.Remove(pos);
 
@@ -61,7 +62,8 @@ public partial class MapBoardData
         railImage[x, y] = 0;
     }
 
-    public void SetRescueBear(int x, int y, int sizeW, int sizeH) => rescueGinerManSize[x, y] = Utils.GetRescueGingerManSize(sizeW, sizeH);
+    public void SetRescueBear(int x, int y, int sizeW, int sizeH) =>
+        rescueGinerManSize[x, y] = Utils.GetRescueGingerManSize(sizeW, sizeH);
 
     public void RemoveRescueBear(int x, int y) => rescueGinerManSize[x, y] = RescueGingerManSize.Null;
 
@@ -86,9 +88,11 @@ public partial class MapBoardData
 
     public void RemoveMovingSlot(int sx, int sy) => RemoveArea(listMovingSlot, StartingAt(sx, sy));
 
-    private static Predicate<MapDataRotationSlot> CenteredAt(int x, int y) => area => area.centerX == x && area.centerY == y;
+    private static Predicate<MapDataRotationSlot> CenteredAt(int x, int y) =>
+        area => area.centerX == x && area.centerY == y;
 
-    private static Predicate<MapDataMovingSlot> StartingAt(int x, int y) => area => area.startX == x && area.startY == y;
+    private static Predicate<MapDataMovingSlot> StartingAt(int x, int y) =>
+        area => area.startX == x && area.startY == y;
 
     private static void AddArea<T>(List<T> areas, Predicate<T> atSamePlace, T area)
     {

@@ -20,7 +20,10 @@ public partial class MapBoardData
         var colorWeights = OrDefault(dropBlockProb, DefaultColorWeights);
         chipCount = colorWeights.Count(weight => weight > 0);
         GenerateRandomList(ref dropRandomChipColor, colorWeights);
-        GenerateRandomList(ref level.dropRandomBringDown, OrDefault(level.dropBringDownProb, MapData.DefaultBringDownWeights));
+        GenerateRandomList(
+            ref level.dropRandomBringDown,
+            OrDefault(level.dropBringDownProb, MapData.DefaultBringDownWeights)
+        );
         foreach (var area in listMovingSlot.Concat<MapDataArea>(listRotationSlot))
             area.InitForGamePlay();
         if (level.target == GoalTarget.Digging)
@@ -36,7 +39,9 @@ public partial class MapBoardData
         double scale = Math.Min(1, LargestUrn / objProb.Sum(weight => Math.Max(0.0, weight)));
         randomList =
         [
-            .. objProb.SelectMany((weight, index) => Enumerable.Repeat(index, (int)Math.Ceiling(Math.Max(0, weight) * scale))),
+            .. objProb.SelectMany(
+                (weight, index) => Enumerable.Repeat(index, (int)Math.Ceiling(Math.Max(0, weight) * scale))
+            ),
         ];
     }
 

@@ -5,7 +5,10 @@ public partial class MapBoardData
 {
     /// <summary>The row's board_data: every cell, the bottom row first.</summary>
     public string GetBoardJsonFormat(GoalTarget goalTarget) =>
-        string.Join(',', Enumerable.Range(0, width * height).Select(i => GetSlotInfoJsonFormat(i % width, i / width, goalTarget)));
+        string.Join(
+            ',',
+            Enumerable.Range(0, width * height).Select(i => GetSlotInfoJsonFormat(i % width, i / width, goalTarget))
+        );
 
     public string GetSlotInfoJsonFormat(int x, int y, GoalTarget goalTarget)
     {
@@ -15,7 +18,8 @@ public partial class MapBoardData
         return string.Join(':', tokens.OfType<string>());
     }
 
-    public string GetRoadJsonFormat() => $"{LevelText.Digits(gateEnterX, gateEnterY)}:{LevelText.Digits(gateExitX, gateExitY)}";
+    public string GetRoadJsonFormat() =>
+        $"{LevelText.Digits(gateEnterX, gateEnterY)}:{LevelText.Digits(gateExitX, gateExitY)}";
 
     public string GetDropBlockProbJsonFormat() => LevelText.Join(',', dropBlockProb);
 
@@ -74,21 +78,33 @@ public partial class MapBoardData
         return
         [
             dicGeneratorSpecialDropBlock.ContainsKey(cell) ? "GS" : When(dicGeneratorDropBlock.ContainsKey(cell), "G"),
-            When(direction != DropDirection.Down || dropLock[x, y], $"D{CellReader.DirectionLetters[(int)direction]}{When(dropLock[x, y], "L")}"),
+            When(
+                direction != DropDirection.Down || dropLock[x, y],
+                $"D{CellReader.DirectionLetters[(int)direction]}{When(dropLock[x, y], "L")}"
+            ),
             When(blocks[x, y] == IBlockType.ChocolateJail, MapData.GetBlockJsonFormat(IBlockType.ChocolateJail)),
-            When(size != RescueGingerManSize.Null, $"RB{Utils.GetRescueGingerManSizeWidth(size)}{Utils.GetRescueGingerManSizeHeight(size)}"),
+            When(
+                size != RescueGingerManSize.Null,
+                $"RB{Utils.GetRescueGingerManSizeWidth(size)}{Utils.GetRescueGingerManSizeHeight(size)}"
+            ),
         ];
     }
 
     private string?[] Layers(int x, int y) =>
-        [When(rockCandyTile[x, y] > 0, $"B{rockCandyTile[x, y]}"), When(jellyTile[x, y], "J"), When(milkTile[x, y], "MK")];
+        [
+            When(rockCandyTile[x, y] > 0, $"B{rockCandyTile[x, y]}"),
+            When(jellyTile[x, y], "J"),
+            When(milkTile[x, y], "MK"),
+        ];
 
     private string?[] PathMarks(int x, int y, GoalTarget goal)
     {
         bool onRail = dicRailNextPosition.TryGetValue(new(x, y), out var next);
         return
         [
-            !MapData.IsBringDownGoal(goal) ? null : bringDownGenerator[x, y] ? "BDS" : When(bringDownGoal[x, y], "BDE"),
+            !MapData.IsBringDownGoal(goal) ? null
+            : bringDownGenerator[x, y] ? "BDS"
+            : When(bringDownGoal[x, y], "BDE"),
             When(onRail, $"RAIL{next.x}{next.y}{When(railImage[x, y] > 0, $"{railImage[x, y]:00}")}"),
             When(safeObsSlot[x, y], "SAFE"),
             When(tunnel[x, y] > 0, $"TN{tunnel[x, y]}"),

@@ -13,7 +13,8 @@ public partial class MapData
     }
 
     /// <summary>The colour digit of a chip code, 1 to 6; 0 stands for a random colour or none.</summary>
-    public static int GetChipColorFromString(string chipName) => chipName is ['N', var digit, ..] ? LevelText.Digit(digit) : 0;
+    public static int GetChipColorFromString(string chipName) =>
+        chipName is ['N', var digit, ..] ? LevelText.Digit(digit) : 0;
 
     public static string GetChipJsonFormat(ChipType chipType, int chipID) => ChipCodes.CodeOf(chipType, chipID);
 

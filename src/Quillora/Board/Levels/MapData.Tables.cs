@@ -107,7 +107,8 @@ public partial class MapData
         }
     }
 
-    private static PacketGameMapData?[] NewBoardRows(int count) => new PacketGameMapData?[Math.Clamp(count, 0, MostBoardRows)];
+    private static PacketGameMapData?[] NewBoardRows(int count) =>
+        new PacketGameMapData?[Math.Clamp(count, 0, MostBoardRows)];
 
     private static void Store(PacketGameMapData?[] boards, PacketGameMapData row, int index)
     {

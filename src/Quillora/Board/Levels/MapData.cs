@@ -34,8 +34,12 @@ public partial class MapData
     public int[] bossThrowObsProbs = new int[MaxBossThrowBlockCount];
     public IBlockType[] bossThrowObsLists =
     [
-        IBlockType.ChocolateJail, IBlockType.Crunky_HP1, IBlockType.Crunky_HP2, IBlockType.Crunky_HP3,
-        IBlockType.Crow, IBlockType.MagicalCrow,
+        IBlockType.ChocolateJail,
+        IBlockType.Crunky_HP1,
+        IBlockType.Crunky_HP2,
+        IBlockType.Crunky_HP3,
+        IBlockType.Crow,
+        IBlockType.MagicalCrow,
     ];
 
     public List<MapBoardData> listBoardData = [];
@@ -61,7 +65,9 @@ public partial class MapData
             if ((uint)currentBoardDataIndex < SubMapCount)
                 return listBoardData[currentBoardDataIndex];
 
-            Logger.Warning($"currentBoardDataIndex index error : count = {SubMapCount}, index = {currentBoardDataIndex}");
+            Logger.Warning(
+                $"currentBoardDataIndex index error : count = {SubMapCount}, index = {currentBoardDataIndex}"
+            );
             if (SubMapCount == 0)
                 AddNewSubMap();
             return listBoardData[0];

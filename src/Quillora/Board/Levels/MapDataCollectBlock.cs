@@ -50,7 +50,8 @@ public class MapDataCollectBlock(string type, int n)
     public string blockType = type;
     public int count = n;
 
-    public static CollectBlockType GetCollectBlockTypeFromString(string blockType) => types.GetValueOrDefault(blockType, Null);
+    public static CollectBlockType GetCollectBlockTypeFromString(string blockType) =>
+        types.GetValueOrDefault(blockType, Null);
 
     /// <summary>The code under which a goal is written; "N1" for a goal that has none.</summary>
     public static string CollectBlockTypePrimitive(CollectBlockType type) => codes.GetValueOrDefault(type)?[0] ?? "N1";

@@ -4,7 +4,9 @@ namespace Quillora.Board.Levels;
 public class MapDataGeneratorDrop(int genX, int genY)
 {
     public MapDataDropBlock[] dropBlocks =
-        [.. Enumerable.Range(0, MapData.MaxDropList).Select(_ => new MapDataDropBlock(ChipType.SimpleChip, 0))];
+    [
+        .. Enumerable.Range(0, MapData.MaxDropList).Select(_ => new MapDataDropBlock(ChipType.SimpleChip, 0)),
+    ];
 
     public int generatorParseX = genX;
     public int generatorParseY = genY;
@@ -19,7 +21,9 @@ public class MapDataGeneratorDrop(int genX, int genY)
     {
         if (IsAllRandomValue())
             return "";
-        var chips = dropBlocks.Select(chip => chip.IsRandom ? "0" : MapData.GetChipJsonFormat(chip.chipType, chip.chipColor));
+        var chips = dropBlocks.Select(chip =>
+            chip.IsRandom ? "0" : MapData.GetChipJsonFormat(chip.chipType, chip.chipColor)
+        );
         return $"{generatorParseX}{generatorParseY}={string.Join(':', chips)}";
     }
 }

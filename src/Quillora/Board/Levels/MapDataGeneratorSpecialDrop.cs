@@ -4,11 +4,21 @@ namespace Quillora.Board.Levels;
 public class MapDataGeneratorSpecialDrop(int genX, int genY)
 {
     private static readonly string[] slotCodes =
-        [.. EveryColor(""), .. EveryColor("H"), .. EveryColor("V"), .. EveryColor("B"), "N0W", "N0L", "N0R"];
+    [
+        .. EveryColor(""),
+        .. EveryColor("H"),
+        .. EveryColor("V"),
+        .. EveryColor("B"),
+        "N0W",
+        "N0L",
+        "N0R",
+    ];
 
     /// <summary>One slot for each of <see cref="SlotCodes"/>.</summary>
     public MapDataDropProbBlock[] dropBlocks =
-        [.. slotCodes.Select(_ => new MapDataDropProbBlock(ChipType.SimpleChip, 0, 0))];
+    [
+        .. slotCodes.Select(_ => new MapDataDropProbBlock(ChipType.SimpleChip, 0, 0)),
+    ];
 
     public int generatorParseX = genX;
     public int generatorParseY = genY;

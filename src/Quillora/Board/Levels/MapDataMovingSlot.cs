@@ -16,7 +16,8 @@ public class MapDataMovingSlot(int sx, int sy, int tx, int ty, int w, int h) : M
     protected override (int Left, int Top, int Width, int Height) Bounds =>
         isMoveReverse ? (targetX, targetY, width, height) : (startX, startY, width, height);
 
-    public override string GetJsonFormat() => $"{LevelText.Digits(startX, startY, targetX, targetY)}:{LevelText.Digits(width, height)}";
+    public override string GetJsonFormat() =>
+        $"{LevelText.Digits(startX, startY, targetX, targetY)}:{LevelText.Digits(width, height)}";
 
     public override void InitForGamePlay()
     {

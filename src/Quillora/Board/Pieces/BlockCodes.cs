@@ -43,7 +43,10 @@ internal static class BlockCodes
         select (run.First + i, run.Pattern.Replace("#", LevelText.Of(i + 1)))
     ).ToDictionary();
 
-    private static readonly Dictionary<string, IBlockType> kinds = codes.ToDictionary(pair => pair.Value, pair => pair.Key);
+    private static readonly Dictionary<string, IBlockType> kinds = codes.ToDictionary(
+        pair => pair.Value,
+        pair => pair.Key
+    );
 
     public static string CodeOf(IBlockType kind) => codes.GetValueOrDefault(kind, "");
 
@@ -55,11 +58,13 @@ internal static class BlockCodes
         {
             ["O2" or "O3" or "O13", var number, ..] => $"{parts[0]}.{Number(number)}",
             ["O11", var color, [_, .. var hits], ..] => $"O11.{Number(color)}.H{Number(hits)}",
-            ["O8", [var grade, .. var hits], ['T', '1', ..]] => $"O8.{(grade is 'G' or 'S' ? grade : 'B')}{Number(hits)}.T1",
+            ["O8", [var grade, .. var hits], ['T', '1', ..]] =>
+                $"O8.{(grade is 'G' or 'S' ? grade : 'B')}{Number(hits)}.T1",
             ["O8", [_, .. var hits], "C1" or "B1" or "B2" or "B3"] => $"O8.H{Number(hits)}.{parts[2]}",
             ["O8", [_, .. var hits], ..] => $"O8.H{Number(hits)}",
             _ => parts[0],
         };
 
-    private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    private static int? Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
 }

@@ -31,7 +31,9 @@ internal static class ChipCodes
         {
             "E" => ChipType.Empty,
             ['N', >= '1' and <= '6'] => ChipType.SimpleChip,
-            ['N', >= '0' and <= '6' and var digit, var letter] when Find(letter).HasColor == (digit != '0') => Find(letter).Kind,
+            ['N', >= '0' and <= '6' and var digit, var letter] when Find(letter).HasColor == (digit != '0') => Find(
+                letter
+            ).Kind,
             _ => ChipType.None,
         };
 
@@ -40,7 +42,8 @@ internal static class ChipCodes
         {
             ChipType.Empty => "E",
             ChipType.None => "0",
-            _ when byKind.TryGetValue(kind, out var special) => $"N{LevelText.Of(special.HasColor ? colorDigit : 0)}{special.Letter}",
+            _ when byKind.TryGetValue(kind, out var special) =>
+                $"N{LevelText.Of(special.HasColor ? colorDigit : 0)}{special.Letter}",
             _ => $"N{LevelText.Of(colorDigit)}",
         };
 

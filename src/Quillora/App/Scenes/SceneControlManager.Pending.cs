@@ -1,0 +1,16 @@
+namespace Quillora.App.Scenes;
+
+// TODO(#5)
+public partial class SceneControlManager
+{
+    public SceneType CurrentSceneType = SceneType.None;
+
+    public static SceneControlManager Instance { get; } = new();
+}
+
+// TODO(#5)
+public enum SceneType
+{
+    None = -1,
+    MapTool = 4,
+}

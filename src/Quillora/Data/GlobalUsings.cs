@@ -1,0 +1,2 @@
+global using Quillora.Data;
+global using Quillora.Data.Packets;

@@ -1,0 +1,7 @@
+namespace Quillora.Data.Packets;
+
+// TODO(#6)
+public partial class ResPacketLoadMapData
+{
+    public PacketGameMapData[]? map;
+}

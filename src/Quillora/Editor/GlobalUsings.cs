@@ -1,0 +1,1 @@
+global using tobrinth.ql.maptool;

@@ -1,0 +1,9 @@
+namespace tobrinth.ql.maptool;
+
+// TODO(#16)
+public partial class MapToolManager
+{
+    public static MapToolManager Instance { get; } = new();
+
+    public void MapDataReset() { }
+}
