@@ -7,6 +7,7 @@ public sealed class SoundHandle
     private const double Slack = 1e-5;
 
     private Voice? voice;
+    private float serviceGain;
 
     // On the unscaled clock: when the sound is due and, once it has begun, when it did.
     private double startTime;
@@ -19,7 +20,7 @@ public sealed class SoundHandle
 
     public Clip Clip { get; }
 
-    public float Volume { get; set; } = 1;
+    public float Volume { get; set { field = value; SetGain(serviceGain); } } = 1;
 
     /// <summary>Playback speed: 2 is an octave higher and half as long.</summary>
     public float Pitch { get; internal init; } = 1;
@@ -54,6 +55,7 @@ public sealed class SoundHandle
     internal void Begin(Mixer? output, float gain)
     {
         HasBegun = true;
+        serviceGain = gain;
         startTime = Clock.UnscaledTime;
         output?.Add(voice = new Voice(Clip, Volume * gain, Pitch, Loops));
     }
@@ -62,7 +64,8 @@ public sealed class SoundHandle
     internal bool IsTwinOf(SoundHandle other) =>
         voice != null && IsPlaying && Age == 0 && !Loops && !other.Loops && Clip == other.Clip && Pitch == other.Pitch;
 
-    internal void SetGain(float gain) => voice?.SetGain(Volume * gain);
+    /// <summary>The factor that muting, ducking and the music volume put on top of <see cref="Volume"/>.</summary>
+    internal void SetGain(float gain) { serviceGain = gain; voice?.SetGain(Volume * gain); }
 
     /// <summary>Answers whether the sound has just reached its end. Its voice, a little behind, runs out by itself.</summary>
     internal bool EndIfPlayedOut()
