@@ -20,7 +20,15 @@ public sealed class SoundHandle
 
     public Clip Clip { get; }
 
-    public float Volume { get; set { field = value; SetGain(serviceGain); } } = 1;
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = value;
+            SetGain(serviceGain);
+        }
+    } = 1;
 
     /// <summary>Playback speed: 2 is an octave higher and half as long.</summary>
     public float Pitch { get; internal init; } = 1;
@@ -65,7 +73,11 @@ public sealed class SoundHandle
         voice != null && IsPlaying && Age == 0 && !Loops && !other.Loops && Clip == other.Clip && Pitch == other.Pitch;
 
     /// <summary>The factor that muting, ducking and the music volume put on top of <see cref="Volume"/>.</summary>
-    internal void SetGain(float gain) { serviceGain = gain; voice?.SetGain(Volume * gain); }
+    internal void SetGain(float gain)
+    {
+        serviceGain = gain;
+        voice?.SetGain(Volume * gain);
+    }
 
     /// <summary>Answers whether the sound has just reached its end. Its voice, a little behind, runs out by itself.</summary>
     internal bool EndIfPlayedOut()

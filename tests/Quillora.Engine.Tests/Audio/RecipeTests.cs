@@ -10,7 +10,10 @@ public sealed class RecipeTests
     public void Rests_ties_chords_phrases_and_swing_land_on_the_beat()
     {
         var book = new RecipeBook();
-        book.Read("test", Sine + "phrase p: A4 (A5)\nclip c tempo=120 swing=0.2\n sine at=2 step=0.5: @p*2 | . A3+A2>A4 - -");
+        book.Read(
+            "test",
+            Sine + "phrase p: A4 (A5)\nclip c tempo=120 swing=0.2\n sine at=2 step=0.5: @p*2 | . A3+A2>A4 - -"
+        );
 
         Assert.Equal(
             [
@@ -21,7 +24,10 @@ public sealed class RecipeTests
                 (2.3, 0.7, 220, 220, 1),
                 (2.3, 0.7, 110, 440, 1),
             ],
-            book.Recipes["c"].Notes.Select(n => (Round(n.Start), Round(n.Tone.Length), Round(n.Tone.From), Round(n.Tone.To), Round(n.Gain)))
+            book.Recipes["c"]
+                .Notes.Select(n =>
+                    (Round(n.Start), Round(n.Tone.Length), Round(n.Tone.From), Round(n.Tone.To), Round(n.Gain))
+                )
         );
 
         static double Round(double value) => Math.Round(value, 3);
@@ -34,7 +40,9 @@ public sealed class RecipeTests
     {
         short[] samples = new ClipLibrary([("test", $"{Sine}clip c\n sine step=2: {note}")]).Find("c")!.Synthesize();
 
-        int cycles = Enumerable.Range(Mixer.SampleRate / 2, Mixer.SampleRate).Count(i => samples[2 * i - 2] < 0 && samples[2 * i] >= 0);
+        int cycles = Enumerable
+            .Range(Mixer.SampleRate / 2, Mixer.SampleRate)
+            .Count(i => samples[2 * i - 2] < 0 && samples[2 * i] >= 0);
         Assert.InRange(cycles, hertz - 1, hertz + 1);
     }
 
@@ -47,5 +55,8 @@ public sealed class RecipeTests
     [InlineData("clip c\nclip d", "test:3: clip 'c' has no notes")]
     [InlineData("sine: C4", "test:2: expected a declaration")]
     public void A_mistake_is_reported_with_its_line(string text, string message) =>
-        Assert.StartsWith(message, Assert.Throws<FormatException>(() => new ClipLibrary([("test", Sine + text)])).Message);
+        Assert.StartsWith(
+            message,
+            Assert.Throws<FormatException>(() => new ClipLibrary([("test", Sine + text)])).Message
+        );
 }

@@ -27,7 +27,13 @@ public sealed class SoundsTests : EngineTest
     [InlineData(0, 1, true, true, 30)]
     [InlineData(0.25f, 1, false, true, 45)]
     [InlineData(0, 2, true, false, 15)]
-    public void The_end_action_runs_once_on_real_time_whoever_listens(float delay, float pitch, bool muted, bool heard, int frames)
+    public void The_end_action_runs_once_on_real_time_whoever_listens(
+        float delay,
+        float pitch,
+        bool muted,
+        bool heard,
+        int frames
+    )
     {
         using var mix = heard ? new MixRecorder() : null;
         (Sounds.EffectsMuted, Clock.TimeScale) = (muted, 0);

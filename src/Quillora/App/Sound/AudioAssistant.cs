@@ -53,7 +53,16 @@ public sealed class AudioAssistant : Component
             currentTrack = track;
         // Two fades at once would fight over the volume.
         fade?.Stop();
-        fade = StartRoutine(CrossFade(track switch { "Menu" => menuMusic, "Field" => fieldMusic, _ => null }));
+        fade = StartRoutine(
+            CrossFade(
+                track switch
+                {
+                    "Menu" => menuMusic,
+                    "Field" => fieldMusic,
+                    _ => null,
+                }
+            )
+        );
     }
 
     public void MuteButton()

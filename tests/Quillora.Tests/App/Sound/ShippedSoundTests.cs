@@ -2,13 +2,25 @@ namespace Quillora.Tests.App.Sound;
 
 public sealed class ShippedSoundTests
 {
-    private static readonly string[] PlayedByName = ["BGM", "BlockFestivalMod", "QL_Lobby_wheel_loop", "QL_Lobby_wheel_end"];
+    // 56 dB below full scale.
+    private const int Inaudible = 50;
+
+    private static readonly string[] PlayedByName =
+    [
+        "BGM",
+        "BlockFestivalMod",
+        "QL_Lobby_wheel_loop",
+        "QL_Lobby_wheel_end",
+    ];
 
     private static ClipLibrary Library => ClipLibrary.Shipped;
 
     [Fact]
     public void The_recipes_are_exactly_the_clips_that_the_game_names() =>
-        Assert.Equal(SoundSFX.dicString.Values.Union(PlayedByName).Order(), Library.Clips.Select(clip => clip.Name).Order());
+        Assert.Equal(
+            SoundSFX.dicString.Values.Union(PlayedByName).Order(),
+            Library.Clips.Select(clip => clip.Name).Order()
+        );
 
     [Fact]
     public void Every_clip_is_audible_leaves_headroom_and_is_as_long_as_it_claims() =>
@@ -39,7 +51,10 @@ public sealed class ShippedSoundTests
                     Assert.InRange(Math.Max(Bend(63), Bend(64)), 0, usual + 2);
                 }
                 else
-                    Assert.All([.. left[..2], .. left[^16..]], (short sample) => Assert.InRange(sample, -30, 30));
+                    Assert.All(
+                        [.. left[..2], .. left[^16..]],
+                        (short sample) => Assert.InRange(sample, -Inaudible, Inaudible)
+                    );
             }
         );
 

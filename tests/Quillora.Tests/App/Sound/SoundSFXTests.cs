@@ -75,7 +75,7 @@ public sealed class SoundSFXTests : IDisposable
     }
 
     private static AudioAssistant NewAssistant() =>
-        NEWNODE;
+        Stage.Add(new Node("Audio")).Add(new AudioAssistant { chipCrush = ["sfx_crow_hit"], menuMusic = "BGM" });
 
     private static void Run(float seconds)
     {
