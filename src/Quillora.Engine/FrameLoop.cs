@@ -22,7 +22,7 @@ public static class FrameLoop
         }
         Stage.Updates.Run();
         Scheduler.Resume(Phase.Frame);
-        // tweens
+        Tweens.Update();
 
         // What was made during this frame gets to set itself up before it is first drawn.
         Stage.RunStarts();

@@ -44,6 +44,7 @@ public static class Runtime
 
         Stage.Reset();
         Scheduler.Reset();
+        Tweens.Reset();
         Http.Reset();
         DataFolder.Reset();
         Replies.Reset();
