@@ -1,5 +1,15 @@
+global using Orvane.GameEvent;
+global using Orvane.UserId;
+global using Orvane.Util;
+global using Orvane;
+global using Quillora.App.Device;
 global using Quillora.App.Popups;
 global using Quillora.App.Resources;
 global using Quillora.App.Scenes;
+global using Quillora.App.Services;
 global using Quillora.App.Sound;
+global using Quillora.App.StartUp;
+global using Quillora.App.Text;
 global using Quillora.App.Utilities;
+global using Vessmark;
+global using tobrinth;

@@ -7,9 +7,3 @@ public partial class PopupManager
 
     public void OpenCommonPopup(PopupType type, string title, string message) { }
 }
-
-// TODO(#5)
-public enum PopupType
-{
-    PopupCommonAlarm = 2,
-}

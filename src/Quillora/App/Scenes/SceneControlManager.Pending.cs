@@ -7,10 +7,3 @@ public partial class SceneControlManager
 
     public static SceneControlManager Instance { get; } = new();
 }
-
-// TODO(#5)
-public enum SceneType
-{
-    None = -1,
-    MapTool = 4,
-}

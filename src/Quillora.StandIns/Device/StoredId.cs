@@ -1,0 +1,15 @@
+namespace Quillora.StandIns.Device;
+
+/// <summary>Identifiers made up once for a data folder, so that nothing of the real machine is ever reported.</summary>
+internal static class StoredId
+{
+    /// <summary>32 hexadecimal digits.</summary>
+    public static string Read(string file)
+    {
+        if (Guid.TryParse(DataFolder.ReadText(file), out var stored))
+            return stored.ToString("N");
+        var id = Convert.ToHexStringLower([.. Enumerable.Range(0, 16).Select(_ => (byte)Chance.Cosmetic.Range(0, 256))]);
+        DataFolder.WriteText(file, id);
+        return id;
+    }
+}

@@ -1,0 +1,26 @@
+using Quillora.StandIns.Device;
+using Quillora.StandIns.Servers;
+
+namespace Quillora.StandIns;
+
+/// <summary>What the stand-ins need to know of the program that hosts the game.</summary>
+/// <param name="Locale">The system's, or the one a command line asks for: "de", "pt-BR".</param>
+/// <param name="DataPath">Where the data folder lies, if it is on a disk.</param>
+/// <param name="OpenUrl">The system's opener. It is only ever given http, https and mailto addresses.</param>
+public sealed record HostInfo(string Locale = "en-US", string DataPath = "", Action<string>? OpenUrl = null);
+
+/// <summary>The one place where every outside service gets its local stand-in: a line for each.</summary>
+public static class StandInServices
+{
+    public static PlatformServices Create(ServerRouter router, HostInfo host)
+    {
+        ConsentServer.AddTo(router);
+
+        return new PlatformServices
+        {
+            Device = new DesktopDevice(host),
+            Notifications = new DesktopNotifications(),
+            AdvertisingId = new DesktopAdvertisingId(),
+        };
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Quillora.App.StartUp;
+
+/// <summary>What a command line may ask of the game itself.</summary>
+/// <param name="StartScene">The lobby (after the splash), the editor or the level test tool.</param>
+public sealed record GameOptions(SceneType StartScene = SceneType.Lobby);
+
+/// <summary>The game's one entry point.</summary>
+public static class GameApp
+{
+    public static GameOptions Options { get; private set; } = new();
+
+    /// <summary>Call it on a fresh engine whose data folder is open, then step frames.</summary>
+    public static void Start(GameOptions options, PlatformServices platform)
+    {
+        Prepare(options, platform);
+    }
+
+    /// <summary>Everything short of the first scene, for a test that wants only some of the game.</summary>
+    public static void Prepare(GameOptions options, PlatformServices platform)
+    {
+        // Dates and numbers are stored and sent as text, and must read back under any regional setting.
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Options = options;
+        PlatformServices.Current = platform;
+        Declarations.Apply();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quillora.App.Text;
+
+/// <summary>The short way to a shipped text.</summary>
+public static class Lang
+{
+    public static string Get(string key) => LocalizingStringManager.Instance.GetLangValue(key);
+
+    /// <summary>The text with its <c>{0}</c> placeholders filled.</summary>
+    public static string Get(string key, params ReadOnlySpan<object?> values) => string.Format(Get(key), values);
+}
