@@ -8,7 +8,9 @@ internal static class StoredId
     {
         if (Guid.TryParse(DataFolder.ReadText(file), out var stored))
             return stored.ToString("N");
-        var id = Convert.ToHexStringLower([.. Enumerable.Range(0, 16).Select(_ => (byte)Chance.Cosmetic.Range(0, 256))]);
+        var id = Convert.ToHexStringLower([
+            .. Enumerable.Range(0, 16).Select(_ => (byte)Chance.Cosmetic.Range(0, 256)),
+        ]);
         DataFolder.WriteText(file, id);
         return id;
     }

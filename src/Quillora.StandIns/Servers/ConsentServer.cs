@@ -14,7 +14,10 @@ public static class ConsentServer
     {
         router.Serve(
             "/common/gg_family",
-            _ => ServerReply.Json($$"""{"popup_on_android":{{AgeGateReply}},"popup_on_ios":0,"string_en":"","string_kr":""}""")
+            _ =>
+                ServerReply.Json(
+                    $$"""{"popup_on_android":{{AgeGateReply}},"popup_on_ios":0,"string_en":"","string_kr":""}"""
+                )
         );
         router.Serve(
             "/common/ios_idfa_status",

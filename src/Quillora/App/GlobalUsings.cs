@@ -1,7 +1,7 @@
+global using Orvane;
 global using Orvane.GameEvent;
 global using Orvane.UserId;
 global using Orvane.Util;
-global using Orvane;
 global using Quillora.App.Device;
 global using Quillora.App.Popups;
 global using Quillora.App.Resources;
@@ -11,5 +11,5 @@ global using Quillora.App.Sound;
 global using Quillora.App.StartUp;
 global using Quillora.App.Text;
 global using Quillora.App.Utilities;
-global using Vessmark;
 global using tobrinth;
+global using Vessmark;

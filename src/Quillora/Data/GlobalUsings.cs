@@ -1,2 +1,2 @@
-global using Quillora.Data.Packets;
 global using Quillora.Data;
+global using Quillora.Data.Packets;

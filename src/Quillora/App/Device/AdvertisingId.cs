@@ -4,7 +4,8 @@ namespace Orvane.Util;
 public static class AdvertisingId
 {
     /// <summary>Answers once, before it returns, with the identifier, whether tracking is allowed, and any error.</summary>
-    public static void RequestAdvertisingId(Action<string, bool, string> callback) => RequestAndroidAdvertiserId(callback);
+    public static void RequestAdvertisingId(Action<string, bool, string> callback) =>
+        RequestAndroidAdvertiserId(callback);
 
     public static void RequestAndroidAdvertiserId(Action<string, bool, string> callback)
     {

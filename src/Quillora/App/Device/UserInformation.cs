@@ -25,4 +25,7 @@ public class UserInformation(string? userId = "", string? pUserId = "") : IUserI
 
 /// <summary>An identity that is the device's unique identifier twice over.</summary>
 public sealed class DefaultUserInformation()
-    : UserInformation(PlatformServices.Current.Device.UniqueIdentifier, PlatformServices.Current.Device.UniqueIdentifier);
+    : UserInformation(
+        PlatformServices.Current.Device.UniqueIdentifier,
+        PlatformServices.Current.Device.UniqueIdentifier
+    );

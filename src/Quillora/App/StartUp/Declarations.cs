@@ -50,7 +50,9 @@ internal static class Declarations
     ];
 
     private static readonly Dictionary<string, Func<Node>> scenes = Builders<SceneForAttribute>(mark => mark.Name);
-    private static readonly Dictionary<string, Func<Node>> templates = Builders<TemplateForAttribute>(mark => mark.Name);
+    private static readonly Dictionary<string, Func<Node>> templates = Builders<TemplateForAttribute>(mark =>
+        mark.Name
+    );
 
     /// <summary>Declaring a type twice is an error that stops the first start.</summary>
     public static IReadOnlyDictionary<PopupType, Type> Popups { get; } =
@@ -69,7 +71,8 @@ internal static class Declarations
     }
 
     private static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>()
-        where T : Attribute => methods.SelectMany(method => method.GetCustomAttributes<T>().Select(mark => (method, mark)));
+        where T : Attribute =>
+        methods.SelectMany(method => method.GetCustomAttributes<T>().Select(mark => (method, mark)));
 
     private static Dictionary<string, Func<Node>> Builders<T>(Func<T, string> name)
         where T : Attribute =>

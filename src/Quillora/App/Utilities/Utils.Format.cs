@@ -26,7 +26,8 @@ public static partial class Utils
     public static float ConvertToTimestampDouble(DateTime value) => (float)(value - DateTime.UnixEpoch).TotalSeconds;
 
     /// <summary>Gives a UTC date.</summary>
-    public static DateTime UnixTimeStampToDateTime(double unixTimeStamp) => DateTime.UnixEpoch.AddSeconds(unixTimeStamp);
+    public static DateTime UnixTimeStampToDateTime(double unixTimeStamp) =>
+        DateTime.UnixEpoch.AddSeconds(unixTimeStamp);
 
     public static string StringReplaceAt(string value, int index, char newchar) =>
         index >= value.Length ? value : $"{value[..index]}{newchar}{value[(index + 1)..]}";

@@ -13,7 +13,8 @@ public static partial class Utils
     public static Dictionary<string, object?> JsonToDict(string strInputJson)
     {
         using var document = JsonDocument.Parse(strInputJson);
-        return ToPlain(document.RootElement) as Dictionary<string, object?> ?? throw new JsonException("Not an object.");
+        return ToPlain(document.RootElement) as Dictionary<string, object?>
+            ?? throw new JsonException("Not an object.");
     }
 
     /// <summary>The top-level members that are not null, as form fields. A form is never empty.</summary>
