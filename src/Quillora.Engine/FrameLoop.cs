@@ -27,6 +27,7 @@ public static class FrameLoop
         // What was made during this frame gets to set itself up before it is first drawn.
         Stage.RunStarts();
         Stage.LateUpdates.Run();
+        Canvas.FitAll();
         // layout
 
         Scheduler.Resume(Phase.EndOfFrame);

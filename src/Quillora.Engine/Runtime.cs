@@ -55,6 +55,7 @@ public static class Runtime
         Templates.Reset();
         Pools.Reset();
         SceneLibrary.Reset();
+        Renderer.Reset();
         Display.Reset();
     }
 }

@@ -1,10 +1,33 @@
 namespace Quillora.Engine.Drawing;
 
-/// <summary>Anything that is drawn.</summary>
+/// <summary>Anything that is drawn. Camera, sorting and group opacity come from its node.</summary>
 public abstract class Graphic : Component
 {
+    internal Motion Motion;
+
+    /// <summary>Multiplies the picture's own colours.</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Adds its light to what lies behind, for glows and sparks.</summary>
+    public bool Additive { get; set; }
 
     /// <summary>Whether the pointer lands on the node's rectangle, however transparent the picture is.</summary>
     public bool TakesHits { get; set; }
+
+    /// <summary>What the picture stays within, in the node's space; null when that is not worth working out.</summary>
+    internal virtual Box? Bounds => Node.LocalRect;
+
+    internal virtual bool Covers(Vector2 local) => Node.LocalRect.Contains(local);
+
+    internal abstract void Draw(Painter painter);
+
+    /// <summary>For settings that the natural size depends on. Tells whether the value was new.</summary>
+    private protected bool Resize<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return false;
+        setting = value;
+        Node?.ContentChanged();
+        return true;
+    }
 }

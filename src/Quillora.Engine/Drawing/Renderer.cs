@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>Draws the stage. Nothing in the game depends on whether, or how often, this happens.</summary>
+public static class Renderer
+{
+    private static readonly DrawList list = new();
+    private static readonly Painter painter = new();
+
+    // The masks in force, outermost first, each with the area that was visible before it.
+    private static readonly Stack<(int Index, SKRect Visible)> open = [];
+    private static SKRect visible;
+
+    /// <summary>How many graphics the last frame drew, after culling.</summary>
+    public static int DrawnCount { get; private set; }
+
+    /// <summary>Memory held by rasterised sprites, shapes and texts.</summary>
+    public static long RasterBytes => RasterCache.TotalBytes;
+
+    /// <summary>Paints a whole frame on an untransformed canvas of the display's size.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        Canvas.FitAll();
+        SpriteWarmer.Exchange();
+        RasterCache.BeginFrame();
+        list.Collect(hitsOnly: false);
+        DrawnCount = 0;
+
+        canvas.Clear(SKColors.Black);
+        var next = 0;
+        foreach (var camera in list.Cameras)
+        {
+            painter.Begin(canvas, camera.View);
+            painter.Save();
+            visible = SKRectI.Round(painter.OnSurface(camera.WorldRect));
+            canvas.ClipRect(visible);
+            if (camera.ClearColor is { } color)
+                canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
+            for (; next < list.Count && list[next].Camera == camera.Rank; next++)
+                Draw(list[next]);
+            SwitchMask(-1);
+            painter.Restore();
+        }
+    }
+
+    internal static void Reset()
+    {
+        Camera.Reset();
+        Canvas.Reset();
+        SortingLayers.Reset();
+        Sprite.Reset();
+        SpriteWarmer.Reset();
+        RasterCache.ReleaseAll();
+        Fonts.Language = null;
+    }
+
+    private static void Draw(in DrawList.Entry item)
+    {
+        var graphic = item.Graphic;
+        if (graphic.Color.A <= 0)
+            return;
+        SwitchMask(item.Mask);
+        if (!painter.Place(graphic.Node))
+            return;
+        if (graphic.Bounds is { } bounds && !painter.OnSurface(bounds).IntersectsWith(visible))
+            return;
+        painter.Prepare(graphic, item.Opacity);
+        graphic.Draw(painter);
+        DrawnCount++;
+    }
+
+    /// <summary>Closes and opens masks until exactly this one and those around it are in force.</summary>
+    private static void SwitchMask(int index)
+    {
+        while (open.TryPeek(out var top) && top.Index >= index)
+        {
+            if (top.Index == index)
+                return;
+            var closing = list.Masks[top.Index].Mask;
+            painter.Place(closing.Node);
+            closing.Close(painter);
+            painter.Restore();
+            visible = open.Pop().Visible;
+        }
+        if (index < 0)
+            return;
+
+        var (mask, outer) = list.Masks[index];
+        SwitchMask(outer);
+        open.Push((index, visible));
+        painter.Place(mask.Node);
+        visible.Intersect(painter.OnSurface(mask.Bounds));
+        painter.Save();
+        mask.Open(painter);
+    }
+}

@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>What a graphic draws with: the canvas, its own place on it, and one paint that is set up for each use.</summary>
+internal sealed class Painter
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private static readonly SKSamplingOptions minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly Brush brush = new();
+    private SKCanvas canvas = null!;
+    private Graphic graphic = null!;
+    private Matrix3x2 matrix;
+    private float opacity;
+    private bool isCanvasPlain;
+
+    /// <summary>From the world to the surface.</summary>
+    public Matrix3x2 View { get; private set; }
+
+    /// <summary>From the node's space to the surface.</summary>
+    public Matrix3x2 Matrix => matrix;
+
+    /// <summary>Pixels to a unit along each of the node's axes.</summary>
+    public Vector2 Scale => IsUpright ? new(matrix.M11, -matrix.M22) : new(matrix.X.Length(), matrix.Y.Length());
+
+    public float LargestScale => MathF.Max(Scale.X, Scale.Y);
+
+    /// <summary>The canvas, set to take surface pixels.</summary>
+    public SKCanvas Surface
+    {
+        get
+        {
+            if (!isCanvasPlain)
+                canvas.ResetMatrix();
+            isCanvasPlain = true;
+            return canvas;
+        }
+    }
+
+    private bool IsUpright => matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+    public void Begin(SKCanvas target, Matrix3x2 view) =>
+        (canvas, View, matrix, isCanvasPlain) = (target, view, view, true);
+
+    /// <summary>False when the node is scaled to nothing.</summary>
+    public bool Place(Node node)
+    {
+        matrix = node.WorldMatrix * View;
+        return MathF.Abs(matrix.GetDeterminant()) > 0;
+    }
+
+    public void Prepare(Graphic next, float groupOpacity)
+    {
+        (graphic, opacity) = (next, groupOpacity);
+        graphic.Motion.Place(matrix);
+    }
+
+    public void Mirror(Vector2 signs) => matrix = Matrix3x2.CreateScale(signs) * matrix;
+
+    public void Save() => canvas.Save();
+
+    public void Restore()
+    {
+        canvas.Restore();
+        isCanvasPlain = false;
+    }
+
+    /// <summary>The canvas, set to take the node's units with y running down.</summary>
+    public SKCanvas Local() => Local(Vector2.Zero, Vector2.One);
+
+    /// <summary>The same, counting in steps of <paramref name="unit"/> from a point of the node.</summary>
+    public SKCanvas Local(Vector2 origin, Vector2 unit)
+    {
+        var m = new Matrix3x2(unit.X, 0, 0, -unit.Y, origin.X, origin.Y) * matrix;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        isCanvasPlain = false;
+        return canvas;
+    }
+
+    /// <summary>The upright rectangle of pixels that holds a box of the node.</summary>
+    public SKRect OnSurface(Box box)
+    {
+        var center = Vector2.Transform(box.Center, matrix);
+        var reach = (Vector2.Abs(matrix.X * box.Width) + Vector2.Abs(matrix.Y * box.Height)) / 2;
+        return new SKRect(center.X - reach.X, center.Y - reach.Y, center.X + reach.X, center.Y + reach.Y);
+    }
+
+    /// <summary>A paint for plain shapes.</summary>
+    public SKPaint Solid(Color color, bool smoothEdges) =>
+        brush.Set(Faded(color).ToSkia(), null, null, graphic.Additive, smoothEdges);
+
+    /// <summary>A paint that multiplies a picture by a colour.</summary>
+    public SKPaint Tinted(Color tint, bool grey = false, SKShader? shader = null, bool smoothEdges = false)
+    {
+        var color = Faded(tint).ToSkia();
+        var filter = Tints.For(color, grey);
+        return brush.Set(
+            SKColors.White.WithAlpha(color.Alpha),
+            filter,
+            shader,
+            graphic.Additive,
+            smoothEdges || !IsUpright
+        );
+    }
+
+    /// <summary>The raster that suits the graphic when a unit of the picture covers that many pixels.</summary>
+    public Raster RasterOf(RasterCache picture, float scale) => picture.For(scale, graphic.Motion.IsZooming(scale));
+
+    /// <summary>Stretches a whole picture over a box.</summary>
+    public void Draw(RasterCache picture, Box box, SKPaint paint)
+    {
+        var scales = Scale * box.Size / picture.Size;
+        var scale = MathF.Max(scales.X, scales.Y);
+        var raster = RasterOf(picture, scale);
+        var sampling = scale < raster.Scale / 2 ? minified : Smooth;
+        if (!IsUpright)
+        {
+            Local().DrawImage(raster.Image, box.ToSkia(), sampling, paint);
+            return;
+        }
+
+        // At rest a picture sits on whole pixels, which keeps it crisp and tiles seamless. On the move it glides.
+        var target = OnSurface(box);
+        if (graphic.Motion.IsStill)
+            target = Snapped(target, picture.IsExact ? raster.Size : default);
+        Surface.DrawImage(raster.Image, target, sampling, paint);
+    }
+
+    private static SKRect Snapped(SKRect rect, Vector2 exactSize)
+    {
+        var (left, top) = (Whole(rect.Left), Whole(rect.Top));
+        if (Vector2.Distance(exactSize, new Vector2(rect.Width, rect.Height)) < 1)
+            return SKRect.Create(left, top, exactSize.X, exactSize.Y);
+        return new SKRect(left, top, MathF.Max(Whole(rect.Right), left + 1), MathF.Max(Whole(rect.Bottom), top + 1));
+
+        // Not a half: edges often lie there, and two neighbours must not round their shared edge apart.
+        static float Whole(float value) => MathF.Floor(value + 0.49f);
+    }
+
+    private Color Faded(Color color) => color.WithAlpha(color.A * opacity);
+}

@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>
+/// The few rasters of one picture. A picture at rest gets one that matches its size on screen; while it grows or
+/// shrinks it makes do with what there is.
+/// </summary>
+/// <param name="paint">Draws the picture from (0, 0) to its size, y down.</param>
+internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
+{
+    private const float LongestSide = 4096;
+
+    // At rest a raster may be a step too large and a hair too small. Zooming, it may be enlarged a good deal.
+    private const float Step = 1.25f;
+    private const float Hair = 1.002f;
+    private const float Stretch = 1.4f;
+
+    // Ages count drawn frames. Over budget, all that has left the screen goes at the next sweep.
+    private const int SweepInterval = 60;
+    private const int Lifetime = 3600;
+    private const long Budget = 64 << 20;
+
+    private static readonly HashSet<RasterCache> filled = [];
+    private static int frame;
+
+    private readonly List<Raster> rasters = [];
+
+    public static long TotalBytes { get; private set; }
+
+    /// <summary>How many rasters were ever made on the main thread.</summary>
+    public static int Made { get; private set; }
+
+    public Vector2 Size => size;
+
+    /// <summary>For text, which any resampling blurs: at rest only the very scale will do.</summary>
+    public bool IsExact { get; init; }
+
+    public float MaxScale { get; init; } = float.MaxValue;
+
+    public static void BeginFrame()
+    {
+        if (++frame % SweepInterval != 0)
+            return;
+        var oldest = frame - (TotalBytes > Budget ? SweepInterval : Lifetime);
+        foreach (var cache in filled)
+            cache.Release(usedBefore: oldest);
+    }
+
+    public static void ReleaseAll()
+    {
+        foreach (var cache in filled)
+            cache.Release();
+    }
+
+    public Raster For(float scale, bool isZooming)
+    {
+        scale = Limit(scale);
+        var raster = Smallest(atLeast: scale / Hair);
+        if (isZooming)
+            raster ??= Smallest(atLeast: scale / Stretch) ?? Make(Limit(Headroom(scale)));
+        else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
+            raster = Make(Limit(NextStep(scale)));
+        raster.LastUsed = frame;
+        return raster;
+    }
+
+    public bool Serves(float scale) => Smallest(Limit(scale) / Hair)?.Scale <= scale * Step;
+
+    /// <summary>Touches nothing shared, so any thread may call it.</summary>
+    public Raster Rasterise(float scale)
+    {
+        scale = Limit(scale);
+        var pixels = Vector2.Max(Vector2.Round(size * scale), Vector2.One);
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        paint(surface.Canvas);
+        return new Raster(surface.Snapshot(), scale);
+    }
+
+    public Raster Keep(Raster raster)
+    {
+        raster.LastUsed = frame;
+        rasters.Add(raster);
+        filled.Add(this);
+        TotalBytes += raster.Bytes;
+        return raster;
+    }
+
+    public void Release(int usedBefore = int.MaxValue)
+    {
+        for (var i = rasters.Count - 1; i >= 0; i--)
+            if (rasters[i].LastUsed < usedBefore)
+            {
+                TotalBytes -= rasters[i].Bytes;
+                rasters[i].Dispose();
+                rasters.RemoveAt(i);
+            }
+        if (rasters.Count == 0)
+            filled.Remove(this);
+    }
+
+    /// <summary>Most things that grow are on their way to the size they were drawn for.</summary>
+    private static float Headroom(float scale) => scale <= Display.ArtScale ? Display.ArtScale : scale * Step;
+
+    /// <summary>A full step above a raster that is only just too small, so that near sizes cannot pile up.</summary>
+    private float NextStep(float scale) =>
+        !IsExact && Smallest(scale / Step) is { } below && below.Scale < scale ? below.Scale * Step : scale;
+
+    private float Limit(float scale) => MathF.Min(scale, MathF.Min(MaxScale, LongestSide / MathF.Max(size.X, size.Y)));
+
+    private Raster Make(float scale)
+    {
+        Made++;
+        return Keep(Rasterise(scale));
+    }
+
+    private Raster? Smallest(float atLeast)
+    {
+        Raster? best = null;
+        foreach (var raster in rasters)
+            if (raster.Scale >= atLeast && (best is null || raster.Scale < best.Scale))
+                best = raster;
+        return best;
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>An unchanging area with rounded corners, for a <see cref="Shape"/> or a <see cref="FigureMask"/>.</summary>
+public sealed class Figure
+{
+    private readonly Vector2[][] loops;
+    private readonly float cornerRadius;
+
+    /// <param name="loops">Closed polygons, of which one inside another is a hole.</param>
+    /// <param name="cornerRadius">Rounds inner and outer corners alike, as far as their sides allow.</param>
+    public Figure(IEnumerable<IEnumerable<Vector2>> loops, float cornerRadius = 0)
+    {
+        this.loops = [.. loops.Select(loop => loop.ToArray()).Where(loop => loop.Length > 2)];
+        this.cornerRadius = cornerRadius;
+        var corners = this.loops.SelectMany(loop => loop).DefaultIfEmpty().ToArray();
+        Bounds = Box.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    public Box Bounds { get; }
+
+    internal SKPath Path => field ??= Trace();
+
+    public static Figure Rectangle(Box box, float cornerRadius = 0) => new([Corners(box)], cornerRadius);
+
+    public static Vector2[] Corners(Box box) => [box.Min, box.Min.WithX(box.Max.X), box.Max, box.Min.WithY(box.Max.Y)];
+
+    public bool Contains(Vector2 point) => Path.Contains(point.X, -point.Y);
+
+    private SKPath Trace()
+    {
+        using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        foreach (var loop in loops)
+        {
+            path.MoveTo(((loop[^1] + loop[0]) / 2).ToSkia());
+            for (var i = 0; i < loop.Length; i++)
+            {
+                var corner = loop[i];
+                var (back, ahead) = (
+                    loop[(i + loop.Length - 1) % loop.Length] - corner,
+                    loop[(i + 1) % loop.Length] - corner
+                );
+                var cut = MathF.Min(cornerRadius, MathF.Min(back.Length(), ahead.Length()) / 2);
+                (back, ahead) = (back.Normalized(), ahead.Normalized());
+                path.LineTo((corner + back * cut).ToSkia());
+                // With the sine of half the corner's angle as its weight, the curve is an arc of a circle.
+                path.ConicTo(corner.ToSkia(), (corner + ahead * cut).ToSkia(), Vector2.Distance(back, ahead) / 2);
+            }
+            path.Close();
+        }
+        return path.Detach();
+    }
+}

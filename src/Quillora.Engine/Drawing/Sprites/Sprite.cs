@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>The borders of a nine-slice picture, which keep their size while the middle stretches.</summary>
+public readonly record struct Slice(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A picture. Getting one is cheap: nothing is parsed or rasterised until it is drawn.</summary>
+public sealed class Sprite
+{
+    private static readonly Dictionary<string, Sprite?> known = [];
+    private static readonly HashSet<string> reported = [];
+
+    private Sprite(string name, Slice slice, RasterCache picture) => (Name, Slice, Picture) = (name, slice, picture);
+
+    public string Name { get; }
+
+    /// <summary>In canvas units for art, in pixels for photographs.</summary>
+    public Vector2 Size => Picture.Size;
+
+    public Slice Slice { get; }
+
+    internal RasterCache Picture { get; }
+
+    /// <summary>
+    /// By its path under <c>content/art</c> without ".svg", and optionally a palette: "ui/button@title". A name without
+    /// a picture is logged once and gives an empty sprite.
+    /// </summary>
+    public static Sprite Named(string name)
+    {
+        if (Find(name) is { } sprite)
+            return sprite;
+        if (reported.Add(name))
+            Logger.Error($"There is no sprite \"{name}\".");
+        return new Sprite(name, default, new RasterCache(Vector2.One, _ => { }) { MaxScale = 1 });
+    }
+
+    /// <summary>Null, and no complaint, when there is no such picture.</summary>
+    public static Sprite? Find(string name)
+    {
+        if (!known.TryGetValue(name, out var sprite))
+            known[name] = sprite = SvgArt.Open(name) is { } art ? FromArt(name, art) : null;
+        return sprite;
+    }
+
+    /// <summary>From a PNG or JPEG file; null when the bytes are not a picture.</summary>
+    public static Sprite? FromBytes(byte[] bytes, string name = "")
+    {
+        if (bytes.Length == 0 || SKImage.FromEncodedData(bytes) is not { } image)
+            return null;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var size = new Vector2(image.Width, image.Height);
+        return new Sprite(
+            name,
+            default,
+            new RasterCache(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { MaxScale = 1 }
+        );
+    }
+
+    /// <summary>
+    /// Has sprites rasterised on another thread, so that their first appearance costs no frame.
+    /// <paramref name="scale"/> is their size on the reference canvas over their own.
+    /// </summary>
+    public static void Warm(IEnumerable<string> names, float scale = 1)
+    {
+        foreach (var name in names)
+            SpriteWarmer.Request(Named(name), scale);
+    }
+
+    public override string ToString() => Name;
+
+    internal static Sprite FromArt(string name, SvgArt art) =>
+        new(name, art.Slice, new RasterCache(art.Size, art.Paint));
+
+    internal static void Reset() => reported.Clear();
+}

@@ -1,0 +1,46 @@
+namespace Quillora.Engine.Drawing;
+
+/// <summary>A sprite in the world, placed by its node's pivot whatever the node's rectangle is.</summary>
+public sealed class SpriteRenderer : Graphic
+{
+    public SpriteRenderer() { }
+
+    public SpriteRenderer(string sprite) => Sprite = Sprite.Named(sprite);
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>In the node's units. Without it the sprite has its own size times <see cref="Scale"/>.</summary>
+    public Vector2? Size { get; set; }
+
+    public float Scale { get; set; } = 1;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public bool Greyscale { get; set; }
+
+    internal override Box? Bounds => Mirrored(Area);
+
+    private Vector2 Signs => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    private Box Area
+    {
+        get
+        {
+            var size = Size ?? (Sprite?.Size ?? Vector2.Zero) * Scale;
+            return new Box(-Node.Pivot * size, size);
+        }
+    }
+
+    internal override bool Covers(Vector2 local) => Mirrored(Area).Contains(local);
+
+    internal override void Draw(Painter painter)
+    {
+        var area = Area;
+        if (Sprite is null || area.Width <= 0 || area.Height <= 0)
+            return;
+        if (FlipX || FlipY)
+            painter.Mirror(Signs);
+        painter.Draw(Sprite.Picture, area, painter.Tinted(Color, Greyscale));
+    }
+
+    private Box Mirrored(Box box) => FlipX || FlipY ? Box.Between(box.Min * Signs, box.Max * Signs) : box;
+}

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>Rasterises sprites ahead of need. Work starts with a drawn frame, so a run that never draws does none.</summary>
+internal static class SpriteWarmer
+{
+    private static readonly HashSet<(Sprite Sprite, float Scale)> requests = [];
+    private static readonly ConcurrentQueue<(RasterCache Picture, Raster Raster)> finished = [];
+
+    public static Task Work { get; private set; } = Task.CompletedTask;
+
+    public static void Request(Sprite sprite, float scale) => requests.Add((sprite, scale));
+
+    /// <summary>On the main thread: takes in what is ready and hands out what was asked for.</summary>
+    public static void Exchange()
+    {
+        while (finished.TryDequeue(out var done))
+            if (done.Picture.Serves(done.Raster.Scale))
+                done.Raster.Dispose();
+            else
+                done.Picture.Keep(done.Raster);
+        while (SvgArt.Failures.TryDequeue(out var failure))
+            Logger.Error(failure);
+        if (requests.Count > 0 && Work.IsCompleted)
+            Start();
+    }
+
+    public static void Reset() => requests.Clear();
+
+    private static void Start()
+    {
+        var jobs = requests
+            .Select(request => (request.Sprite.Picture, Scale: request.Scale * Display.ArtScale))
+            .Where(job => !job.Picture.Serves(job.Scale))
+            .ToList();
+        requests.Clear();
+        Work = Task.Run(() => jobs.ForEach(job => finished.Enqueue((job.Picture, job.Picture.Rasterise(job.Scale)))));
+    }
+}

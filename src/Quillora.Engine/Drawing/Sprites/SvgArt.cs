@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quillora.Engine.Drawing;
+
+/// <summary>An SVG file in one palette. Only its root element is read until it is first painted.</summary>
+internal sealed class SvgArt
+{
+    // The parser shares tables between documents, and sprites are warmed on another thread.
+    private static readonly Lock parsing = new();
+
+    private readonly Lazy<SKSvg?> drawing;
+
+    private SvgArt(string name, Vector2 size, Slice slice, Func<string> source)
+    {
+        (Size, Slice) = (size, slice);
+        drawing = new Lazy<SKSvg?>(() => Parse(name, source));
+    }
+
+    /// <summary>Files that turned out to be damaged, for the main thread to log.</summary>
+    public static ConcurrentQueue<string> Failures { get; } = [];
+
+    public Vector2 Size { get; }
+    public Slice Slice { get; }
+
+    /// <summary>Null when the file or the palette does not exist.</summary>
+    public static SvgArt? Open(string name)
+    {
+        var parts = name.Split('@', 2);
+        return Content.ReadText($"art/{parts[0]}.svg") is { } text
+            ? Read(name, text, parts.ElementAtOrDefault(1))
+            : null;
+    }
+
+    public static SvgArt? Read(string name, string text, string? palette = null)
+    {
+        try
+        {
+            using var root = XmlReader.Create(new StringReader(text), new() { DtdProcessing = DtdProcessing.Ignore });
+            root.MoveToContent();
+            var own = root["data-palette"];
+            if (palette is not null && !(Palettes.Has(own) && Palettes.Has(palette)))
+                return null;
+            float[] size = [.. Numbers(root["width"]), .. Numbers(root["height"])];
+            if ((size.Length == 2 ? size : Numbers(root["viewBox"])) is not [.., > 0 and var width, > 0 and var height])
+                return null;
+            var slice = Numbers(root["data-slice"]) is [var l, var t, var r, var b] ? new Slice(l, t, r, b) : default;
+            return new SvgArt(
+                name,
+                new(width, height),
+                slice,
+                () => palette is null ? text : Palettes.Swap(text, own!, palette)
+            );
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    public void Paint(SKCanvas canvas)
+    {
+        if (drawing.Value?.Picture is { } picture)
+            canvas.DrawPicture(picture);
+    }
+
+    private static SKSvg? Parse(string name, Func<string> source)
+    {
+        try
+        {
+            lock (parsing)
+                return SKSvg.CreateFromSvg(source());
+        }
+        catch (Exception exception)
+        {
+            Failures.Enqueue($"The sprite \"{name}\" cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static float[] Numbers(string? text) =>
+        Array.ConvertAll(
+            (text ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            number => float.Parse(number, CultureInfo.InvariantCulture)
+        );
+}
