@@ -19,6 +19,7 @@ public sealed class Mixer(bool realTime)
     private readonly ConcurrentQueue<Voice> arrivals = new();
     private readonly List<Voice> voices = [];
     private readonly Limiter limiter = new();
+    private bool wasPaused;
 
     /// <summary>Fills the buffer with the next interleaved stereo samples, all between -1 and 1.</summary>
     public void Read(Span<float> stereo)
@@ -26,13 +27,22 @@ public sealed class Mixer(bool realTime)
         while (arrivals.TryDequeue(out Voice? voice))
             voices.Add(voice);
 
+        // While the game is paused every voice keeps its place. One buffer fades out, and one fades back in.
+        bool paused = Runtime.IsPaused;
         stereo.Clear();
+        if (stereo.IsEmpty || (paused && wasPaused))
+            return;
+
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             if (!voices[i].AddTo(stereo))
                 voices.RemoveAt(i);
         }
         limiter.Apply(stereo);
+
+        if (paused != wasPaused)
+            Fade(stereo, from: paused ? 1 : 0, to: paused ? 0 : 1);
+        wasPaused = paused;
     }
 
     internal void Add(Voice voice)
@@ -42,5 +52,11 @@ public sealed class Mixer(bool realTime)
         else if (!voice.Clip.IsSynthesized)
             Task.Run(voice.Clip.Synthesize);
         arrivals.Enqueue(voice);
+    }
+
+    private static void Fade(Span<float> stereo, float from, float to)
+    {
+        for (int i = 0; i < stereo.Length; i++)
+            stereo[i] *= float.Lerp(from, to, (float)i / stereo.Length);
     }
 }

@@ -153,6 +153,27 @@ public sealed class SoundsTests : EngineTest
     }
 
     [Fact]
+    public void A_paused_game_is_silent_and_goes_on_where_it_was()
+    {
+        var device = Sounds.Output = new Mixer(realTime: false);
+        float PeakOfNextTenth()
+        {
+            var buffer = new float[Mixer.Channels * Mixer.SampleRate / 10];
+            device.Read(buffer);
+            return buffer.Max();
+        }
+        Sounds.Play("beep");
+
+        Runtime.SetPaused(true);
+        PeakOfNextTenth();
+        for (int i = 0; i < 20; i++)
+            Assert.Equal(0, PeakOfNextTenth());
+        Runtime.SetPaused(false);
+        PeakOfNextTenth();
+        Assert.Equal(0.5, PeakOfNextTenth(), 0.01);
+    }
+
+    [Fact]
     public void A_steady_frame_makes_no_garbage()
     {
         Sounds.PlayMusic("tune");

@@ -99,8 +99,8 @@ public sealed class AudioAssistant : Component
 
     protected override void OnCreate()
     {
+        Reset();
         main = this;
-        mixBuffer.Clear();
         data["ChipHit"] = chipHit;
         data["ChipCrush"] = chipCrush;
         data["BombCrush"] = bombCrush;
@@ -117,6 +117,14 @@ public sealed class AudioAssistant : Component
         data["Buy"] = buy;
         StartRoutine(ClearMixBuffer());
         mute = Prefs.GetInt(MuteKey) == 1;
+    }
+
+    [OnGameStart]
+    private static void Reset()
+    {
+        main = null;
+        data.Clear();
+        mixBuffer.Clear();
     }
 
     private static Routine ClearMixBuffer()
