@@ -4,6 +4,8 @@ namespace Quillora.Board;
 public partial class BoardManager
 {
     public static BoardManager main = null!;
+    public const float slotoffset = 68;
+    public int remainRescueFriendInBoard;
 
     public Dictionary<BoardPosition, MapDataGeneratorSpecialDrop> dicGeneratorSpecialDrop = [];
 }

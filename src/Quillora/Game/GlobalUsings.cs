@@ -1,1 +1,5 @@
+global using Quillora.Game;
 global using Quillora.Game.Boosters;
+global using Quillora.Game.Hud;
+global using Quillora.Game.Matching;
+global using Quillora.Game.Session;
