@@ -1,1 +1,3 @@
-return 0;
+using Quillora.Desktop;
+
+return CommandLines.Run(LaunchOptions.Command(DesktopHost.Run), args);

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using Quillora.Desktop.Windowing;
+using Quillora.StandIns;
+using Quillora.StandIns.Servers;
+
+namespace Quillora.Desktop;
+
+/// <summary>Runs the game in a window, from opening the data folder to the last commit.</summary>
+internal static class DesktopHost
+{
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            Runtime.Reset(seed: Random.Shared.Next());
+            DataFolder.Open(new DiskStore(options.DataFolder));
+            LogFile.Attach();
+            Logger.Written += ShowIfError;
+            using var window = new GameWindow(options.Size);
+            Play(window, options);
+            return 0;
+        }
+        catch (Exception refusal) when (refusal is FolderInUseException or NoDisplayException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        finally
+        {
+            DataFolder.Close();
+        }
+    }
+
+    private static void Play(GameWindow window, LaunchOptions options)
+    {
+        using var interrupted = CloseOn(PosixSignal.SIGINT, window);
+        using var terminated = CloseOn(PosixSignal.SIGTERM, window);
+        using var hungUp = CloseOn(PosixSignal.SIGHUP, window);
+        using var audio = new SdlAudioOutput();
+        GameWindow.LendClipboard();
+        window.PumpEvents();
+        Logger.Info($"Started at {Display.Width}x{Display.Height}, drawing with {window.DrawnWith}.");
+
+        var host = new HostInfo(
+            options.Language ?? GameWindow.SystemLocale,
+            Path.GetFullPath(options.DataFolder),
+            GameWindow.OpenAddress
+        );
+        var network = ServerRouter.Install(options.Offline, options.Server);
+        GameApp.Start(new GameOptions(options.StartScene), StandInServices.Create(network, host));
+
+        var pacer = new FramePacer();
+        while (!Runtime.IsQuitRequested)
+        {
+            var seconds = pacer.WaitForNextFrame();
+            window.PumpEvents();
+            if (Runtime.IsPaused)
+            {
+                audio.SetPaused(true);
+                SleepWhileMinimised(window);
+                audio.SetPaused(false);
+                continue;
+            }
+            FrameLoop.Step(seconds);
+            window.FollowInputHost();
+            Draw(window);
+            audio.Open();
+        }
+        Runtime.Shutdown();
+        Logger.Info("Closed.");
+    }
+
+    private static void Draw(GameWindow window)
+    {
+        var canvas = window.BeginFrame();
+        try
+        {
+            Renderer.Draw(canvas);
+        }
+        catch (Exception exception)
+        {
+            Logger.Exception(exception);
+            canvas.RestoreToCount(1);
+        }
+        window.Present();
+    }
+
+    private static void SleepWhileMinimised(GameWindow window)
+    {
+        // No frame will end to commit what the pause hooks have just stored.
+        Prefs.Commit();
+        while (Runtime.IsPaused && !Runtime.IsQuitRequested)
+        {
+            window.WaitForEvent();
+            window.PumpEvents();
+        }
+    }
+
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // Asked twice, the game is probably stuck: let the signal end it.
+                context.Cancel = !window.WasAskedToClose;
+                window.AskToClose();
+            }
+        );
+
+    private static void ShowIfError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            Console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message);
+    }
+}

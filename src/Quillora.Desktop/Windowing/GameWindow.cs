@@ -1,0 +1,151 @@
+using SDL;
+using SkiaSharp;
+using Svg.Skia;
+using static SDL.SDL3;
+
+namespace Quillora.Desktop.Windowing;
+
+/// <summary>There is nowhere to show a window.</summary>
+public sealed class NoDisplayException(string reason)
+    : Exception($"Quillora needs a display to open its window: {reason}.");
+
+/// <summary>The native window and the canvas that fills it. Sizes are in pixels unless they say otherwise.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const string Title = "Quillora";
+    private const string IconFile = "art/brand/icon.svg";
+    private const int IconSide = 256;
+    private const int SmallestSide = 160;
+
+    /// <summary>Leaves room for the title bar and a little air.</summary>
+    private const float ShareOfScreenHeight = 0.9f;
+
+    private readonly SDL_Window* window;
+    private readonly IScreen screen;
+
+    /// <param name="size">In the desktop's own units; null for 9:16, as tall as fits.</param>
+    /// <exception cref="NoDisplayException"/>
+    public GameWindow(SKSizeI? size)
+    {
+        StartVideo();
+        var wanted = size ?? FittingPortrait();
+        OpenGlScreen.AskForFramebuffer();
+        window = Create(wanted, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null && OpenGlScreen.TryCreate(window) is { } openGl)
+            screen = openGl;
+        else
+        {
+            SDL_DestroyWindow(window);
+            window = Create(wanted, 0);
+            if (window is null)
+                throw new NoDisplayException(SDL_GetError() ?? "no window could be made");
+            screen = new RasterScreen(window);
+        }
+
+        WaitForVerticalBlank(true);
+        SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
+        SetIcon();
+        SDL_ShowWindow(window);
+    }
+
+    /// <summary>"OpenGL" or "software".</summary>
+    public string DrawnWith => screen.Name;
+
+    public SKSizeI Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>The user's first language, such as "de-AT".</summary>
+    public static string SystemLocale
+    {
+        get
+        {
+            int count;
+            var locales = SDL_GetPreferredLocales(&count);
+            var (language, country) =
+                count > 0
+                    ? (PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country))
+                    : ("en", null);
+            SDL_free(locales);
+            return country is null ? language ?? "en" : $"{language}-{country}";
+        }
+    }
+
+    /// <summary>The canvas for the next frame, as large as <see cref="Display"/>.</summary>
+    public SKCanvas BeginFrame() => screen.Begin(new SKSizeI(Display.Width, Display.Height));
+
+    public void Present() => screen.Present();
+
+    public void WaitForVerticalBlank(bool wait) => screen.WaitForVerticalBlank(wait);
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, default(Utf8String), "quillora");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new NoDisplayException(SDL_GetError() ?? "video could not be started");
+        // SDL's last resort is a window that nobody can see.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            SDL_Quit();
+            throw new NoDisplayException("none was found");
+        }
+    }
+
+    private static SKSizeI FittingPortrait()
+    {
+        SDL_Rect room;
+        var known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room);
+        var unit = known ? Math.Min((int)(room.h * ShareOfScreenHeight) / 16, room.w / 9) : 50;
+        return new SKSizeI(9 * unit, 16 * unit);
+    }
+
+    private static SDL_Window* Create(SKSizeI size, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(
+            Title,
+            size.Width,
+            size.Height,
+            flags
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
+
+    private void SetIcon()
+    {
+        using var svg = new SKSvg();
+        if (Content.ReadText(IconFile) is not { } source || svg.FromSvg(source) is not { } picture)
+            return;
+        using var pixels = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            canvas.Scale(IconSide / picture.CullRect.Width);
+            canvas.DrawPicture(picture);
+        }
+        var icon = SDL_CreateSurfaceFrom(
+            IconSide,
+            IconSide,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            pixels.GetPixels(),
+            pixels.RowBytes
+        );
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Quillora.Desktop.Windowing;
+
+/// <summary>A way of getting a Skia picture into the window.</summary>
+internal interface IScreen : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The canvas for the next frame, at this size in pixels.</summary>
+    SKCanvas Begin(SKSizeI size);
+
+    void Present();
+
+    void WaitForVerticalBlank(bool wait);
+}

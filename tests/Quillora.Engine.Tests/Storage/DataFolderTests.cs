@@ -1,0 +1,111 @@
+namespace Quillora.Engine.Tests.Storage;
+
+public sealed class DataFolderTests : DiskTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothStoresShowEveryChangeAtOnce(bool inMemory)
+    {
+        if (inMemory)
+            DataFolder.Open(new MemoryStore());
+
+        DataFolder.WriteText("cache/a", "\uFEFFone");
+        DataFolder.WriteText("cache/deep/b", "two");
+        DataFolder.WriteText("cached", "three");
+        DataFolder.AppendLine("cached", "!");
+        DataFolder.Move("cached", "moved");
+        Assert.Equal("one", DataFolder.ReadText("cache/a"));
+        Assert.Equal(["cache/a", "cache/deep/b"], DataFolder.List("cache/"));
+
+        DataFolder.WriteText("cache/c", "deleted before it is safe");
+        DataFolder.Delete("cache/c");
+        DataFolder.DeleteFolder("cache");
+        DataFolder.Flush();
+        Step();
+        Assert.Empty(DataFolder.List("cache"));
+        Assert.False(DataFolder.Exists("cached"));
+        Assert.Equal("three!\n", DataFolder.ReadText("moved"));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("a/../../outside")]
+    [InlineData("a/.. /outside")]
+    [InlineData("/etc/passwd")]
+    [InlineData("..\\outside")]
+    [InlineData("C:outside")]
+    [InlineData("")]
+    public void ANameThatCouldLeaveTheFolderIsRefused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => DataFolder.WriteText(name, ""));
+        Assert.Throws<ArgumentException>(() => DataFolder.Move("file", name));
+        Assert.Throws<ArgumentException>(() => DataFolder.DeleteFolder(name));
+    }
+
+    [Fact]
+    public void AnAppendedFileKeepsItsNewestWholeLinesWithinTheCap()
+    {
+        for (var line = 100; line < 200; line++)
+            DataFolder.AppendLine("events.jsonl", $"{line}", cap: 12);
+
+        Assert.Equal("196\n197\n198\n", DataFolder.ReadText("events.jsonl.old"));
+        Assert.Equal("199\n", DataFolder.ReadText("events.jsonl"));
+    }
+
+    [Fact]
+    public void AFullDiskIsLoggedOnceAndTheFileIsSavedWhenThereIsRoom()
+    {
+        Store.BeforeStep = (_, _) => throw new IOException("No space left on device");
+        DataFolder.WriteText("save", "one");
+        DataFolder.WriteText("save", "two");
+        DataFolder.Flush();
+        Step();
+
+        Assert.Contains("No space", Assert.Single(Errors).Message);
+        Assert.Equal("two", DataFolder.ReadText("save"));
+        Errors.Clear();
+
+        Store.BeforeStep = null;
+        Reopen();
+        Assert.Equal("two", DataFolder.ReadText("save"));
+    }
+
+    [Fact]
+    public void TheGameRunsOnAFolderThatCannotBeWritten()
+    {
+        File.WriteAllText(OnDisk("blocker"), "");
+        DataFolder.Open(new DiskStore(OnDisk("blocker/data")));
+        LogFile.Attach();
+
+        Prefs.SetInt("coins", 5);
+        Step();
+        DataFolder.Flush();
+        Step(10);
+
+        Assert.Equal(5, Prefs.GetInt("coins"));
+        // The folder, both preference files and the log: once each, although each report is itself logged.
+        Assert.Equal(4, Errors.Count);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void OnlyOneGameAtATimeHoldsAFolder()
+    {
+        Assert.Throws<FolderInUseException>(() => new DiskStore(Folder));
+        DataFolder.Close();
+        new DiskStore(Folder).Dispose();
+    }
+
+    [Fact]
+    public void SettingsInTheDataFolderWinAndABrokenOneIsIgnoredWithoutBeingQuoted()
+    {
+        DataFolder.WriteText("settings/keys.json", """{ "token": "secret", "limit": "secret", /* note */ }""");
+        DataFolder.WriteText("settings/broken.json", """{ "token": secret }""");
+
+        Assert.Equal("secret", Settings.Text("keys", "token"));
+        Assert.Equal(3, Settings.Get("keys", "limit", 3));
+        Assert.Equal("", Settings.Text("broken", "token"));
+        Assert.Equal(2, Errors.RemoveAll(error => !error.Message.Contains("secret")));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Quillora.Tests.StandIns;
+
+public sealed class NetworkTests : Story
+{
+    private const string Address = "https://shop.test.invalid/api/buy";
+
+    [Fact]
+    public void AServerSeesWhatWasSentAndItsReplyComesOnceInTheNextFrame()
+    {
+        Network.Serve(
+            "shop.test.invalid",
+            request =>
+                ServerReply.Text(
+                    $"{request.Method} {request.Query["q"]} {request.Form["name"]} {request.Headers["x-api-key"]}"
+                )
+        );
+        var replies = new List<string>();
+
+        Http.PostForm($"{Address}?q=1", [new("name", "a&b=ü +")])
+            .Header("X-Api-Key", "k")
+            .Send(reply => replies.Add(reply.Text));
+        Assert.Empty(replies);
+        Step();
+        Assert.Single(replies);
+        StepSeconds(61);
+
+        Assert.Equal(["POST 1 a&b=ü + k"], replies);
+    }
+
+    [Theory]
+    [InlineData("slow", HttpState.Finished, 31)]
+    [InlineData("silent", HttpState.TimedOut, 120)]
+    [InlineData("late", HttpState.TimedOut, 120)]
+    [InlineData("down", HttpState.Error, 1)]
+    [InlineData("offline", HttpState.Error, 1)]
+    [InlineData("aborted", HttpState.Aborted, 1)]
+    public void EveryWayOutEndsTheRequestOnceOnAKnownFrame(string day, HttpState state, int frame)
+    {
+        var route = Network.Serve("/api", _ => ServerReply.NotFound);
+        route.Latency = day switch
+        {
+            "slow" => 0.5f,
+            "late" => 3,
+            "silent" => float.PositiveInfinity,
+            _ => 0,
+        };
+        (route.IsDown, Network.IsOffline, Clock.TimeScale) = (day == "down", day == "offline", 0);
+        var ends = new List<(HttpState, int)>();
+
+        var request = Http.Get(Address).Timeout(2).Send(reply => ends.Add((reply.State, Clock.Frame)));
+        if (day == "aborted")
+            request.Abort();
+        StepSeconds(5);
+
+        Assert.Equal([(state, frame)], ends);
+        Assert.False(request.IsSuccess);
+        Assert.NotNull(request.Error);
+    }
+
+    [Theory]
+    [InlineData("not an address", "key")]
+    [InlineData("https://shop.test.invalid/apiary", "key")]
+    [InlineData(Address, "key\r\nHost: elsewhere")]
+    public void ARequestThatCannotBeSentFailsLaterLikeAnyOther(string address, string key)
+    {
+        Network.Serve("/api", _ => ServerReply.Text(""));
+
+        var request = Http.Get(address).Header("x-api-key", key).Send();
+        Assert.False(request.IsDone);
+        Step();
+
+        Assert.Equal(HttpState.Error, request.State);
+    }
+
+    [Fact]
+    public async Task OnlyTheNamedServerIsReachedOverTheRealNetwork()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var root = $"http://{listener.LocalEndpoint}";
+        var served = Task.Run(() => AnswerOnce(listener));
+        ServerRouter.Install(gameServer: new Uri($"{root}/game"));
+
+        var stray = Http.Get($"{root}/other").Send();
+        var named = Http.Get(Settings.Text("network", "gameServer") + "load_game").Timeout(0).Send();
+        SpinWait.SpinUntil(() => TryStepUntil(() => named.IsDone, seconds: 0.1), TimeSpan.FromSeconds(20));
+
+        Assert.Equal(HttpState.Error, stray.State);
+        Assert.Equal(("real", 1f), (named.Text, named.Progress));
+        Assert.StartsWith("GET /game/load_game ", await served);
+    }
+
+    [Fact]
+    public void AGameServerThatTakesNoConnectionMakesTheDeviceUnreachable()
+    {
+        Assert.True(Network.IsReachable);
+        DataFolder.WriteText("settings/network.json", """{ "gameServer": "http://127.0.0.1:1/" }""");
+        Restart();
+
+        Assert.True(SpinWait.SpinUntil(() => !Network.IsReachable, TimeSpan.FromSeconds(20)));
+    }
+
+    private static string AnswerOnce(TcpListener listener)
+    {
+        using var client = listener.AcceptTcpClient();
+        var reader = new StreamReader(client.GetStream());
+        var requestLine = reader.ReadLine()!;
+        while (reader.ReadLine() is { Length: > 0 }) { }
+        client.GetStream().Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 4\r\n\r\nreal"));
+        return requestLine;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Quillora.Tools.Bench;
+
+/// <summary>What a frame costs. The time is the median, which other work on the machine disturbs least.</summary>
+internal readonly record struct FrameCost(double Milliseconds, double WorstMilliseconds, double Bytes)
+{
+    public static FrameCost Of(Action frame, int frames) => Compare(frames, frame)[0];
+
+    /// <summary>Takes turns between the loops, so that a busy spell of the machine falls on all of them alike.</summary>
+    public static FrameCost[] Compare(int frames, params Action[] loops)
+    {
+        var times = loops.Select(_ => new double[frames]).ToArray();
+        var bytes = new long[loops.Length];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            for (var loop = 0; loop < loops.Length; loop++)
+            {
+                var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                loops[loop]();
+                times[loop][frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                bytes[loop] += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            }
+        }
+        return
+        [
+            .. times.Select(
+                (taken, loop) =>
+                    new FrameCost(taken.Order().ElementAt(frames / 2), taken.Max(), (double)bytes[loop] / frames)
+            ),
+        ];
+    }
+
+    /// <summary>Runs the loops until the runtime has had time to compile them for good.</summary>
+    public static void WarmUp(params Action[] loops)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 1.5; )
+            Compare(10, loops);
+    }
+}

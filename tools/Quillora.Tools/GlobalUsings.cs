@@ -1,0 +1,3 @@
+global using Quillora.StandIns;
+global using Quillora.StandIns.Servers;
+global using Quillora.Tools.Hosting;
