@@ -32,7 +32,7 @@ public static class Renderer
         foreach (var camera in list.Cameras)
         {
             painter.Begin(canvas, camera.View);
-            painter.Save();
+            var saved = canvas.Save();
             visible = SKRectI.Round(painter.OnSurface(camera.WorldRect));
             canvas.ClipRect(visible);
             if (camera.ClearColor is { } color)
@@ -40,7 +40,7 @@ public static class Renderer
             for (; next < list.Count && list[next].Camera == camera.Rank; next++)
                 Draw(list[next]);
             SwitchMask(-1);
-            painter.Restore();
+            canvas.RestoreToCount(saved);
         }
     }
 
@@ -63,11 +63,20 @@ public static class Renderer
         SwitchMask(item.Mask);
         if (!painter.Place(graphic.Node))
             return;
-        if (graphic.Bounds is { } bounds && !painter.OnSurface(bounds).IntersectsWith(visible))
+        if (graphic.Bounds is { } bounds && (bounds == default || !painter.OnSurface(bounds).IntersectsWith(visible)))
             return;
         painter.Prepare(graphic, item.Opacity);
-        graphic.Draw(painter);
-        DrawnCount++;
+        try
+        {
+            graphic.Draw(painter);
+            DrawnCount++;
+        }
+        catch (Exception exception)
+        {
+            // It would fail again in every frame.
+            graphic.Enabled = false;
+            Logger.Exception(exception);
+        }
     }
 
     /// <summary>Closes and opens masks until exactly this one and those around it are in force.</summary>

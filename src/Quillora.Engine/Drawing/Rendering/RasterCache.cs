@@ -65,6 +65,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         return raster;
     }
 
+    /// <summary>For what is never at rest, such as particles: rasters a whole octave apart will do.</summary>
+    public Raster Roughly(float scale) =>
+        For(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) - 0.25f)), isZooming: false);
+
     public bool Serves(float scale) => Smallest(Limit(scale) / Hair)?.Scale <= scale * Step;
 
     /// <summary>Touches nothing shared, so any thread may call it.</summary>
