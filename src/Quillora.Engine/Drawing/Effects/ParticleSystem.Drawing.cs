@@ -47,7 +47,11 @@ public sealed partial class ParticleSystem
         var (size, tint) = (Sample(Style.SizeOverLife, life), Sample(Style.ColorOverLife, life));
         var color = (particle.Color * Color.Lerp(tint.From, tint.To, tint.Share)).ToSkia();
 
-        var reach = Geometry.Direction(particle.Rotation + particle.Spin * age) * particle.Size * float.Lerp(size.From, size.To, size.Share) / 2;
+        var reach =
+            Geometry.Direction(particle.Rotation + particle.Spin * age)
+            * particle.Size
+            * float.Lerp(size.From, size.To, size.Share)
+            / 2;
         var center = Vector2.Transform(place, toSurface);
         var right = Vector2.TransformNormal(reach, toSurface);
         var up = Vector2.TransformNormal(new Vector2(-reach.Y, reach.X) * aspect, toSurface);

@@ -108,7 +108,8 @@ public sealed partial class ParticleSystem : Graphic
             Lifetime = style.Lifetime.Draw(),
             Sprite = chance.Range(0, sprites.Length),
             Color = chance.Pick(style.Colors),
-            Start = style.Area * new Vector2(chance.Value - 0.5f, chance.Value - 0.5f) + direction * style.Radius.Draw(),
+            Start =
+                style.Area * new Vector2(chance.Value - 0.5f, chance.Value - 0.5f) + direction * style.Radius.Draw(),
             Velocity = direction * style.Speed.Draw(),
             Gravity = style.Gravity,
             Size = style.Size.Draw(),

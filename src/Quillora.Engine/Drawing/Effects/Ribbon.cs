@@ -35,7 +35,10 @@ public abstract class Ribbon : Graphic
         var covered = 0f;
         for (var i = 0; i < points.Length; i++)
         {
-            var (behind, ahead) = (points[i] - points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Length - 1)] - points[i]);
+            var (behind, ahead) = (
+                points[i] - points[Math.Max(i - 1, 0)],
+                points[Math.Min(i + 1, points.Length - 1)] - points[i]
+            );
             covered += behind.Length();
             var share = covered / length;
             var side = Side(Vector2.TransformNormal(behind, toSurface), Vector2.TransformNormal(ahead, toSurface));

@@ -46,7 +46,15 @@ internal static class Mesh
 
     // SKVertices wants arrays of the exact length and is itself an object, which would make garbage in every frame.
     [DllImport(Library, EntryPoint = "sk_vertices_make_copy", CallingConvention = CallingConvention.Cdecl)]
-    private static extern nint Create(SKVertexMode mode, int count, ref Vector2 positions, ref Vector2 texels, ref SKColor colors, int indexCount, nint indices);
+    private static extern nint Create(
+        SKVertexMode mode,
+        int count,
+        ref Vector2 positions,
+        ref Vector2 texels,
+        ref SKColor colors,
+        int indexCount,
+        nint indices
+    );
 
     [DllImport(Library, EntryPoint = "sk_canvas_draw_vertices", CallingConvention = CallingConvention.Cdecl)]
     private static extern void Draw(nint canvas, nint vertices, SKBlendMode mode, nint paint);

@@ -1,0 +1,184 @@
+namespace Quillora.Engine.Tests.Drawing;
+
+public class RendererTests : DrawingTest
+{
+    [Fact]
+    public void CameraThenLayerThenOrderThenTreeDecideBothPictureAndHit()
+    {
+        SortingLayers.Define("Back", "Default", "Effects");
+        var group = Stage.Add(new Node("Group"));
+        var (red, green) = (Patch(Red, group), Patch(Green));
+        Expect(green);
+        group.SortingOrder = 1;
+        Expect(red);
+        red.Node.SortingOrder = -1;
+        Expect(green);
+        group.SortingLayer = SortingLayers.Named("Effects");
+        Expect(red);
+        green.Node.Camera = Put(new Camera { Depth = 1 });
+        Expect(green);
+        green.Node.Camera.Enabled = false;
+        red.Node.SortingLayer = SortingLayers.Named("Back");
+        Expect(red);
+
+        void Expect(Image front)
+        {
+            Assert.Same(front, HitTest.Topmost(new(100, 100)));
+            Draw();
+            Assert.Equal(front.Color.ToSkia(), At(0, 0));
+        }
+    }
+
+    [Fact]
+    public void OpacityMultipliesDownTheTreeAndLeavesHitsAlone()
+    {
+        var group = Stage.Add(new Node("Group") { Opacity = 0.5f });
+        var patch = Patch(Red.WithAlpha(0.5f), group);
+        patch.Node.Opacity = 0.5f;
+        Draw();
+        Assert.InRange(At(0, 0).Red, 31, 33);
+        group.Opacity = 0;
+        Assert.Same(patch, HitTest.Topmost(new(100, 100)));
+        group.LocalScale = Vector2.Zero;
+        Assert.Null(HitTest.Topmost(new(100, 100)));
+    }
+
+    [Fact]
+    public void NestedMasksHoldAcrossSortingOrdersAndEndWithTheirNode()
+    {
+        var outer = Put(new RectMask(), 60, 200).Node;
+        var inner = Put(new FigureMask(Figure.Rectangle(new(-90, -20, 180, 40))), parent: outer).Node;
+        var red = Patch(Red, inner);
+        red.Node.SortingOrder = 2;
+        Patch(Green, outer).Node.SortingOrder = 1;
+        var blue = Patch(Blue);
+        Draw();
+        Assert.Equal(new Box(-30, -20, 60, 40), Extent(Red));
+        Assert.Equal(new Box(-30, -50, 60, 100), Extent(Green));
+        Assert.Same(red, HitTest.Topmost(new(125, 115)));
+        Assert.Same(blue, HitTest.Topmost(new(140, 100)));
+    }
+
+    [Fact]
+    public void ASpriteMaskCutsOnlyWhatIsBeneathIt()
+    {
+        Patch(Blue);
+        Patch(Red, Put(new SpriteMask(Svg("""<circle cx="20" cy="20" r="20"/>""")), 80, 80).Node);
+        Draw();
+        Assert.Equal("RBB", Seen((0, 35), (35, 35), (45, 0)));
+    }
+
+    [Fact]
+    public void AViewportConfinesItsCameraAndConversionsAgreeWithThePicture()
+    {
+        (Camera.Viewport, Camera.ClearColor, Camera.HalfHeight) = (new(0, 0.5f, 0.5f, 0.5f), Blue, 5);
+        Camera.Node.Position = new(1000, 20);
+        var patch = Put(new Image { Color = Red, TakesHits = true }, 40, 2);
+        patch.Node.Position = new(1000, 22);
+        Put(new Image());
+        Draw();
+        Assert.Equal(new Box(-100, 0, 100, 100), Extent(Blue));
+        Assert.Equal(new Box(-100, 60, 100, 20), Extent(Red));
+        Assert.Equal(1, Renderer.DrawnCount);
+        Assert.Equal(new Vector2(50, 170), Camera.WorldToScreen(patch.Node.Position));
+        Assert.Equal(new Vector2(1005, 15), Camera.ViewportToWorld(new(1, 0)));
+        Assert.Same(patch, HitTest.Topmost(new(90, 170)));
+        Assert.Null(HitTest.Topmost(new(110, 170)));
+    }
+
+    [Theory]
+    [InlineData(ScreenMatchMode.Expand, 0, 1440, 1280)]
+    [InlineData(ScreenMatchMode.Shrink, 0, 720, 640)]
+    [InlineData(ScreenMatchMode.MatchWidthOrHeight, 0, 720, 640)]
+    [InlineData(ScreenMatchMode.MatchWidthOrHeight, 0.5f, 1018.23f, 905.1f)]
+    public void ACanvasFillsItsCameraAfterAResizeAndAMove(ScreenMatchMode mode, float match, float width, float height)
+    {
+        var node = Put(new Canvas { MatchMode = mode, MatchWidthOrHeight = match }).Node;
+        Display.Resize(2880, 2560);
+        Assert.True(Vector2.Distance(new(width, height), node.Size) < 0.01f);
+        (Camera.Node.Position, Camera.HalfHeight) = (new(3, 4), 5.7f);
+        Step();
+        Assert.True(Vector2.Distance(Display.Size, Camera.WorldToScreen(node.ToWorld(node.LocalRect.Max))) < 0.1f);
+    }
+
+    [Fact]
+    public void AShapeLaysItsCoatsAroundItsEdgesAndHoles()
+    {
+        var figure = new Figure([Figure.Corners(new(-50, -50, 100, 100)), Figure.Corners(new(0, 0, 30, 30))], 10);
+        var shape = Put(new Shape(new(Red, Spread: 8), new(Blue)) { Figure = figure, TakesHits = true });
+        Draw();
+        Assert.Equal("BRKRK", Seen((-20, -20), (54, 0), (15, 15), (3, 15), (56, 56)));
+        Assert.Same(shape, HitTest.Topmost(new(80, 80)));
+        Assert.Null(HitTest.Topmost(new(115, 115)));
+    }
+
+    [Fact]
+    public void AFailingGraphicIsLoggedOnceAndTheRestIsDrawn()
+    {
+        Put(
+            new ParticleSystem(
+                new()
+                {
+                    Sprites = ["effects/dot"],
+                    Burst = 1,
+                    SizeOverLife = [],
+                }
+            )
+        );
+        Patch(Red);
+        Draw(3);
+        Assert.Equal("R", Seen((0, 0)));
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        var mask = Put(new SpriteMask(Quarters())).Node;
+        var moving = Put(new SpriteRenderer { Sprite = Quarters(), Color = Red }, parent: mask).Node;
+        moving.SortingOrder = 3;
+        moving.Add(new TrailRenderer());
+        Put(new Image { Sprite = Quarters("data-slice='9 9 9 9'"), TakesHits = true });
+        Put(
+            new Image
+            {
+                Sprite = Quarters(),
+                Fill = ImageFill.Clockwise,
+                FillAmount = 0.3f,
+                Greyscale = true,
+            }
+        );
+        Put(new Label("Level 12") { Outline = new(Red) });
+        Put(new Shape(new Coat(Red)) { Figure = Figure.Rectangle(new(0, 0, 9, 9)) });
+        Put(
+            new ParticleSystem(
+                new()
+                {
+                    Sprites = ["effects/dot"],
+                    Rate = 20,
+                    Loop = true,
+                    Lifetime = 0.5f,
+                }
+            )
+        );
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var i = 0; i < 70; i++)
+            {
+                (moving.Position, moving.LocalRotation) = (new(i, 0), i);
+                HitTest.Topmost(new(100, 100));
+                Draw();
+            }
+        }
+    }
+
+    private static Image Patch(Color color, Node? parent = null) =>
+        Put(new Image { Color = color, TakesHits = true }, parent: parent);
+}

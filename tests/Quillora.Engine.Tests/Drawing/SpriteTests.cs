@@ -1,0 +1,156 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Tests.Drawing;
+
+public class SpriteTests : DrawingTest
+{
+    [Theory]
+    [InlineData(ImageFill.FromLeft, 1, "RGBW")]
+    [InlineData(ImageFill.FromLeft, 0.5f, "RKBK")]
+    [InlineData(ImageFill.FromRight, 0.5f, "KGKW")]
+    [InlineData(ImageFill.FromBottom, 0.5f, "KKBW")]
+    [InlineData(ImageFill.FromTop, 0.5f, "RGKK")]
+    [InlineData(ImageFill.Clockwise, 0.75f, "KGBW")]
+    [InlineData(ImageFill.CounterClockwise, 0.25f, "RKKK")]
+    public void AFillShowsItsShare(ImageFill fill, float amount, string corners)
+    {
+        Put(
+            new Image
+            {
+                Sprite = Quarters(),
+                Fill = fill,
+                FillAmount = amount,
+            }
+        );
+        Draw();
+        Assert.Equal(corners, Corners(47));
+        Assert.Equal("KKKK", Corners(52));
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, 0.5f, 0.5f, "RRRR")]
+    [InlineData(0, 2.5f, 1, 1, "BWRG")]
+    [InlineData(-0.5f, 0, 1, 1, "GRWB")]
+    [InlineData(1, 0, -1, 1, "GRWB")]
+    public void UvPicksAndWraps(float x, float y, float width, float height, string corners)
+    {
+        Put(new Image { Sprite = Quarters(), Uv = new(x, y, width, height) });
+        Draw();
+        Assert.Equal(corners, Corners(25));
+    }
+
+    [Theory]
+    [InlineData(ImageFit.Stretch, 80, 40)]
+    [InlineData(ImageFit.KeepAspect, 40, 40)]
+    [InlineData(ImageFit.Cover, 80, 40)]
+    public void AFitPlacesTheSprite(ImageFit fit, float quarterWidth, float quarterHeight)
+    {
+        Put(new Image { Sprite = Quarters(), Fit = fit }, 160, 80);
+        Draw();
+        Assert.True(Vector2.Distance(new(quarterWidth, quarterHeight), Extent(Red).Size) < 2);
+    }
+
+    [Theory]
+    [InlineData(160, 120, 20)]
+    [InlineData(160, 15, 10)]
+    public void SlicedBordersKeepTheirSizeOrShrinkEvenly(float width, float height, float corner)
+    {
+        var sprite = Svg("""<path d="M0 0h20v20H0z" fill="#f00"/>""", "data-slice='25 25 5 5'");
+        Put(new Image { Sprite = sprite }, width, height).Node.Position = new(0, height % 2 / 2);
+        Draw();
+        Assert.Equal(new Vector2(corner), Extent(Red).Size);
+    }
+
+    [Fact]
+    public void AWorldSpriteFlipsTurnsTintsAndAdds()
+    {
+        var sprite = Put(
+            new SpriteRenderer
+            {
+                Sprite = Quarters(),
+                Scale = 2,
+                FlipX = true,
+            }
+        );
+        Draw();
+        Assert.Equal("GRWB", Corners(30));
+        (sprite.FlipX, sprite.Node.Rotation) = (false, 90);
+        Draw();
+        Assert.Equal("GWRB", Corners(30));
+        sprite.Color = Red;
+        Draw();
+        Assert.Equal("KRRK", Corners(30));
+        (sprite.Additive, Camera.ClearColor) = (true, Color.Rgb(0x00ffff));
+        Draw();
+        Assert.Equal("?WW?", Corners(30));
+    }
+
+    [Fact]
+    public void APaletteSwapsColoursByPosition()
+    {
+        var body = $"""<path d="M0 0h40v40H0z" fill="#{Palettes.ColorOf("red", 2).ToSkia().ToString()[3..]}"/>""";
+        Put(new Image { Sprite = Svg(body, "data-palette='red'", "blue") });
+        Draw();
+        Assert.Equal(Palettes.ColorOf("blue", 2).ToSkia(), At(0, 0));
+    }
+
+    [Fact]
+    public void WhatIsMissingIsLoggedOnceAndDrawsNothing()
+    {
+        Put(new Image("no/such"));
+        Put(new Image("no/such"));
+        Draw();
+        Assert.Equal("K", Seen((0, 0)));
+        Assert.Contains("no/such", Assert.Single(Errors).Message);
+        Errors.Clear();
+        Assert.Null(Sprite.Find("ui/button@nonsense"));
+        Assert.Null(Sprite.FromBytes([1, 2, 3]));
+    }
+
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png)]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    public void PhotographsLoadFromBytes(SKEncodedImageFormat format)
+    {
+        using var bitmap = new SKBitmap(16, 8);
+        bitmap.Erase(SKColors.White);
+        var sprite = Sprite.FromBytes(bitmap.Encode(format, 100).ToArray())!;
+        Put(new SpriteRenderer { Sprite = sprite });
+        Draw();
+        Assert.Equal(new Box(-8, -4, 16, 8), Extent(Color.White));
+    }
+
+    [Fact]
+    public void AScaleInMakesFewRastersAndEndsSharp()
+    {
+        var made = RasterCache.Made;
+        var node = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
+        Step(3);
+        Assert.Equal(made, RasterCache.Made);
+        for (var frame = 30; frame <= 120; frame++)
+        {
+            node.LocalScale = new(frame / 30f);
+            Draw();
+        }
+        Draw(5);
+        Assert.InRange(RasterCache.Made - made, 2, 5);
+        Assert.Equal("RG", Seen((-2, 40), (1, 40)));
+
+        node.Active = false;
+        Draw(3700);
+        Assert.Equal(0, Renderer.RasterBytes);
+    }
+
+    [Fact]
+    public async Task AWarmedSpriteNeedsNoRasterisingWhenItAppears()
+    {
+        Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+        Draw();
+        await SpriteWarmer.Work;
+        var made = RasterCache.Made;
+        Put(new SpriteRenderer("effects/dot"));
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+        Assert.NotEqual("K", Seen((0, 0)));
+    }
+}
