@@ -26,7 +26,7 @@ public partial class HeadlessHost
     /// <summary>Missing pictures and sounds log errors of their own; a missing text only shows as its key.</summary>
     public void ThrowIfTextsAreMissing()
     {
-        if (LocalizingStringManager.Instance.MissingKeys is { Count: > 0 } keys)
+        if (LocalizingStringManager.Existing?.MissingKeys is { Count: > 0 } keys)
             throw Failure($"No text for {string.Join(", ", keys)}.");
     }
 
