@@ -56,9 +56,7 @@ internal static class DesktopHost
             window.PumpEvents();
             if (Runtime.IsPaused)
             {
-                audio.SetPaused(true);
                 SleepWhileMinimised(window);
-                audio.SetPaused(false);
                 continue;
             }
             FrameLoop.Step(seconds);

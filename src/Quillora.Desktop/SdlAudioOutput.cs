@@ -34,14 +34,6 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
             GoSilent(SDL_GetError());
     }
 
-    /// <summary>Holds the mix where it is, as the frame clock is held while the window is minimised.</summary>
-    public void SetPaused(bool paused)
-    {
-        opening?.Wait();
-        if (stream != null)
-            _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
-    }
-
     /// <summary>Call before SDL is shut down.</summary>
     public void Dispose()
     {
