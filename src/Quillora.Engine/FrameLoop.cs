@@ -9,6 +9,7 @@ public static class FrameLoop
     {
         Clock.Advance(seconds);
         Inputs.BeginFrame();
+        UiEvents.Dispatch();
 
         Http.Poll();
         Replies.Deliver();
@@ -28,7 +29,7 @@ public static class FrameLoop
         Stage.RunStarts();
         Stage.LateUpdates.Run();
         Canvas.FitAll();
-        // layout
+        Layout.SettleAll();
 
         Scheduler.Resume(Phase.EndOfFrame);
         Stage.RunDestroys();

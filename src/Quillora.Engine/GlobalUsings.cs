@@ -8,4 +8,5 @@ global using Quillora.Engine.Routines;
 global using Quillora.Engine.Scenes;
 global using Quillora.Engine.Storage;
 global using Quillora.Engine.Tweening;
+global using Quillora.Engine.Ui;
 global using Routine = System.Collections.Generic.IEnumerator<Quillora.Engine.Routines.Wait>;

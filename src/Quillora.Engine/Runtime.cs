@@ -50,6 +50,8 @@ public static class Runtime
         Replies.Reset();
         Inputs.Reset();
         InputHost.Reset();
+        UiEvents.Reset();
+        Layout.Reset();
         Sounds.Reset();
 
         Templates.Reset();

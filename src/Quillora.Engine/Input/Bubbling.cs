@@ -21,7 +21,7 @@ public static class Bubbling
         // By index, since a handler may add or remove components.
         for (var i = 0; node is not null && i < node.Components.Length; i++)
         {
-            if (node.Components[i] is not (T handler and { IsLive: true }))
+            if (node.Components[i] is not ({ IsLive: true } and T handler))
                 continue;
             try
             {

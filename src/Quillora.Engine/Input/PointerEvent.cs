@@ -23,7 +23,7 @@ public sealed class PointerEvent(PointerButton button)
     internal Node? Dragged { get; set; }
 
     /// <summary>The pointer in the world, as seen by the camera that shows <paramref name="node"/>.</summary>
-    public Vector2 WorldPosition(Node node) => ScreenSpace.ToWorld(node, Position);
+    public Vector2 WorldPosition(Node node) => node.ShownBy.ScreenToWorld(Position);
 
     public Vector2 LocalPosition(Node node) => node.ToLocal(WorldPosition(node));
 }

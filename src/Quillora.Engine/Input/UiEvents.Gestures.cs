@@ -46,9 +46,10 @@ public static partial class UiEvents
 
     private static void Lift(PointerEvent e)
     {
-        var clicked = !e.IsDragging && e.Pressed is not null && e.Pressed == Bubbling.FindTarget<IPressTarget>(e.Hit)
-            ? e.Pressed
-            : null;
+        var clicked =
+            !e.IsDragging && e.Pressed is not null && e.Pressed == Bubbling.FindTarget<IPressTarget>(e.Hit)
+                ? e.Pressed
+                : null;
         Abandon(e);
         Bubbling.SendUp<IClickHandler>(clicked, e, static (handler, e) => handler.OnClick(e));
     }

@@ -32,8 +32,14 @@ public sealed class Dropdown() : ValueWidget<int>(0), IClickHandler
             return;
         var rows = Options.Select(MakeRow).ToArray();
         var list = BuildList(rows);
-        overlay = ScreenSpace.AddOverlay(Node, "DropdownOverlay");
-        overlay.Add(new PressTrigger { Pressed = _ => Close() });
+        overlay = new Node("DropdownOverlay")
+        {
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.One,
+            SortingLayer = sbyte.MaxValue,
+        };
+        overlay.With(new HitArea()).With(new PressTrigger { Pressed = _ => Close() });
+        (Node.FindAbove<Canvas>()?.Node ?? Stage.Root).AddChild(overlay).Camera = Node.ShownBy;
         // The list's own padding must not count as a press beside it.
         overlay.AddChild(list.With(new PressTrigger()));
         PlaceList(list, overlay);
@@ -78,9 +84,15 @@ public sealed class Dropdown() : ValueWidget<int>(0), IClickHandler
     // Below the box if it fits there, else on the side with more room.
     private void PlaceList(Node list, Node screen)
     {
-        var box = Box.Between(screen.ToLocal(Node.ToWorld(Node.LocalRect.Min)), screen.ToLocal(Node.ToWorld(Node.LocalRect.Max)));
+        var box = Box.Between(
+            screen.ToLocal(Node.ToWorld(Node.LocalRect.Min)),
+            screen.ToLocal(Node.ToWorld(Node.LocalRect.Max))
+        );
         var scale = box.Width / Math.Max(Node.Size.X, 1);
-        var (below, above) = (box.Min.Y - screen.LocalRect.Min.Y - 2 * Gap, screen.LocalRect.Max.Y - box.Max.Y - 2 * Gap);
+        var (below, above) = (
+            box.Min.Y - screen.LocalRect.Min.Y - 2 * Gap,
+            screen.LocalRect.Max.Y - box.Max.Y - 2 * Gap
+        );
 
         var item = LayoutItem.Of(list);
         item.Width = Node.Size.X;

@@ -4,15 +4,31 @@ namespace Quillora.Engine.Ui;
 public sealed class GridLayout : Layout
 {
     /// <summary>With 0, as many as fit.</summary>
-    public int Columns { get; set => Change(this, ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Change(this, ref field, value);
+    }
 
     /// <summary>If not given, that of the largest child.</summary>
-    public Vector2? CellSize { get; set => Change(this, ref field, value); }
+    public Vector2? CellSize
+    {
+        get;
+        set => Change(this, ref field, value);
+    }
 
-    public Vector2 Spacing { get; set => Change(this, ref field, value); }
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(this, ref field, value);
+    }
 
     /// <summary>Where each row sits in the width, which shows in a short last row.</summary>
-    public Align RowAlign { get; set => Change(this, ref field, value); } = Align.Center;
+    public Align RowAlign
+    {
+        get;
+        set => Change(this, ref field, value);
+    } = Align.Center;
 
     protected override Vector2 MeasureItems(float maxWidth)
     {
@@ -38,7 +54,8 @@ public sealed class GridLayout : Layout
 
     private (Vector2 Cell, int Columns) Plan(float width)
     {
-        var cell = CellSize ?? LargestChild(Columns > 0 ? Math.Max((width + Spacing.X) / Columns - Spacing.X, 0) : width);
+        var cell =
+            CellSize ?? LargestChild(Columns > 0 ? Math.Max((width + Spacing.X) / Columns - Spacing.X, 0) : width);
         // The hair of slack keeps a grid that was given exactly its measured width from losing a column.
         var columns = Columns > 0 ? Columns : (width + Spacing.X + 0.01f) / Math.Max(cell.X + Spacing.X, 1);
         return (cell, (int)Math.Max(Math.Min(columns, Items.Count), 1));

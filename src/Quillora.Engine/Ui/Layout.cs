@@ -11,13 +11,25 @@ public abstract partial class Layout : Component, IMeasurable
     private (int Version, float MaxWidth, Vector2 Size) earlierAnswer = (-1, 0, default);
     private (int Version, Box Rect) arranged = (-1, default);
 
-    public Insets Padding { get; set => Change(this, ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => Change(this, ref field, value);
+    }
 
     /// <summary>Takes the content's width, unless another layout places this node.</summary>
-    public bool FitsWidth { get; set => Change(this, ref field, value); } = true;
+    public bool FitsWidth
+    {
+        get;
+        set => Change(this, ref field, value);
+    } = true;
 
     /// <summary>Likewise the height. A side that is stretched between anchors is never fitted.</summary>
-    public bool FitsHeight { get; set => Change(this, ref field, value); } = true;
+    public bool FitsHeight
+    {
+        get;
+        set => Change(this, ref field, value);
+    } = true;
 
     /// <summary>The children that take part, in sibling order.</summary>
     protected List<Node> Items { get; } = [];
@@ -104,7 +116,9 @@ public abstract partial class Layout : Component, IMeasurable
 
     // A layout's own background picture has a natural size too, but the children decide.
     private static IMeasurable? ContentOf(Node node) =>
-        node.Find<Layout>() is { Enabled: true } layout ? layout : node.Find<IMeasurable>() is { } other and not Layout ? other : null;
+        node.Find<Layout>() is { Enabled: true } layout ? layout
+        : node.Find<IMeasurable>() is { } other and not Layout ? other
+        : null;
 
     private static bool TakesPart(Node child) => child.Active && child.Find<LayoutItem>() is not { IsIgnored: true };
 

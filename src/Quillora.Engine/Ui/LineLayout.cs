@@ -5,14 +5,30 @@ public class LineLayout : Layout
 {
     private readonly List<Vector2> sizes = [];
 
-    public bool IsVertical { get; set => Change(this, ref field, value); }
+    public bool IsVertical
+    {
+        get;
+        set => Change(this, ref field, value);
+    }
 
-    public float Spacing { get; set => Change(this, ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Change(this, ref field, value);
+    }
 
     /// <summary>Where the children gather along the line; stretch spreads them evenly.</summary>
-    public Align Along { get; set => Change(this, ref field, value); } = Align.Center;
+    public Align Along
+    {
+        get;
+        set => Change(this, ref field, value);
+    } = Align.Center;
 
-    public Align Across { get; set => Change(this, ref field, value); } = Align.Center;
+    public Align Across
+    {
+        get;
+        set => Change(this, ref field, value);
+    } = Align.Center;
 
     private int Axis => IsVertical ? 1 : 0;
     private float Gaps => Spacing * Math.Max(Items.Count - 1, 0);
@@ -41,7 +57,13 @@ public class LineLayout : Layout
             var (child, size) = (Items[i], sizes[i]);
             var across = AlignOf(child, Across);
             if (IsVertical)
-                Place(child, size, new Box(area.Min.X, area.Max.Y - offset - size.Y, area.Width, size.Y), across, Align.Center);
+                Place(
+                    child,
+                    size,
+                    new Box(area.Min.X, area.Max.Y - offset - size.Y, area.Width, size.Y),
+                    across,
+                    Align.Center
+                );
             else
                 Place(child, size, new Box(area.Min.X + offset, area.Min.Y, size.X, area.Height), Align.Center, across);
             offset += size[Axis] + Spacing + spread;

@@ -83,7 +83,11 @@ public partial class ScrollView : Component
         if (seconds <= 0)
             return;
         if (IsDragging)
-            Velocity = Vector2.Lerp(Velocity, (Content.LocalPosition - lastPosition) / seconds, Math.Min(seconds * 20, 1));
+            Velocity = Vector2.Lerp(
+                Velocity,
+                (Content.LocalPosition - lastPosition) / seconds,
+                Math.Min(seconds * 20, 1)
+            );
         else
             Coast(seconds);
 

@@ -45,6 +45,7 @@ public sealed partial class TextField : IDragHandler, IClickHandler
     protected override void OnEnable()
     {
         base.OnEnable();
+        (Label.RichText, Label.Wrap, Label.ShrinkToFit, Label.Align) = (false, false, false, TextAlign.Left);
         Redraw();
     }
 
@@ -53,33 +54,26 @@ public sealed partial class TextField : IDragHandler, IClickHandler
         if (!IsFocused)
             return;
         Caret.Opacity = (Clock.UnscaledTime - blinkStart) % BlinkPeriod < BlinkPeriod / 2 ? 1 : 0;
-        InputHost.TextInputArea = ScreenSpace.RectOf(Node);
+        InputHost.TextInputArea = Node.ScreenRect();
     }
 
-    private float OffsetOf(int index) => index == 0 ? 0 : Label.WidthOf(Value[..index]);
+    private float OffsetOf(int index) => Label.CaretAt(index).Min.X;
 
-    private int IndexAt(PointerEvent e)
-    {
-        var x = e.LocalPosition(Viewport).X - Viewport.LocalRect.Min.X + scrolled;
-        var index = 0;
-        while (index < Value.Length && CaretStops.After(Value, index) is var next && x > (OffsetOf(index) + OffsetOf(next)) / 2)
-            index = next;
-        return index;
-    }
+    private int IndexAt(PointerEvent e) => Label.IndexAt(e.LocalPosition(Label.Node));
 
     private void Redraw()
     {
         if (!IsLive)
             return;
+        Label.Text = Value;
         var (caret, width) = (OffsetOf(CaretIndex), OffsetOf(Value.Length));
         var room = Math.Max(Viewport.Size.X - Caret.Size.X, 0);
         scrolled = IsFocused ? Math.Clamp(Math.Min(scrolled, width - room), Math.Max(caret - room, 0), caret) : 0;
         blinkStart = Clock.UnscaledTime;
 
-        Label.Text = Value;
         Placeholder?.Active = Value.Length == 0;
         Caret.Opacity = IsFocused ? 1 : 0;
-        Span(Label.Node, 0, width + 1);
+        Span(Label.Node, 0, 0);
         Span(Caret, caret, caret + Caret.Size.X);
         Span(Selection, OffsetOf(SelectionStart), OffsetOf(SelectionEnd));
     }

@@ -10,6 +10,7 @@ global using Quillora.App.Services;
 global using Quillora.App.Sound;
 global using Quillora.App.StartUp;
 global using Quillora.App.Text;
+global using Quillora.App.Ui.Theme;
 global using Quillora.App.Utilities;
 global using tobrinth;
 global using Vessmark;

@@ -17,7 +17,10 @@ public sealed class InputsTests : EngineTest
             seen.Add((Inputs.Position.X, Inputs.WentDown(), Inputs.IsHeld(), Inputs.WentUp()));
         }
 
-        Assert.Equal([(10, true, true, false), (90, false, true, false), (90, false, false, true), (500, false, false, false)], seen);
+        Assert.Equal(
+            [(10, true, true, false), (90, false, true, false), (90, false, false, true), (500, false, false, false)],
+            seen
+        );
     }
 
     [Fact]

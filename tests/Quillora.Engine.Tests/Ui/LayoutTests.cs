@@ -55,7 +55,12 @@ public sealed class LayoutTests : EngineTest
     public void AGridBreaksIntoRowsAndCentresTheLast(int columns, float width, float height, float lastX)
     {
         var cells = Enumerable.Range(0, 5).Select(_ => Block(100, 50)).ToArray();
-        var layout = new GridLayout { Columns = columns, Spacing = new Vector2(10), FitsWidth = false };
+        var layout = new GridLayout
+        {
+            Columns = columns,
+            Spacing = new Vector2(10),
+            FitsWidth = false,
+        };
         var grid = Stage.Add(new Node("grid", cells) { Size = new Vector2(width, 0) }.With(layout));
         Step();
         Assert.Equal((height, lastX), (grid.Size.Y, cells[4].LocalPosition.X));
@@ -71,7 +76,10 @@ public sealed class LayoutTests : EngineTest
         text.Node.LocalPosition = new Vector2(7);
         var questions = text.Questions;
         Step(5);
-        Assert.Equal((questions, new Vector2(7), new Vector2(50, 30)), (text.Questions, text.Node.LocalPosition, column.Size));
+        Assert.Equal(
+            (questions, new Vector2(7), new Vector2(50, 30)),
+            (text.Questions, text.Node.LocalPosition, column.Size)
+        );
     }
 
     private static Node Block(float width, float height) => new("block") { Size = new Vector2(width, height) };
@@ -79,7 +87,12 @@ public sealed class LayoutTests : EngineTest
     private static Node Flexible(float flex) => new Node("flexible").With(new LayoutItem { Flex = flex });
 
     private static LineLayout Column(float spacing = 0, float padding = 0) =>
-        new() { IsVertical = true, Spacing = spacing, Padding = new Insets(padding) };
+        new()
+        {
+            IsVertical = true,
+            Spacing = spacing,
+            Padding = new Insets(padding),
+        };
 
     private sealed class Prose : Component, IMeasurable
     {

@@ -67,7 +67,12 @@ public sealed class ScrollViewTests : UiTest
     private static ScrollView List(Node parent, float width, float height)
     {
         var content = new Node("content") { Size = new Vector2(width, height) };
-        var view = new ScrollView { Content = content, Horizontal = width > height, Vertical = height > width };
+        var view = new ScrollView
+        {
+            Content = content,
+            Horizontal = width > height,
+            Vertical = height > width,
+        };
         parent.AddChild(Pad(400, 400, content).With(view));
         view.ScrollToStart();
         return view;

@@ -2,10 +2,18 @@ namespace Quillora.Engine.Tests.Ui;
 
 public sealed class TextFieldTests : UiTest
 {
-    private readonly TextField field = new() { Label = new Label(), Caret = new Node("caret"), Selection = new Node("selection") };
+    private readonly TextField field = new()
+    {
+        Label = new Label(),
+        Caret = new Node("caret"),
+        Selection = new Node("selection"),
+    };
 
-    public TextFieldTests() =>
-        Screen.AddChild(Pad(200, 60, field.Selection, new Node("text").With(field.Label), field.Caret).With(field));
+    public TextFieldTests()
+    {
+        var text = new Node("text") { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f) };
+        Screen.AddChild(Pad(200, 60, field.Selection, text.With(field.Label), field.Caret).With(field));
+    }
 
     [Theory]
     [InlineData(TextContent.Integer, "-1a2-.3 456", "-1234")]
@@ -47,7 +55,7 @@ public sealed class TextFieldTests : UiTest
     {
         field.Value = "hello, a text much longer than its field";
         Down(-99, 0);
-        Move(-100 + field.Label.WidthOf("hello"), 0);
+        Move(-100 + field.Label.CaretAt(5).Min.X, 0);
         Up();
         Assert.Equal("hello", field.SelectedText);
         Press(Key.End);

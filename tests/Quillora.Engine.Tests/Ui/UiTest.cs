@@ -5,14 +5,14 @@ public abstract class UiTest : EngineTest
 {
     protected UiTest()
     {
-        Screen = CANVAS;
+        Screen = Stage.Add(new Node("Canvas").With(new Canvas()));
         Step();
     }
 
     protected Node Screen { get; }
 
     protected static Node Pad(float width, float height, params ReadOnlySpan<Node?> children) =>
-        new Node("pad", children) { Size = new Vector2(width, height) }.With(new Image { TakesHits = true });
+        new Node("pad", children) { Size = new Vector2(width, height) }.With(new HitArea());
 
     protected T Show<T>(T component, float width = 200, float height = 100, float y = 0)
         where T : Component

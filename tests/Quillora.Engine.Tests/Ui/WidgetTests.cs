@@ -68,7 +68,14 @@ public sealed class WidgetTests : UiTest
     public void AToggleGroupKeepsExactlyOneOn()
     {
         var (group, heard) = (new ToggleGroup(), new List<string>());
-        var a = Show(new Toggle { Group = group, Value = true, Changed = on => heard.Add($"a {on}") });
+        var a = Show(
+            new Toggle
+            {
+                Group = group,
+                Value = true,
+                Changed = on => heard.Add($"a {on}"),
+            }
+        );
         var b = Show(new Toggle { Group = group, Changed = on => heard.Add($"b {on}") }, y: 200);
         Click();
         Click(0, 200);

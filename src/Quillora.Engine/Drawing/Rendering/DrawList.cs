@@ -36,7 +36,7 @@ internal sealed class DrawList
     private void Visit(Node node, int camera, int layer, int order, float opacity, int mask)
     {
         opacity *= node.Opacity;
-        if (opacity <= 0 && !hitsOnly)
+        if (hitsOnly ? node.Find<UiGroup>() is { Enabled: true, BlocksHits: false } : opacity <= 0)
             return;
         // A mask means nothing in another camera's picture.
         if (node.Camera is { } own && own.Rank != camera)

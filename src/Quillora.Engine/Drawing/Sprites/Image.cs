@@ -19,6 +19,9 @@ public sealed class Image : Graphic, IMeasurable
 
     public ImageFit Fit { get; set; }
 
+    /// <summary>Draws nothing, in place of the plain colour, while there is no sprite.</summary>
+    public bool NeedsSprite { get; set; }
+
     /// <summary>Scales the borders of a sliced sprite. They also shrink by themselves when there is no room.</summary>
     public float SliceScale { get; set; } = 1;
 
@@ -50,6 +53,8 @@ public sealed class Image : Graphic, IMeasurable
     {
         var area = Node.LocalRect;
         if (FillAmount == 0 || area.Width <= 0 || area.Height <= 0 || Uv.Width == 0 || Uv.Height == 0)
+            return;
+        if (NeedsSprite && Sprite is null)
             return;
         var box = Fitted(area);
         var isCropped = FillAmount < 1 || Fit == ImageFit.Cover;
