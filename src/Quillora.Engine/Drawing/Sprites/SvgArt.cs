@@ -9,15 +9,15 @@ namespace Quillora.Engine.Drawing;
 /// <summary>An SVG file in one palette. Only its root element is read until it is first painted.</summary>
 internal sealed class SvgArt
 {
-    // The parser shares tables between documents, and sprites are warmed on another thread.
+    // The parser makes no promise about threads, and sprites are warmed on another thread.
     private static readonly Lock parsing = new();
 
-    private readonly Lazy<SKSvg?> drawing;
+    private readonly Lazy<SKPicture?> drawing;
 
     private SvgArt(string name, Vector2 size, Slice slice, Func<string> source)
     {
         (Size, Slice) = (size, slice);
-        drawing = new Lazy<SKSvg?>(() => Parse(name, source));
+        drawing = new Lazy<SKPicture?>(() => Parse(name, source));
     }
 
     /// <summary>Files that turned out to be damaged, for the main thread to log.</summary>
@@ -63,16 +63,22 @@ internal sealed class SvgArt
 
     public void Paint(SKCanvas canvas)
     {
-        if (drawing.Value?.Picture is { } picture)
+        if (drawing.Value is { } picture)
             canvas.DrawPicture(picture);
     }
 
-    private static SKSvg? Parse(string name, Func<string> source)
+    private static SKPicture? Parse(string name, Func<string> source)
     {
         try
         {
             lock (parsing)
-                return SKSvg.CreateFromSvg(source());
+            {
+                // Recorded afresh so that the parsed document, which is many times larger, can go.
+                using var svg = SKSvg.CreateFromSvg(source());
+                using var recorder = new SKPictureRecorder();
+                recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
+                return recorder.EndRecording();
+            }
         }
         catch (Exception exception)
         {
