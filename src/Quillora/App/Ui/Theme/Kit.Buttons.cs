@@ -77,7 +77,8 @@ public static partial class Kit
             .With(new Button { Clicked = onClick })
             .With(look);
 
-    private static Node ButtonText(string text, ButtonSize size) => Line(text, ButtonShape.Of(size).Text);
+    private static Node ButtonText(string text, ButtonSize size) =>
+        Line(text, ButtonShape.Of(size).Text).Height(ButtonShape.Of(size).Size.Y * 0.62f);
 
     private static Node TonedGlyph(string icon, ButtonSize size) => TonedGlyph(icon, ButtonShape.Of(size).Icon);
 

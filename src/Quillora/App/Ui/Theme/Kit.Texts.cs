@@ -30,7 +30,7 @@ public static partial class Kit
 
     private static Node Lettering(string text, TextRole role, bool wraps)
     {
-        var label = new Label(text, (float)role) { Color = Ink.Body, Wrap = wraps };
-        return new Node("Text").With(label).With(new ContentFit(label));
+        var label = new Label(text, (float)role) { Color = Ink.Body };
+        return new Node("Text").With(label).With(new ContentFit(label) { AsksForOneLine = !wraps });
     }
 }

@@ -20,9 +20,6 @@ public sealed class WindowFit : Layout
         set => Change(this, ref field, value);
     } = 600;
 
-    [OnGameStart]
-    private static void ForgetBanner() => BannerHeight = 0;
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -1,4 +1,4 @@
-namespace Quillora.App.Text;
+namespace Quillora.App.Localization;
 
 /// <summary>One row of a text table: a key and its text in every language, in the order of <see cref="Columns"/>.</summary>
 public sealed class LangData(string key, string[] texts)

@@ -1,4 +1,4 @@
-namespace Quillora.App.Text;
+namespace Quillora.App.Localization;
 
 /// <summary>The short way to a shipped text.</summary>
 public static class Lang

@@ -1,4 +1,4 @@
-namespace Quillora.App.Text;
+namespace Quillora.App.Localization;
 
 /// <summary>Serves the shipped texts by key, in the device's language, which is fixed for the run.</summary>
 public sealed partial class LocalizingStringManager : MonoSingleton<LocalizingStringManager>

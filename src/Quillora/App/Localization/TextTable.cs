@@ -1,4 +1,4 @@
-namespace Quillora.App.Text;
+namespace Quillora.App.Localization;
 
 /// <summary>
 /// A table of texts, merged from the files <c>content/text/LANGUAGE/AREA.txt</c>. What a language has not translated is

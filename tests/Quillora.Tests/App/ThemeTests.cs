@@ -1,0 +1,135 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Tests.App;
+
+public sealed class ThemeTests : Story
+{
+    private int plays;
+
+    [Theory]
+    [InlineData(720, 1280, 0)]
+    [InlineData(1280, 720, 100)]
+    [InlineData(400, 500, 60)]
+    public void ATallDialogStaysInsideTheWindowAndAboveTheBanner(int width, int height, int banner)
+    {
+        var dialog = Show(Dialog("Title", () => { }, Spacer(1500), Button(Tone.Go, "Play", OnPressPlay)));
+        Resize(width, height);
+        WindowFit.BannerHeight = banner;
+        Step();
+
+        foreach (var part in new[] { "Panel", CloseButtonName })
+        {
+            var rect = dialog.Find(part)!.ScreenRect();
+            Assert.True(
+                rect.Min.X >= 0 && rect.Min.Y >= banner && rect.Max.X <= width && rect.Max.Y <= height,
+                $"{part} {rect}"
+            );
+        }
+        Click(nameof(OnPressPlay));
+        Assert.Equal(1, plays);
+    }
+
+    [Fact]
+    public void PanesStandSideBySideOnlyWhileTheWindowIsWide()
+    {
+        Show(Dialog("Title", null, Panes(Column(out var first, Body("One")), Column(out var second, Body("Two")))));
+        var stacked = (first.ScreenRect(), second.ScreenRect());
+        Assert.True(stacked.Item1.Min.Y > stacked.Item2.Max.Y);
+
+        Resize(1280, 720);
+        Step();
+        Assert.True(first.ScreenRect().Max.X < second.ScreenRect().Min.X);
+        Assert.StartsWith("ui/icing-wide", Find("Icing").Get<Image>().Sprite!.Name);
+
+        Resize(720, 1280);
+        Step();
+        Assert.Equal(stacked, (first.ScreenRect(), second.ScreenRect()));
+    }
+
+    [Fact]
+    public void LongTextsWrapOrShrinkWithoutWideningTheDialog()
+    {
+        const string Long = "Weiterspielen und gewinnen";
+        var dialog = Show(
+            Dialog(
+                Long,
+                null,
+                Row(Picture("items/coin", 150), Body($"{Long} {Long} {Long}").Into(out Label body)),
+                Row(Body($"{Long} {Long}"), Spacer(), Switch(true, null)),
+                Row(Button(Tone.Go, Long, null), AdButton(Long, null))
+            )
+        );
+
+        var panel = dialog.Find("Panel")!.ScreenRect();
+        Assert.Equal(600, panel.Width, 0.1f);
+        Assert.Equal((float)TextRole.Body, body.FittedFontSize);
+        Assert.All(
+            dialog.FindAllBelow<Label>(),
+            label => Assert.True(label.Fits && panel.Contains(label.Node.ScreenRect().Max))
+        );
+    }
+
+    [Fact]
+    public void AButtonPressedOnItsVeryEdgeSquashesAndStillClicks()
+    {
+        var button = Show(Button(Tone.Go, "Play", OnPressPlay));
+        PointerDown(button.ScreenRect().Min + Vector2.One);
+        Step(10);
+        Assert.True(Find("Face").LocalScale.Y < 0.95f);
+        PointerUp();
+        Assert.Equal(1, plays);
+
+        button.Get<Button>().Interactable = false;
+        Assert.Equal("ui/button@disabled", Find("Face").Get<Image>().Sprite!.Name);
+        Assert.Equal(Tone.Disabled.Edge(), button.FindBelow<Label>()!.Outline?.Color);
+    }
+
+    [Fact]
+    public void ControlsStartWithoutCallingTheirHandlers()
+    {
+        var heard = new List<object>();
+        Show(
+            Dialog(
+                "Title",
+                null,
+                Tabs(index => heard.Add(index), "First", "Second"),
+                Switch(true, isOn => heard.Add(isOn)),
+                Slider(2, 8, 3, value => heard.Add(value), wholeNumbers: true),
+                Dropdown(["Red", "Green", "Blue"], index => heard.Add(index))
+            )
+        );
+        foreach (var name in new[] { "Second", "Switch", "Slider", "Dropdown", "Blue" })
+            Click(name);
+        Assert.Equal([1, false, 5f, 2], heard);
+    }
+
+    [Fact]
+    public void AnOpenDialogMakesNoGarbage()
+    {
+        Show(
+            Dialog(
+                "Title",
+                null,
+                Timer(() => 90),
+                Stack(Rays()),
+                ScrollList(100, Spacer(300)),
+                Button(Tone.Go, "Play", null).Pulsing()
+            )
+        );
+        MovePointer(Display.Size / 2);
+        Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            FrameLoop.Step(1 / 60.0);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private void OnPressPlay() => plays++;
+
+    private Node Show(Node screen)
+    {
+        Stage.Add(new Node("Canvas", screen).With(new Canvas()));
+        Step();
+        return screen;
+    }
+}
