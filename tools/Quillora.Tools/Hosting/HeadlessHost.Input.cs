@@ -11,14 +11,13 @@ public partial class HeadlessHost
     /// <summary>Where the middle of a node is drawn.</summary>
     public Vector2 ScreenPointOf(Node node)
     {
+        Layout.SettleAll();
         return node.ShownBy.WorldToScreen(node.ToWorld(node.LocalRect.Center));
     }
 
     /// <summary>Whether a press in the middle of the node would land on it, or on something inside it.</summary>
     public bool CanReach(Node node) =>
-        node.IsLive
-        && IsOnScreen(ScreenPointOf(node))
-        && HitTest.Topmost(ScreenPointOf(node))?.Node.IsWithin(node) == true;
+        node.IsLive && IsOnScreen(ScreenPointOf(node)) && UiEvents.NodeAt(ScreenPointOf(node))?.IsWithin(node) == true;
 
     /// <summary>Clicks the node of that name which a player could reach.</summary>
     public void Click(string name) => Click(LiveNodesNamed(name).LastOrDefault(CanReach) ?? Find(name));
@@ -36,7 +35,7 @@ public partial class HeadlessHost
     /// <summary>Waits until there is such a node within reach and the UI takes input, then clicks it.</summary>
     public void ClickWhenReady(string name, double seconds = 30)
     {
-        StepUntil(() => LiveNodesNamed(name).Any(CanReach), seconds, $"{name} to be clickable");
+        StepUntil(() => UiEvents.IsOn && LiveNodesNamed(name).Any(CanReach), seconds, $"{name} to be clickable");
         Click(name);
     }
 
@@ -119,7 +118,7 @@ public partial class HeadlessHost
     private string WhyUnreachable(Node node) =>
         !node.IsLive ? "it is not live"
         : !IsOnScreen(ScreenPointOf(node)) ? $"it is off screen at {ScreenPointOf(node)}"
-        : $"a press there lands on {HitTest.Topmost(ScreenPointOf(node))?.Node.Path ?? "nothing"}";
+        : $"a press there lands on {UiEvents.NodeAt(ScreenPointOf(node))?.Path ?? "nothing"}";
 
     private void TakeInput()
     {

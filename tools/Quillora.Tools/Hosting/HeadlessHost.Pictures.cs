@@ -9,6 +9,7 @@ public partial class HeadlessHost
     {
         var picture = new SKBitmap(Display.Width, Display.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(picture);
+        Layout.SettleAll();
         Renderer.Draw(canvas);
         return picture;
     }

@@ -36,6 +36,9 @@ internal sealed class SwarmWindow : IScenario
             .Select(name => Rasterise(name, new Vector2(Swarm.ChipSide)))
             .ToArray();
 
+        // The renderer smooths the edges of a turned sprite, so the same picture needs that here too.
+        using var softEdges = new SKPaint { IsAntialias = true };
+
         FrameCost.WarmUp(GameFrame, BareFrame);
         var costs = FrameCost.Compare(frames: 300, GameFrame, BareFrame);
         var (game, bare) = (costs[0], costs[1]);
@@ -70,7 +73,13 @@ internal sealed class SwarmWindow : IScenario
                     Display.Height / 2f - chips[i].LocalPosition.Y
                 );
                 canvas.RotateDegrees(-chips[i].LocalRotation);
-                canvas.DrawImage(pictures[i % pictures.Length], -Swarm.ChipSide / 2, -Swarm.ChipSide / 2, smooth);
+                canvas.DrawImage(
+                    pictures[i % pictures.Length],
+                    -Swarm.ChipSide / 2,
+                    -Swarm.ChipSide / 2,
+                    smooth,
+                    softEdges
+                );
                 canvas.ResetMatrix();
             }
             window.Present();
