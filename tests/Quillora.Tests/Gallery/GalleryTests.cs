@@ -6,9 +6,5 @@ public sealed class GalleryTests
 {
     [Fact]
     public void NoPageOverwritesThePictureOfAnother() =>
-        Assert.Empty(
-            GalleryTool
-                .AllPages.CountBy(page => page.Name, StringComparer.OrdinalIgnoreCase)
-                .Where(name => name.Value > 1)
-        );
+        Assert.Distinct(GalleryTool.AllPages.Select(page => page.Name), StringComparer.OrdinalIgnoreCase);
 }
