@@ -181,7 +181,7 @@ internal sealed class ThemePages : IGalleryArea
         Fitted(
             Column(
                 Ribbon("Well done!"),
-                Stack(Rays(), Picture("items/gift-open", 260)),
+                Stack(Rays(), Picture("items/gift-open", 260)).Padded(24),
                 Number("+500").As(TextRole.Hero).Outlined(Tone.Coins),
                 Button(Tone.Go, "Collect", Nothing).Pulsing()
             )

@@ -53,8 +53,13 @@ public static partial class Kit
             .Named(NameOf(onClick, text));
 
     /// <summary>Makes any piece a button: a booster slot, a lobby icon, a whole card.</summary>
-    public static Node Tappable(Action? onClick, Node face) =>
-        Pressable(face.Name, onClick, face, new ButtonLook(face));
+    public static Node Tappable(Action? onClick, Node face)
+    {
+        var wishes = LayoutItem.Of(face);
+        var (align, flex) = (wishes.Align, wishes.Flex);
+        var button = Pressable(face.Name, onClick, face, new ButtonLook(face));
+        return button.With(new LayoutItem { Align = align, Flex = flex });
+    }
 
     private static Node Capsule(
         Tone tone,

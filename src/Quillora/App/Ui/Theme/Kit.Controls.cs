@@ -21,7 +21,9 @@ public static partial class Kit
             Value = isOn,
             Changed = onChanged,
         };
-        var face = Row(Picture(null, 56).Into(out Node box), text == "" ? null : Body(text).LeftAligned()).Spaced(12);
+        var face = Row(Picture(null, 56).Into(out Node box), text == "" ? null : Body(text).LeftAligned())
+            .Spaced(12)
+            .Padded(new Insets(6, 0));
         return Toggling(toggle, face, text, () => box.Backed(toggle.Value ? "ui/checkbox-on" : "ui/checkbox"));
     }
 
@@ -45,7 +47,7 @@ public static partial class Kit
     public static Node Tabs(Action<int>? onChosen, params string[] titles)
     {
         var group = new ToggleGroup();
-        return Row([.. titles.Select(Tab)]).Named("Tabs").Spaced(6);
+        return Row([.. titles.Select(Tab)]).Named("Tabs").Spaced(6).Padded(new Insets(28, 0));
 
         Node Tab(string title, int index)
         {
@@ -126,7 +128,9 @@ public static partial class Kit
         var root = Field(NameOf(onChosen, "Dropdown"))
             .Holding(
                 Line("", TextRole.Body).LeftAligned().Filling(new Insets(20, 4, 60, 0)).Into(out Label caption),
-                Glyph("arrow-down", Tone.Coins, 36).Pinned(Pin.Right, -36, -2)
+                Glyph("arrow-down", Tone.Coins, 36)
+                    .Also(arrow => arrow.Get<Image>().Color = Ink.Soft)
+                    .Pinned(Pin.Right, -36, -2)
             );
         return Painted(
             root,

@@ -11,7 +11,7 @@ public static partial class Kit
         var panel = Column(children)
             .Named("Panel")
             .Backed("ui/panel")
-            .Padded(new Insets(48, 170, 48, 56))
+            .Padded(new Insets(48, 170, 48, 66))
             .Blocking()
             .Holding(
                 Surface("ui/icing").Named("Icing").AlongTop(height: 168).Into(out Image icing),
@@ -27,7 +27,7 @@ public static partial class Kit
                 Column(children)
                     .Named("Panel")
                     .Backed("ui/panel")
-                    .Padded(new Insets(52, 60, 52, 64))
+                    .Padded(new Insets(52, 60, 52, 70))
                     .Blocking()
                     .Holding(onClose is null ? null : CloseButton(onClose).Pinned(Pin.TopRight, -22, -22))
             )

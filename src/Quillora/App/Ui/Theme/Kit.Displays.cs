@@ -42,10 +42,10 @@ public static partial class Kit
             .Tilted(12);
 
     /// <summary>Three stars, the middle one raised.</summary>
-    public static Node Stars(int earned = 0, float size = 96)
+    public static Node Stars(int earned = 0, float size = 104)
     {
         Node[] stars = [Picture(null, size), Picture(null, size * 1.22f), Picture(null, size)];
-        return Row(stars).Named("Stars").Spaced(0).AlignedAcross(Align.End).With(new StarRow(stars) { Count = earned });
+        return Row(stars).Named("Stars").Spaced(4).AlignedAcross(Align.End).With(new StarRow(stars) { Count = earned });
     }
 
     public static Node Stars(out StarRow stars) => Stars().Into(out stars);
@@ -70,10 +70,13 @@ public static partial class Kit
 
     /// <summary>A small square well with a picture in it and perhaps a badge on its corner: a booster to choose.</summary>
     public static Node Socket(string? picture, Node? badge = null, float size = 116) =>
-        Stack(Picture(picture, size * 0.76f), badge?.Pinned(Pin.BottomRight, -10, 12))
+        Stack(
+                Stack(Picture(picture, size * 0.8f), badge?.Pinned(Pin.BottomRight, -10, 12))
+                    .Backed("ui/well")
+                    .Sized(size)
+            )
             .Named("Socket")
-            .Backed("ui/well")
-            .Sized(size);
+            .Padded(new Insets(6, 0, 6, 12));
 
     /// <summary>A clock and a time. Given <paramref name="secondsLeft"/> it keeps itself up to date.</summary>
     public static Node Timer(Func<int>? secondsLeft = null) =>

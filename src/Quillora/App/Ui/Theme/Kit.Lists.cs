@@ -13,7 +13,7 @@ public static partial class Kit
         var view = new ScrollView { Content = list };
         var thumb = Surface("ui/scroll-thumb").Named("Thumb").Docked(Pin.TopRight);
         return Scrolling("ScrollList", view, Pin.Top)
-            .AtMost(height: maxHeight)
+            .With(new ListHeight(maxHeight))
             .Holding(thumb)
             .With(new ScrollThumb(view, thumb));
     }

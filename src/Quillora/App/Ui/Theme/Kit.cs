@@ -78,7 +78,7 @@ public static partial class Kit
 
     /// <summary>A speech bubble whose tail hangs from that fraction of its width.</summary>
     public static Node Bubble(Node content, float tailAt = 0.5f) =>
-        Stack(content, Picture("ui/bubble-tail", 48, 36).Named("Tail").Pinned(new Vector2(tailAt, 0), 0, -2))
+        Stack(content, Picture("ui/bubble-tail", 48, 36).Named("Tail").Pinned(new Vector2(tailAt, 0), 0, -5))
             .Named("Bubble")
             .Backed("ui/bubble")
             .Padded(new Insets(30, 22, 30, 32))

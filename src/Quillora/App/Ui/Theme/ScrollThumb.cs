@@ -7,6 +7,7 @@ internal sealed class ScrollThumb(ScrollView view, Node thumb) : Component
     public const float Lane = 14;
 
     private const float Width = 10;
+    private const float EndGap = 14;
     private const float LeastLength = 40;
 
     protected override void OnLateUpdate()
@@ -15,8 +16,12 @@ internal sealed class ScrollThumb(ScrollView view, Node thumb) : Component
         thumb.Opacity = hidden > 1 ? 1 : 0;
         if (hidden <= 1)
             return;
-        var length = Math.Max(height * height / (height + hidden), LeastLength);
+        var track = height - 2 * EndGap;
+        var length = Math.Max(track * height / (height + hidden), LeastLength);
         thumb.SizeDelta = new Vector2(Width, length);
-        thumb.AnchoredPosition = new Vector2(0, (length - height) * Math.Clamp(1 - view.NormalizedPosition.Y, 0, 1));
+        thumb.AnchoredPosition = new Vector2(
+            0,
+            (length - track) * Math.Clamp(1 - view.NormalizedPosition.Y, 0, 1) - EndGap
+        );
     }
 }

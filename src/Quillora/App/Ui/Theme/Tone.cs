@@ -56,7 +56,7 @@ public enum TextRole
     Body = 28,
     Heading = 32,
     Number = 38,
-    Button = 50,
+    Button = 52,
     Title = 58,
     Hero = 96,
 }
