@@ -7,6 +7,8 @@ public static class SceneLibrary
 
     public static void Register(string name, Func<Node> build) => byName[name] = build;
 
+    public static bool Has(string name) => byName.ContainsKey(name);
+
     public static Node Load(string name) =>
         Stage.Add(
             byName.TryGetValue(name, out var build)

@@ -1,0 +1,33 @@
+using System.IO.Compression;
+
+namespace Quillora.App.Resources.Bundles;
+
+/// <summary>A downloadable set of named assets: a zip archive, held in memory.</summary>
+public sealed class AssetBundle
+{
+    private readonly Dictionary<string, byte[]> assets = [];
+
+    /// <summary>Null for bytes that are no bundle.</summary>
+    public static AssetBundle? Open(byte[] bytes)
+    {
+        try
+        {
+            var bundle = new AssetBundle();
+            using var archive = new ZipArchive(new MemoryStream(bytes));
+            foreach (var entry in archive.Entries)
+            {
+                using var packed = entry.Open();
+                var asset = new MemoryStream();
+                packed.CopyTo(asset);
+                bundle.assets[entry.FullName] = asset.ToArray();
+            }
+            return bundle;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    public byte[]? LoadAsset(string name) => assets.GetValueOrDefault(name);
+}

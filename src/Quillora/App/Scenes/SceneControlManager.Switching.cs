@@ -1,0 +1,136 @@
+namespace Quillora.App.Scenes;
+
+public sealed partial class SceneControlManager
+{
+    private bool isLoadGamePool;
+
+    private Routine Switch(SceneType newSceneType, SceneChangeEffect effect, Color fadeColor)
+    {
+        (OldScene, OldSceneType) = (CurrentScene, CurrentSceneType);
+        var fades = effect != SceneChangeEffect.None;
+        IsLoadingScene = true;
+        UiEvents.Enabled = false;
+        try
+        {
+            if (CurrentSceneType != SceneType.FirstLoad)
+            {
+                PopupManager.Instance.CloseAllPopup(false);
+                if (fades)
+                    yield return Wait.For(Cover(effect, fadeColor == default ? Color.Black : fadeColor));
+                if (OldScene.Exists())
+                    Logger.Guard(OldScene.OnSceneHideStart);
+            }
+            StopLevelRoutines();
+            if (OldScene is { } leaving && leaving.Exists())
+            {
+                Logger.Guard(leaving.OnSceneHideEnd);
+                PutAway(leaving, OldSceneType);
+            }
+            if (fades)
+                yield return Wait.Frame;
+
+            DiscardFestivalPools();
+            yield return Wait.For(Bring(newSceneType));
+            if (CurrentScene.Exists())
+            {
+                dicAllSceneClass.TryAdd(newSceneType, CurrentScene);
+                CurrentSceneType = newSceneType;
+                // A routine of its own, so that a failure in it cannot leave the screen covered.
+                yield return Wait.For(StartRoutine(CurrentScene.OnSceneShow()));
+            }
+
+            GC.Collect();
+            if (fades)
+                yield return Wait.For(Uncover());
+        }
+        finally
+        {
+            UiEvents.Enabled = true;
+            IsLoadingScene = false;
+        }
+    }
+
+    private Routine Restart()
+    {
+        // Set this early, or the back key could open a popup on the level that is fading away.
+        IsLoadingScene = true;
+        UiEvents.Enabled = false;
+        PopupManager.Instance.CloseAllPopup(false);
+        yield return Wait.For(Cover(SceneChangeEffect.Color, Color.Black));
+        RemoveCurrentScene();
+        yield return Wait.For(Switch(SceneType.Game, SceneChangeEffect.None, default));
+        yield return Wait.For(Uncover());
+    }
+
+    private Routine Cover(SceneChangeEffect effect, Color color)
+    {
+        sceneChangeLoading.FadeIn(effect, null, color);
+        while (sceneChangeLoading.CurFadeState == UISceneLoading.FadeState.FadeIn)
+            yield return Wait.Frame;
+    }
+
+    private Routine Uncover()
+    {
+        sceneChangeLoading.FadeOut(null);
+        while (sceneChangeLoading.CurFadeState == UISceneLoading.FadeState.FadeOut)
+            yield return Wait.Frame;
+    }
+
+    // Pooled pieces keep the festival's skins, so the next level must not get them.
+    private void DiscardFestivalPools()
+    {
+        if (!GameMain.IsEnableBlockFestivalMod || !isLoadGamePool)
+            return;
+        Pools.Find(GamePools.Blocks)?.Node.Destroy();
+        Pools.Find(GamePools.GameEffect)?.Node.Destroy();
+        isLoadGamePool = false;
+    }
+
+    private Routine Bring(SceneType type)
+    {
+        if (dicAllSceneClass.TryGetValue(type, out var kept))
+        {
+            (CurrentScene, CurrentSceneType) = (kept, type);
+            kept.Node.Active = true;
+        }
+        else if (type == SceneType.Game)
+        {
+            if (!isLoadGamePool)
+                yield return Wait.For(Load(SceneNames.GamePool));
+            isLoadGamePool = true;
+            yield return Wait.For(Load(SceneNames.Game));
+        }
+        else if (type == SceneType.Lobby)
+        {
+            Sounds.StopEffects();
+            yield return Wait.For(Load(ChooseLobby()));
+        }
+    }
+
+    private static Routine Load(string name)
+    {
+        if (SceneLibrary.Has(name))
+            yield return Wait.For(SceneLibrary.LoadInBackground(name));
+        else
+            Logger.Warning($"No scene is named {name}.");
+    }
+
+    /// <summary>A fresh install gets the new lobby for good; an older player keeps the variant stored for them.</summary>
+    private static string ChooseLobby()
+    {
+        var player = PlayerDataManager.Instance;
+        player.LoadLastLoginDateTime();
+        player.SettingUser();
+
+        var isNewPlayer = player.IsFirstAppInstall || player.GetNewLobbyPlayer();
+        player.FirstNewLobbyPlayer(isNewPlayer);
+        player.adtest_type = (isNewPlayer, player.GetAbTest_Type()) switch
+        {
+            (true, _) => "b",
+            (false, "") => "a",
+            (false, var stored) => stored,
+        };
+        player.SaveNewLobby();
+        return player.adtest_type == "b" ? SceneNames.NewLobby : SceneNames.Lobby;
+    }
+}

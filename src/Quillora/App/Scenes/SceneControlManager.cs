@@ -1,0 +1,85 @@
+namespace Quillora.App.Scenes;
+
+/// <summary>Switches between the scenes that live beside the first scene's services. UI input is off meanwhile.</summary>
+public sealed partial class SceneControlManager : MonoSingleton<SceneControlManager>
+{
+    private readonly Dictionary<SceneType, SceneClass> dicAllSceneClass = [];
+    private UISceneLoading sceneChangeLoading = null!;
+
+    public SceneClass? CurrentScene { get; set; }
+    public SceneType CurrentSceneType { get; set; } = SceneType.None;
+    public SceneClass? OldScene { get; private set; }
+    public SceneType OldSceneType { get; private set; } = SceneType.None;
+    public bool IsLoadingScene { get; private set; }
+
+    /// <summary>Returns at once. A colour of all zeros fades through black.</summary>
+    public void LoadScene(
+        SceneType newSceneType,
+        SceneChangeEffect sceneChangeEffect = SceneChangeEffect.Color,
+        Color fadeColor = default
+    )
+    {
+        // The type alone proves nothing: after RemoveCurrentScene it may name a scene that is long gone.
+        if (newSceneType == CurrentSceneType && CurrentScene is { Node.IsLive: true })
+            Logger.Warning("Already loaded scene : " + newSceneType);
+        else
+            ChageLoadScene(newSceneType, sceneChangeEffect, fadeColor);
+    }
+
+    /// <summary>Also switches to the type that is current, which rebuilds the lobby in its other variant.</summary>
+    public void ChageLoadScene(
+        SceneType newSceneType,
+        SceneChangeEffect sceneChangeEffect = SceneChangeEffect.Color,
+        Color fadeColor = default
+    ) => StartRoutine(Switch(newSceneType, sceneChangeEffect, fadeColor));
+
+    /// <summary>Replaces the game scene with a fresh one behind a single fade.</summary>
+    public void ReloadGameScene() => StartRoutine(Restart());
+
+    /// <summary>Removes the scene at once, without a fade; the caller then loads the next.</summary>
+    public void RemoveCurrentScene()
+    {
+        var scene = CurrentScene;
+        if (scene.Exists())
+        {
+            Logger.Guard(scene.OnSceneHideStart);
+            Logger.Guard(scene.OnSceneHideEnd);
+        }
+        StopLevelRoutines();
+        if (scene.Exists())
+            PutAway(scene, CurrentSceneType);
+        (CurrentScene, CurrentSceneType) = (OldScene, OldSceneType);
+    }
+
+    /// <summary>For the editor's scene, which is never loaded by a switch.</summary>
+    public void SetFirstMapToolSet(SceneClass mapToolSceneClass)
+    {
+        dicAllSceneClass[SceneType.MapTool] = mapToolSceneClass;
+        (CurrentScene, CurrentSceneType) = (mapToolSceneClass, SceneType.MapTool);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        sceneChangeLoading = Node.AddChild(UISceneLoading.Build()).Get<UISceneLoading>();
+    }
+
+    private void StopLevelRoutines()
+    {
+        if (CurrentSceneType == SceneType.Game)
+            Scheduler.Shared.StopAll();
+    }
+
+    private void PutAway(SceneClass scene, SceneType type)
+    {
+        if (scene.DontDestroyAtSceneChange)
+        {
+            scene.Node.Active = false;
+            return;
+        }
+        dicAllSceneClass.Remove(type);
+        scene.Node.Destroy();
+        if (OldScene == scene)
+            OldScene = null;
+    }
+}
