@@ -1,7 +1,7 @@
 namespace Quillora.App.Localization;
 
 /// <summary>Serves the shipped texts by key, in the device's language, which is fixed for the run.</summary>
-public sealed partial class LocalizingStringManager : MonoSingleton<LocalizingStringManager>
+public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringManager>
 {
     private readonly Dictionary<string, string> dicStringByKey = [];
     private readonly HashSet<string> missingKeys = [];
@@ -27,9 +27,13 @@ public sealed partial class LocalizingStringManager : MonoSingleton<LocalizingSt
         return "";
     }
 
+    public void SetLangValue(Label text, string key) => text.Text = GetLangValue(key);
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SetLanguageTable(GlobalSetting.GetSystemLanguage());
+        // No label needs a font of its own: this picks the system's face for whatever our typeface lacks.
+        Fonts.Language = PlatformServices.Current.Device.Locale.Replace('_', '-');
     }
 }

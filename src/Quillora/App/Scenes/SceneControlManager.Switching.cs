@@ -109,10 +109,8 @@ public sealed partial class SceneControlManager
 
     private static Routine Load(string name)
     {
-        if (SceneLibrary.Has(name))
+        if (IsDeclared(name))
             yield return Wait.For(SceneLibrary.LoadInBackground(name));
-        else
-            Logger.Warning($"No scene is named {name}.");
     }
 
     /// <summary>A fresh install gets the new lobby for good; an older player keeps the variant stored for them.</summary>

@@ -58,10 +58,26 @@ public sealed partial class SceneControlManager : MonoSingleton<SceneControlMana
         (CurrentScene, CurrentSceneType) = (mapToolSceneClass, SceneType.MapTool);
     }
 
+    /// <summary>Starts the app in one of the two tool scenes instead of the splash.</summary>
+    internal void StartIn(SceneType tool)
+    {
+        var name = tool == SceneType.MapTool ? SceneNames.MapTool : SceneNames.LevelTestTool;
+        CurrentSceneType = tool;
+        if (IsDeclared(name))
+            SceneLibrary.Load(name);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
         sceneChangeLoading = Node.AddChild(UISceneLoading.Build()).Get<UISceneLoading>();
+    }
+
+    private static bool IsDeclared(string name)
+    {
+        if (!SceneLibrary.Has(name))
+            Logger.Warning($"No scene is named {name}.");
+        return SceneLibrary.Has(name);
     }
 
     private void StopLevelRoutines()

@@ -15,6 +15,8 @@ public static class GameApp
     public static void Start(GameOptions options, PlatformServices platform)
     {
         Prepare(options, platform);
+        FirstScene.StartServices();
+        FirstScene.Open(options.StartScene);
     }
 
     /// <summary>Everything short of the first scene, for a test that wants only some of the game.</summary>

@@ -6,4 +6,24 @@ public static partial class Utils
     public static void Shuffle<T>(IList<T>? list) => Chance.Play.Shuffle(list ?? []);
 
     public static void StartVibrate() => PlatformServices.Current.Device.Vibrate();
+
+    /// <summary>Reaches inactive children too, unlike <see cref="DisableAllSpriteRenderer"/>.</summary>
+    public static void EnableAllSpriteRenderer(Node? obj) =>
+        obj?.FindAllBelow<SpriteRenderer>(includeInactive: true).ForEach(sprite => sprite.Enabled = true);
+
+    public static void DisableAllSpriteRenderer(Node? obj) =>
+        obj?.FindAllBelow<SpriteRenderer>().ForEach(sprite => sprite.Enabled = false);
+
+    /// <summary>Hands the object and all beneath it to a camera; with null, back to its parent's.</summary>
+    public static void SetLayers(Node? obj, Camera? layer) => obj?.Camera = layer;
+
+    /// <summary>Plays the object's own tweeners again.</summary>
+    public static void ResetTweener(Node? obj)
+    {
+        foreach (var tweener in obj?.Components.ToArray().OfType<Tweener>() ?? [])
+        {
+            tweener.ResetToBeginning();
+            tweener.Enabled = true;
+        }
+    }
 }

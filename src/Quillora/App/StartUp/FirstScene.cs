@@ -1,0 +1,37 @@
+namespace Quillora.App.StartUp;
+
+/// <summary>What is there before any other scene and stays for the whole run.</summary>
+internal static class FirstScene
+{
+    /// <summary>In order of creation. A single instance that is not listed is made when it is first asked for.</summary>
+    public static void StartServices()
+    {
+        // These two come first: others ask the locator as they are created.
+        Add<CoroutineManager>();
+        Add<PersistentManagerSystemComponent>();
+
+        Single<LocalizingStringManager>();
+        Single<UIManager>();
+        Single<SceneControlManager>();
+        Single<PopupManager>();
+        Add<BundleManager>();
+    }
+
+    public static void Open(SceneType startScene)
+    {
+        if (startScene is not (SceneType.MapTool or SceneType.LevelTestTool))
+        {
+            Stage.Add(SceneFirstLoad.Build());
+            return;
+        }
+        GlobalSetting.LoadConfigData();
+        SceneControlManager.Instance.StartIn(startScene);
+    }
+
+    private static void Add<T>()
+        where T : Component, new() => Stage.Add(new Node(typeof(T).Name)).Add<T>();
+
+    // Through Instance, so that one which an earlier service has already asked for is not made twice.
+    private static void Single<T>()
+        where T : MonoSingleton<T>, new() => _ = MonoSingleton<T>.Instance;
+}

@@ -1,0 +1,61 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.App.StartUp;
+
+/// <summary>The logo at start-up. It outlives the first scene, to cover the lobby's load and melt away over it.</summary>
+public sealed class SplashScreen : Component
+{
+    private const float _animationTime = 2;
+    private const float FadeSeconds = 0.5f;
+
+    private bool _animationRunning = true;
+    private Node logo = null!;
+    private Node mascot = null!;
+
+    public bool IsRunning() => _animationRunning;
+
+    public void WaitForSplashScreenAnimation(Action? callback) => CoroutineManager.Instance.Coroutine(CallAfterSplash(callback));
+
+    internal Node Build() =>
+        Views
+            .Canvas(
+                "Splash",
+                ViewDepth.Cover,
+                new Node("Backdrop").With(new Image("backdrops/splash") { Fit = ImageFit.Cover }).Filling(),
+                Picture("brand/logo", 660, 257).Pinned(Pin.Center, 0, 130).Into(out logo),
+                Picture("backdrops/mascot-cheer", 260, 276).Pinned(Pin.Center, 0, -160).Into(out mascot)
+            )
+            .With(new DontDestroy())
+            .With(this);
+
+    protected override void OnCreate()
+    {
+        if (GlobalSetting.storeMarket != StoreMarket.AmazonStore)
+        {
+            StartRoutine(Play());
+            return;
+        }
+        _animationRunning = false;
+        Node.Destroy();
+    }
+
+    private Routine Play()
+    {
+        logo.LocalScale = mascot.LocalScale = Vector2.Zero;
+        logo.TweenScale(1, 0.6f).Ease(Ease.OutBack).Delay(0.1f);
+        mascot.TweenScale(1, 0.45f).Ease(Ease.OutBack).Delay(0.5f);
+        yield return Wait.Seconds(_animationTime);
+        _animationRunning = false;
+
+        var scenes = SceneControlManager.Instance;
+        yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
+        Node.TweenOpacity(0, FadeSeconds).OnComplete(Node.DestroyNow);
+    }
+
+    private Routine CallAfterSplash(Action? callback)
+    {
+        while (_animationRunning)
+            yield return Wait.Frame;
+        callback?.Invoke();
+    }
+}
