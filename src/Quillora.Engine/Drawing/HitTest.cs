@@ -10,16 +10,29 @@ public static class HitTest
     {
         list.Collect(hitsOnly: true);
         for (var i = list.Count - 1; i >= 0; i--)
-        {
-            var (graphic, rank, _, mask) = list[i];
-            var camera = list.Cameras[rank];
-            if (!camera.ScreenRect.Contains(screenPoint) || graphic.Node.WorldMatrix.GetDeterminant() == 0)
-                continue;
-            var point = camera.ScreenToWorld(screenPoint);
-            if (graphic.Covers(graphic.Node.ToLocal(point)) && ShowsThrough(mask, point))
+            if (HitAt(i, screenPoint) is { } graphic)
                 return graphic;
-        }
         return null;
+    }
+
+    /// <summary>How many such graphics lie on top of each other there.</summary>
+    public static int Count(Vector2 screenPoint)
+    {
+        list.Collect(hitsOnly: true);
+        var count = 0;
+        for (var i = 0; i < list.Count; i++)
+            count += HitAt(i, screenPoint) is null ? 0 : 1;
+        return count;
+    }
+
+    private static Graphic? HitAt(int index, Vector2 screenPoint)
+    {
+        var (graphic, rank, _, mask) = list[index];
+        var camera = list.Cameras[rank];
+        if (!camera.ScreenRect.Contains(screenPoint) || graphic.Node.WorldMatrix.GetDeterminant() == 0)
+            return null;
+        var point = camera.ScreenToWorld(screenPoint);
+        return graphic.Covers(graphic.Node.ToLocal(point)) && ShowsThrough(mask, point) ? graphic : null;
     }
 
     private static bool ShowsThrough(int index, Vector2 point)

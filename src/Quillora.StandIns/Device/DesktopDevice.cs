@@ -31,7 +31,7 @@ public sealed class DesktopDevice(HostInfo host) : IDevice
     /// <summary>A desk has nothing to shake.</summary>
     public void Vibrate() { }
 
-    public void ShowToast(string message) => Logger.Info(message);
+    public void ShowToast(string message) => Toast.Show(message);
 
     public void SetClipboard(string text) => InputHost.WriteClipboard(text);
 }

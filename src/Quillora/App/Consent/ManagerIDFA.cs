@@ -86,5 +86,13 @@ public sealed partial class ManagerIDFA : Component
 
     private sealed record LocalizedFile(Localized[] localizedTemp);
 
-    private sealed record Localized(string IndexName, string US, string KR, string CN_T, string CN_S, string JP, string DE);
+    private sealed record Localized(
+        string IndexName,
+        string US,
+        string KR,
+        string CN_T,
+        string CN_S,
+        string JP,
+        string DE
+    );
 }

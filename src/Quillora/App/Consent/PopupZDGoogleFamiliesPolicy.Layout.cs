@@ -15,7 +15,10 @@ public sealed partial class PopupZDGoogleFamiliesPolicy
             texts["TITLE"],
             onClose: null,
             Body(texts["DESC"]),
-            TextField(texts["AGE_HINT"], OnInputAgeChanged, TextContent.Integer).Named("Age").Width(260).Into(out TextField field),
+            TextField(texts["AGE_HINT"], OnInputAgeChanged, TextContent.Integer)
+                .Named("Age")
+                .Width(260)
+                .Into(out TextField field),
             Button(Tone.Go, texts["PP_BUTTON_NAME"], OnPressAccept).Named("Accept").Disabled().Into(out ButtonAccept),
             Row(Link(texts["PRIVACY_POLICY"], OnPressOutLinkPP), Link(texts["TERMS_OF_SERVICE"], OnPressOutLinkTS))
         );

@@ -49,7 +49,10 @@ public sealed partial class PopupZDGoogleFamiliesPolicy : Component
 
         // The player data settles its first-install flag only as the lobby loads, by reading and then writing this.
         var isReturning = DateTime.TryParse(Prefs.GetString("LastLoginDateTime"), out _);
-        Http.PostForm(FrellGameSettings.CommonConfigServer + "/common/gg_family", [new("studio_id", StudioID), new("app_id", ProjectID)])
+        Http.PostForm(
+                FrellGameSettings.CommonConfigServer + "/common/gg_family",
+                [new("studio_id", StudioID), new("app_id", ProjectID)]
+            )
             .Timeout(PatienceSeconds)
             .Send(reply => OnReply(reply, isAnswered, isReturning));
     }

@@ -45,11 +45,4 @@ public static class LocalPush
         if (PlatformServices.Current.Device.Platform == DevicePlatform.Android)
             Notifications.CheckOpenedByLocal();
     }
-
-    [OnGameStart]
-    private static void Reset()
-    {
-        isInit = false;
-        ID.Clear();
-    }
 }

@@ -19,7 +19,8 @@ public sealed class UIHider(FRELL_TYPE[] frellType, Graphic[] hideTargetObj) : F
 }
 
 /// <summary>Moves nodes in some products, each by its own offset.</summary>
-public sealed class UIRepositioner(FRELL_TYPE[] frellType, Node[] hideTargetObj, Vector2[] diff) : FlavourAdapter(frellType)
+public sealed class UIRepositioner(FRELL_TYPE[] frellType, Node[] hideTargetObj, Vector2[] diff)
+    : FlavourAdapter(frellType)
 {
     protected override void Adapt()
     {

@@ -50,7 +50,8 @@ public static class Views
     }
 
     /// <summary>The main camera, which shows whatever hangs under no canvas.</summary>
-    public static Node WorldCamera() => new Node("Main Camera").With(new Camera { IsMain = true, Depth = ViewDepth.World });
+    public static Node WorldCamera() =>
+        new Node("Main Camera").With(new Camera { IsMain = true, Depth = ViewDepth.World });
 
     [OnGameStart]
     private static void DefineSortingLayers() => SortingLayers.Define(DefaultLayer, GameEffectLayer);

@@ -4,6 +4,7 @@ namespace Quillora.App.Localization;
 /// A table of texts, merged from the files <c>content/text/LANGUAGE/AREA.txt</c>. What a language has not translated is
 /// filled in from English here, so that nothing needs a fallback later.
 /// </summary>
+[KeptBetweenRuns]
 public sealed class TextTable
 {
     private const string CommonArea = "common";

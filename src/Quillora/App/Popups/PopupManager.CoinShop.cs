@@ -54,7 +54,17 @@ public sealed partial class PopupManager
         var shop = player.EnabledDoubleShopCoin ? PopupType.PopupCoinDoubleShop : PopupType.PopupShopCoin;
         Open(shop, actionCloseEvent: UIManager.Instance.OffPopupShopCoin);
 
-        AppEventManager.Instance.SendAppEvenShopABTestClick(player.adtest_type, player.Coin, player.Coin, NotEnoughCoin);
-        AppEventManager.Instance.SendAppEvenShopABTestEnter(player.adtest_type, player.Coin, player.Coin, NotEnoughCoin);
+        AppEventManager.Instance.SendAppEvenShopABTestClick(
+            player.adtest_type,
+            player.Coin,
+            player.Coin,
+            NotEnoughCoin
+        );
+        AppEventManager.Instance.SendAppEvenShopABTestEnter(
+            player.adtest_type,
+            player.Coin,
+            player.Coin,
+            NotEnoughCoin
+        );
     }
 }

@@ -15,7 +15,14 @@ public sealed partial class PopupManager
         bool enableBlocking = true
     )
     {
-        var popup = Open(type, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, disableBackKey: disableBackKey);
+        var popup = Open(
+            type,
+            enableBackCloseButton,
+            actionCloseEvent,
+            actionEvent,
+            actionNegativeEvent,
+            disableBackKey: disableBackKey
+        );
         (popup as PopupCommon)?.SetText(title, message);
         return popup;
     }
@@ -34,7 +41,14 @@ public sealed partial class PopupManager
         bool enableBlocking = true
     )
     {
-        var popup = Open(type, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, disableBackKey: disableBackKey);
+        var popup = Open(
+            type,
+            enableBackCloseButton,
+            actionCloseEvent,
+            actionEvent,
+            actionNegativeEvent,
+            disableBackKey: disableBackKey
+        );
         (popup as PopupCommonCustom)?.SetText(title, message, buttonYes, buttonNo);
         return popup;
     }

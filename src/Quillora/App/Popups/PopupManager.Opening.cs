@@ -24,7 +24,19 @@ public sealed partial class PopupManager
         IPopupData? data = null
     ) =>
         Show(
-            new(type, data, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, holdEventOK, holdEventNegative, enableOverlapPopup, disableBackKey, enableBlocking)
+            new(
+                type,
+                data,
+                enableBackCloseButton,
+                actionCloseEvent,
+                actionEvent,
+                actionNegativeEvent,
+                holdEventOK,
+                holdEventNegative,
+                enableOverlapPopup,
+                disableBackKey,
+                enableBlocking
+            )
         );
 
     /// <summary>Shows a popup when the screen is free, which may be now. A type waits at most once.</summary>
@@ -44,7 +56,19 @@ public sealed partial class PopupManager
         bool enableBlocking = true
     ) =>
         ShowOrQueue(
-            new(type, popupdata, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, holdEventOK, holdEventNegative, enableOverlapPopup, disableBackKey, enableBlocking)
+            new(
+                type,
+                popupdata,
+                enableBackCloseButton,
+                actionCloseEvent,
+                actionEvent,
+                actionNegativeEvent,
+                holdEventOK,
+                holdEventNegative,
+                enableOverlapPopup,
+                disableBackKey,
+                enableBlocking
+            )
         );
 
     private bool ShowOrQueue(WaitingPopupItem request)
@@ -104,5 +128,17 @@ public sealed partial class PopupManager
     }
 
     /// <summary>A request to show a popup, now or from the queue.</summary>
-    private sealed record WaitingPopupItem(PopupType Type, IPopupData? PopupData, bool EnableBackCloseButton, Action? ActionCloseEvent, Action? ActionEvent, Action? ActionNegativeEvent, bool HoldEventOK, bool HoldEventNegative, bool EnableOverlapPopup, bool DisableBackKey, bool EnableBlocking);
+    private sealed record WaitingPopupItem(
+        PopupType Type,
+        IPopupData? PopupData,
+        bool EnableBackCloseButton,
+        Action? ActionCloseEvent,
+        Action? ActionEvent,
+        Action? ActionNegativeEvent,
+        bool HoldEventOK,
+        bool HoldEventNegative,
+        bool EnableOverlapPopup,
+        bool DisableBackKey,
+        bool EnableBlocking
+    );
 }

@@ -41,9 +41,19 @@ public sealed class ResourcesManager : MonoSingleton<ResourcesManager>
     public AbstractResource? CreateResource(eResourceType resourceType, string? resourceName, string? resourcePath) =>
         string.IsNullOrEmpty(resourceName)
             ? null
-            : CreateResource(resourceType, resourceName, resourcePath ?? "", Templates.Find($"{resourcePath}/{resourceName}"));
+            : CreateResource(
+                resourceType,
+                resourceName,
+                resourcePath ?? "",
+                Templates.Find($"{resourcePath}/{resourceName}")
+            );
 
-    public AbstractResource CreateResource(eResourceType resourceType, string resourceName, string assetpath, object? objresource)
+    public AbstractResource CreateResource(
+        eResourceType resourceType,
+        string resourceName,
+        string assetpath,
+        object? objresource
+    )
     {
         var resource = new PrefabResource(objresource, resourceType);
         resource.InitLoad(resourceName, assetpath);

@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Quillora.App.StartUp;
 
 /// <summary>
-/// Marks a static method without arguments that runs before every game's first scene, in no particular order. It puts
-/// static state back to its start (tests play many games in one process) or registers a table of templates.
+/// Marks a static method without arguments that runs before every game's first scene, in no particular order:
+/// the place to register a whole table of templates.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class OnGameStartAttribute : Attribute;
@@ -31,6 +31,7 @@ public sealed class PopupForAttribute(params PopupType[] types) : Attribute
 }
 
 /// <summary>What the game's classes declare about themselves, so that no central list has to name them all.</summary>
+[KeptBetweenRuns]
 internal static class Declarations
 {
     private const BindingFlags AnyStatic =

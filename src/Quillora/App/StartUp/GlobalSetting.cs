@@ -25,7 +25,4 @@ public static class GlobalSetting
         else
             Logger.Error($"{ConfigFile}: AppVersion is not major.minor.patch.");
     }
-
-    [OnGameStart]
-    private static void Reset() => (ConfigData, storeMarket, MapVersion) = (new(), StoreMarket.GooglePlay, 1);
 }

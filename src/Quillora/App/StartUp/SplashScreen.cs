@@ -14,7 +14,8 @@ public sealed class SplashScreen : Component
 
     public bool IsRunning() => _animationRunning;
 
-    public void WaitForSplashScreenAnimation(Action? callback) => CoroutineManager.Instance.Coroutine(CallAfterSplash(callback));
+    public void WaitForSplashScreenAnimation(Action? callback) =>
+        CoroutineManager.Instance.Coroutine(CallAfterSplash(callback));
 
     internal Node Build() =>
         Views

@@ -26,4 +26,13 @@ public static partial class Utils
             tweener.Enabled = true;
         }
     }
+
+    public static void PlayChildrenParticleSystem(Node? obj) =>
+        obj?.FindAllBelow<ParticleSystem>().ForEach(particles => particles.Play());
+
+    public static void RestartChildrenParticleSystem(Node? obj) =>
+        obj?.FindAllBelow<ParticleSystem>().ForEach(particles => particles.Restart());
+
+    /// <summary>True only where at least two things that take hits lie on top of each other.</summary>
+    public static bool IsUIHit(Vector2 _scrPos) => HitTest.Count(_scrPos) > 1;
 }

@@ -23,7 +23,8 @@ internal sealed class BundleDownload(string url, string version)
             onProgress?.Invoke(1);
     }
 
-    private static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 12);
+    private static string Digest(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 12);
 
     private Routine Fetch(Action<float>? onProgress)
     {

@@ -28,7 +28,9 @@ public sealed partial class BundleManager : Component
     public string RemapVariantName(string assetBundleName)
     {
         var baseName = assetBundleName.Split('.')[0];
-        return bundleVariants.TryGetValue(baseName, out var variant) && Manifest?.Bundles.ContainsKey($"{baseName}.{variant}") == true
+        return
+            bundleVariants.TryGetValue(baseName, out var variant)
+            && Manifest?.Bundles.ContainsKey($"{baseName}.{variant}") == true
             ? $"{baseName}.{variant}"
             : assetBundleName;
     }

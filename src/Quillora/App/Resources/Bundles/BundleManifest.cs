@@ -13,7 +13,9 @@ public sealed record BundleManifest(Dictionary<string, BundleManifest.Entry> Bun
         try
         {
             var json = AssetBundle.Open(bundle)?.LoadAsset(AssetName);
-            var manifest = json is null ? null : JsonSerializer.Deserialize<BundleManifest>(json, JsonSerializerOptions.Web);
+            var manifest = json is null
+                ? null
+                : JsonSerializer.Deserialize<BundleManifest>(json, JsonSerializerOptions.Web);
             return manifest?.Bundles is null ? null : manifest;
         }
         catch (JsonException)

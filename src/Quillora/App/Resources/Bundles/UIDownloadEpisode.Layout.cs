@@ -7,7 +7,7 @@ public sealed partial class UIDownloadEpisode
     private const int EpisodePictures = 9;
 
     private readonly Image greyIcon = new() { Greyscale = true, CornerRadius = 28 };
-    private readonly Image ImageEpisodeIcon = new() { Fill = ImageFill.Up, CornerRadius = 28 };
+    private readonly Image ImageEpisodeIcon = new() { Fill = ImageFill.FromBottom, CornerRadius = 28 };
     private Label TextEpisodeNo = null!;
     private Label TextProgress = null!;
     private Label TextMessage = null!;
@@ -33,7 +33,9 @@ public sealed partial class UIDownloadEpisode
                     ),
                     Column(
                         Body().Into(out TextMessage),
-                        Button(Tone.Go, "retry", Text("DOWNLOAD_RETRY"), OnPressButtonRetry).Named("Retry").Into(out ObjRetryButton)
+                        Button(Tone.Go, "retry", Text("DOWNLOAD_RETRY"), OnPressButtonRetry)
+                            .Named("Retry")
+                            .Into(out ObjRetryButton)
                     )
                 )
             )
@@ -41,5 +43,7 @@ public sealed partial class UIDownloadEpisode
             .Also(dialog => ObjCloseButton = dialog.Find(CloseButtonName)!);
 
     private void ShowEpisode(int episodeNo) =>
-        greyIcon.Sprite = ImageEpisodeIcon.Sprite = Sprite.Named($"backdrops/episode-{Math.Max(episodeNo - 1, 0) % EpisodePictures + 1}");
+        greyIcon.Sprite = ImageEpisodeIcon.Sprite = Sprite.Named(
+            $"backdrops/episode-{Math.Max(episodeNo - 1, 0) % EpisodePictures + 1}"
+        );
 }

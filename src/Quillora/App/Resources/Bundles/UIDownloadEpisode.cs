@@ -42,7 +42,8 @@ public sealed partial class UIDownloadEpisode : Component
     {
         // Dependencies of dependencies are counted as they finish, but are not in the total.
         var file = Math.Min(currentDownloadBundleIndex + 1, totalDependencyFileCount);
-        TextProgress.Text = $"{(int)(value * 100)} %" + (totalDependencyFileCount > 1 ? $"({file}/{totalDependencyFileCount})" : "");
+        TextProgress.Text =
+            $"{(int)(value * 100)} %" + (totalDependencyFileCount > 1 ? $"({file}/{totalDependencyFileCount})" : "");
         ImageEpisodeIcon.FillAmount = value;
     }
 

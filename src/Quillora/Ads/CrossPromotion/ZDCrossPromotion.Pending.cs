@@ -1,0 +1,7 @@
+namespace Quillora.Ads.CrossPromotion;
+
+// TODO(#15)
+public partial class ZDCrossPromotion : MonoSingleton<ZDCrossPromotion>
+{
+    public void LoadData() { }
+}

@@ -1,0 +1,8 @@
+namespace Quillora.Analytics;
+
+// TODO(#7)
+public partial class AppEventTempBox
+{
+    public AppEventManager.CoinCategory coinCategory;
+    public AppEventManager.AdAccessedBy adAccessedBy;
+}

@@ -1,0 +1,2 @@
+global using Quillora.Lobby;
+global using Quillora.Lobby.Events;
