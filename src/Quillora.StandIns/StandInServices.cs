@@ -15,6 +15,7 @@ public static class StandInServices
     public static PlatformServices Create(ServerRouter router, HostInfo host)
     {
         ConsentServer.AddTo(router);
+        CountryServer.AddTo(router);
 
         return new PlatformServices
         {

@@ -5,4 +5,5 @@ public partial class AppEventTempBox
 {
     public AppEventManager.CoinCategory coinCategory;
     public AppEventManager.AdAccessedBy adAccessedBy;
+    public int isUseDeviceIDForADID;
 }

@@ -1,1 +1,2 @@
+global using Quillora.Shop.Offers;
 global using Quillora.Shop;

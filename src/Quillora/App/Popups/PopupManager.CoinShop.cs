@@ -19,7 +19,7 @@ public sealed partial class PopupManager
 
     private bool CheckStarterPack()
     {
-        var pack = PlayerDataManager.Instance.GetData_StartPackData();
+        var pack = PlayerDataManager.Instance.GetData<StartPackData>()!;
         if (!pack.IsOpenStartPackTime() || pack.IsBuy != 0 || string.IsNullOrEmpty(pack.OpenTime))
             return false;
         if (Open(PopupType.PopupStarterPack) is PopupStarterPack offer)
@@ -33,9 +33,9 @@ public sealed partial class PopupManager
         {
             if (!ServerDataTable.Instance.m_dicTableEvent.ContainsKey((int)key))
                 continue;
-            if (CommonUserLocalData.GetDataKey(key) is not { IsEventOn: true, IsShopOn: true })
+            if (PlayerDataManager.Instance.commonUserLocalData.GetDataKey(key) is not { IsEventOn: true, IsShopOn: true })
                 continue;
-            if (CommonServerDataTable.GetDataKey(key) is not { IsSpecialOffer: true } season || !season.IsEventTime())
+            if (ServerDataTable.Instance.CServerDataTable.GetDataKey(key) is not { IsSpecialOffer: true } season || !season.IsEventTime())
                 continue;
 
             AppEventManager.m_TempBox.coinCategory = season.AppEventCoinCategory;

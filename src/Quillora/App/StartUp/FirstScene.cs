@@ -14,6 +14,8 @@ internal static class FirstScene
         Single<UIManager>();
         Single<SceneControlManager>();
         Single<PopupManager>();
+        Single<ServerDataTable>();
+        Single<PlayerDataManager>();
         Add<BundleManager>();
     }
 

@@ -5,6 +5,8 @@ public partial class UIManager : MonoSingleton<UIManager>
 {
     public Vector2 referenceResolution = new(720, 1280);
 
+    public bool holdOnUpdateCoin;
+
     public event Action<Vector2>? eventChangeResolution;
 
     public void SetResolution(Vector2 resolution)

@@ -1,0 +1,54 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quillora.Data.Packets;
+
+/// <summary>JSON as the game server and the saved records use it: compact, with a record's public fields as keys.</summary>
+[KeptBetweenRuns]
+public static class WireJson
+{
+    // The server is loose about types: a number may come in quotes, and a text without them.
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new LooseText() },
+    };
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), options);
+
+    /// <summary>Null for a text that is empty, cut short or of another shape. A text field is never null.</summary>
+    public static T? Read<T>(string? json)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class LooseText : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TokenType switch
+            {
+                JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False => Encoding.UTF8.GetString(reader.ValueSpan),
+                _ => reader.GetString() ?? "",
+            };
+
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quillora.Shop;
+
+// TODO(#14)
+public partial class PopupShopCoin
+{
+public void SetPuzzleGetPoint() { }
+}
