@@ -6,5 +6,13 @@ public static class CountryServer
     public const string Host = "geo.quillora.invalid";
 
     public static void AddTo(ServerRouter router) =>
-        router.Serve(Host, _ => ServerReply.Json(WireJson.Write(new LocationData { countryCode = Locales.CountryCode(PlatformServices.Current.Device.Locale) })));
+        router.Serve(
+            Host,
+            _ =>
+                ServerReply.Json(
+                    WireJson.Write(
+                        new LocationData { countryCode = Locales.CountryCode(PlatformServices.Current.Device.Locale) }
+                    )
+                )
+        );
 }

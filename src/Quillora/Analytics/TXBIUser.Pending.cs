@@ -3,7 +3,7 @@ namespace Quillora.Analytics;
 // TODO(#7)
 public partial class TXBIUser : MonoSingleton<TXBIUser>
 {
-public void Init() { }
+    public void Init() { }
 
-public void ReportProgress(int step) { }
+    public void ReportProgress(int step) { }
 }

@@ -1,4 +1,4 @@
+global using Quillora.Data;
 global using Quillora.Data.Packets;
 global using Quillora.Data.Player;
 global using Quillora.Data.Tables;
-global using Quillora.Data;

@@ -3,5 +3,5 @@ namespace Quillora.Data;
 // TODO(#6)
 public static partial class NetRequestAbTest
 {
-public static void Request(Action<ResPacketAbTest?> callback) { }
+    public static void Request(Action<ResPacketAbTest?> callback) { }
 }

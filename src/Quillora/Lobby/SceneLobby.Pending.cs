@@ -6,7 +6,10 @@ public partial class SceneLobby : SceneClass
     public List<PopupShopCoin> _shopPopupList = [];
 
     /// <summary>The lobby while it is the current scene.</summary>
-    public static SceneLobby? Current => SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, CurrentScene: SceneLobby lobby } ? lobby : null;
+    public static SceneLobby? Current =>
+        SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, CurrentScene: SceneLobby lobby }
+            ? lobby
+            : null;
 
     public void ResetBlockCollectImage() { }
 

@@ -1,2 +1,2 @@
-global using Quillora.Shop.Offers;
 global using Quillora.Shop;
+global using Quillora.Shop.Offers;

@@ -3,5 +3,5 @@ namespace Quillora.Shop;
 // TODO(#14)
 public partial class PopupOutputPiggyBank
 {
-public static readonly int[] AmountToFillCoinsByStep = [30, 60, 110];
+    public static readonly int[] AmountToFillCoinsByStep = [30, 60, 110];
 }

@@ -3,5 +3,5 @@ namespace Quillora.Shop;
 // TODO(#14)
 public partial class PopupShopCoin
 {
-public void SetPuzzleGetPoint() { }
+    public void SetPuzzleGetPoint() { }
 }

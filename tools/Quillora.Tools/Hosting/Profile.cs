@@ -10,8 +10,23 @@ public sealed record Profile
 
     /// <summary>A fresh install, for which nothing is stored.</summary>
     public static Profile New => new();
-    public static Profile MidGame => new() { Level = 42, Coins = 240, Boosters = 3, StarPoints = 12 };
-    public static Profile Paying => MidGame with { Level = 112, Coins = 1250, Boosters = 8, Purchases = 3, PigCoins = 180 };
+    public static Profile MidGame =>
+        new()
+        {
+            Level = 42,
+            Coins = 240,
+            Boosters = 3,
+            StarPoints = 12,
+        };
+    public static Profile Paying =>
+        MidGame with
+        {
+            Level = 112,
+            Coins = 1250,
+            Boosters = 8,
+            Purchases = 3,
+            PigCoins = 180,
+        };
     public static Profile OlderLobby => MidGame with { HasOlderLobby = true };
 
     public int Level { get; init; } = 1;

@@ -33,9 +33,15 @@ public sealed partial class PopupManager
         {
             if (!ServerDataTable.Instance.m_dicTableEvent.ContainsKey((int)key))
                 continue;
-            if (PlayerDataManager.Instance.commonUserLocalData.GetDataKey(key) is not { IsEventOn: true, IsShopOn: true })
+            if (
+                PlayerDataManager.Instance.commonUserLocalData.GetDataKey(key)
+                is not { IsEventOn: true, IsShopOn: true }
+            )
                 continue;
-            if (ServerDataTable.Instance.CServerDataTable.GetDataKey(key) is not { IsSpecialOffer: true } season || !season.IsEventTime())
+            if (
+                ServerDataTable.Instance.CServerDataTable.GetDataKey(key) is not { IsSpecialOffer: true } season
+                || !season.IsEventTime()
+            )
                 continue;
 
             AppEventManager.m_TempBox.coinCategory = season.AppEventCoinCategory;

@@ -7,7 +7,11 @@ public static partial class Utils
 {
     /// <summary>A shipped text by its path under <c>content/</c>, with or without its ending; empty when missing.</summary>
     public static string GetResourcesStringFile(string fileName) =>
-        ShippedTables.Resource(fileName) ?? Content.ReadText(fileName) ?? Content.ReadText(fileName + ".txt") ?? Content.ReadText(fileName + ".json") ?? "";
+        ShippedTables.Resource(fileName)
+        ?? Content.ReadText(fileName)
+        ?? Content.ReadText(fileName + ".txt")
+        ?? Content.ReadText(fileName + ".json")
+        ?? "";
 
     /// <summary>Values are null, bool, long, double, string, or lists and dictionaries of those. Bad JSON throws.</summary>
     public static Dictionary<string, object?> JsonToDict(string strInputJson)

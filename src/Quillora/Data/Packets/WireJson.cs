@@ -44,7 +44,9 @@ public static class WireJson
         public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             reader.TokenType switch
             {
-                JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False => Encoding.UTF8.GetString(reader.ValueSpan),
+                JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False => Encoding.UTF8.GetString(
+                    reader.ValueSpan
+                ),
                 _ => reader.GetString() ?? "",
             };
 

@@ -4,7 +4,10 @@ namespace Quillora.Data.Player;
 public static class LocalDataString
 {
     // A key is its member's name, with an underscore after "OCC".
-    private static readonly string[] keys = [.. Enum.GetNames<StringIndex>().Select(name => name.Replace("OCC", "OCC_"))];
+    private static readonly string[] keys =
+    [
+        .. Enum.GetNames<StringIndex>().Select(name => name.Replace("OCC", "OCC_")),
+    ];
 
     public static string GetString(StringIndex index) => keys[(int)index];
 }

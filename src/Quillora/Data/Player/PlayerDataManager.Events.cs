@@ -51,7 +51,8 @@ public partial class PlayerDataManager
 
     public void SaveSaintSlotGameData() => Prefs.SetInt(KEY_SAINT_SLOT_LUCY_GAUGE_VALUE, SaintSlotLuckyGaugeValue);
 
-    public void LoadLastDailyBonusDate() => lastRecvDailyBonusDateTime = StoredTime.Load("LastDailyBonus") ?? Clock.Now.AddDays(-1);
+    public void LoadLastDailyBonusDate() =>
+        lastRecvDailyBonusDateTime = StoredTime.Load("LastDailyBonus") ?? Clock.Now.AddDays(-1);
 
     public void SetDailyBonusReceived() => StoredTime.Save("LastDailyBonus", lastRecvDailyBonusDateTime = Clock.Now);
 

@@ -33,7 +33,12 @@ public partial class PlayerDataManager
             return deviceID;
 
         deviceID = PlatformServices.Current.Device.UniqueIdentifier;
-        string servesAsAdId = AppEventManager.m_TempBox.isUseDeviceIDForADID switch { 0 => "N/A", 1 => "TRUE", _ => "FALSE" };
+        string servesAsAdId = AppEventManager.m_TempBox.isUseDeviceIDForADID switch
+        {
+            0 => "N/A",
+            1 => "TRUE",
+            _ => "FALSE",
+        };
         Logger.Info("Use device ID : " + servesAsAdId);
         Prefs.SetString(KEY_DEVICE_ID, deviceID);
         return deviceID;
@@ -73,7 +78,8 @@ public partial class PlayerDataManager
 
     /// <summary>Whether this is the one device whose lost progress support has promised to restore.</summary>
     public bool IsUserUID() =>
-        Settings.Text(SettingsFile, "restoredDeviceId") is { Length: > 0 } id && id == PlatformServices.Current.Device.UniqueIdentifier;
+        Settings.Text(SettingsFile, "restoredDeviceId") is { Length: > 0 } id
+        && id == PlatformServices.Current.Device.UniqueIdentifier;
 
     /// <summary>Restores that device's progress, once.</summary>
     public void SettingUser()

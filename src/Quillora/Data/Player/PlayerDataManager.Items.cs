@@ -10,8 +10,20 @@ public partial class PlayerDataManager
     private const int PreBoosterCount = 3;
 
     /// <summary>The in-game booster buttons, in the order they are shown.</summary>
-    public readonly BoosterType[] enableBoosterIndexes = [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb, BoosterType.Shuffle];
-    public readonly BoosterType[] enablePreBoosterIndexes = [BoosterType.PrePlusMove, BoosterType.PreHBomb, BoosterType.PreSimpleBomb];
+    public readonly BoosterType[] enableBoosterIndexes =
+    [
+        BoosterType.Hammer,
+        BoosterType.CandyPack,
+        BoosterType.HBomb,
+        BoosterType.VBomb,
+        BoosterType.Shuffle,
+    ];
+    public readonly BoosterType[] enablePreBoosterIndexes =
+    [
+        BoosterType.PrePlusMove,
+        BoosterType.PreHBomb,
+        BoosterType.PreSimpleBomb,
+    ];
 
     /// <summary>Indexed by <see cref="BoosterType"/>.</summary>
     public readonly int[] BoosterCount = new int[(int)BoosterType.Max];
@@ -84,7 +96,8 @@ public partial class PlayerDataManager
     }
 
     /// <summary>The slot of a pre-booster; 0 for any other type.</summary>
-    public int GetPreBoosterIndex(BoosterType boosterType) => Math.Max(Array.IndexOf(enablePreBoosterIndexes, boosterType), 0);
+    public int GetPreBoosterIndex(BoosterType boosterType) =>
+        Math.Max(Array.IndexOf(enablePreBoosterIndexes, boosterType), 0);
 
     /// <summary>The position of a booster's button. Without one: -1, or 0 and a log line when one was expected.</summary>
     public int GetBoosterUiIndexesFromBoosterType(BoosterType boosterType, bool needException = false)
@@ -98,7 +111,13 @@ public partial class PlayerDataManager
 
     /// <summary>Grants one reward. A kind that cannot be owned grants nothing.</summary>
     /// <param name="holdOnUpdateCoin">The coin bar keeps its old figure until an effect has delivered the coins.</param>
-    public void RewardServerItem(ServerItemIndex itemIndex, int count, AppEventManager.ItemEarnedBy earnedBy, int gid = 0, bool holdOnUpdateCoin = false)
+    public void RewardServerItem(
+        ServerItemIndex itemIndex,
+        int count,
+        AppEventManager.ItemEarnedBy earnedBy,
+        int gid = 0,
+        bool holdOnUpdateCoin = false
+    )
     {
         switch (itemIndex)
         {

@@ -91,7 +91,12 @@ public partial class PlayerDataManager
     }
 
     private void SaveByLevel(string key, Dictionary<int, int> values) =>
-        Prefs.SetString(key, WireJson.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(level => values.GetValueOrDefault(level)).ToArray()));
+        Prefs.SetString(
+            key,
+            WireJson.Write(
+                Enumerable.Range(1, CurrentLevelNo - 1).Select(level => values.GetValueOrDefault(level)).ToArray()
+            )
+        );
 
     private void LoadStreaks()
     {

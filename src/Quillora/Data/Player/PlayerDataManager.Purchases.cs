@@ -55,7 +55,8 @@ public partial class PlayerDataManager
         Prefs.SetBool("P_DoubleShop", EnabledDoubleShopCoin);
     }
 
-    public void IncStepPackageIndex() => Prefs.SetInt("StepP_Index", StepPackageIndex = Math.Min(StepPackageIndex + 1, LastStepPackage));
+    public void IncStepPackageIndex() =>
+        Prefs.SetInt("StepP_Index", StepPackageIndex = Math.Min(StepPackageIndex + 1, LastStepPackage));
 
     public void SetBuyBoosterPack(PopupBoosterPack.BoosterPackType packType)
     {
@@ -102,7 +103,8 @@ public partial class PlayerDataManager
     public int GetShopSalePoint() => Prefs.GetInt("SalePoint");
 
     /// <summary>Adds to the coupon points.</summary>
-    public void SaveShopSalePoint(int point) => Prefs.SetInt("SalePoint", _salePoints = Math.Max(_salePoints + point, 0));
+    public void SaveShopSalePoint(int point) =>
+        Prefs.SetInt("SalePoint", _salePoints = Math.Max(_salePoints + point, 0));
 
     public int GetSalePrice() => Prefs.GetInt("SalePrice", FirstSalePrice);
 

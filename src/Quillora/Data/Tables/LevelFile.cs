@@ -36,7 +36,14 @@ public static partial class LevelFile
     public static string NameOf(int gid) => gid.ToString("000", CultureInfo.InvariantCulture) + ".json";
 
     public static int? NumberOf(string path) =>
-        int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out int gid) ? gid : null;
+        int.TryParse(
+            Path.GetFileNameWithoutExtension(path),
+            NumberStyles.None,
+            CultureInfo.InvariantCulture,
+            out int gid
+        )
+            ? gid
+            : null;
 
     /// <exception cref="FormatException">The text is not a level; the message says what is wrong and where.</exception>
     public static LevelRows Read(int gid, string text)

@@ -32,7 +32,8 @@ public sealed class LiteDailyBonusTable
         int draw = Chance.Play.Range(0, priorityCoin + prioriyBoosterHammer + priorityBoosterCandyPack);
         var (item, least, most) =
             draw < priorityCoin ? (ServerItemIndex.Coin, coinValueMin, coinValueMax)
-            : draw < priorityCoin + prioriyBoosterHammer ? (ServerItemIndex.BoosterHammer, boosterHammerValueMin, boosterHammerValueMax)
+            : draw < priorityCoin + prioriyBoosterHammer
+                ? (ServerItemIndex.BoosterHammer, boosterHammerValueMin, boosterHammerValueMax)
             : (ServerItemIndex.BoosterCandyPack, boosterCandyPackValueMin, boosterCandyPackValueMax);
         return new RewardItemData(item, Chance.Play.Range(least, most + 1));
     }

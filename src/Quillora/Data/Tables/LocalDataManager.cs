@@ -46,7 +46,9 @@ public static class LocalDataManager
     }
 
     public static string GetBuiltInContents(string fileName) =>
-        DataEncryption.DecryptString(Utils.GetResourcesStringFile(ShippedTables.ResourceFolder + RemoveFileNameExtension(fileName))) ?? "";
+        DataEncryption.DecryptString(
+            Utils.GetResourcesStringFile(ShippedTables.ResourceFolder + RemoveFileNameExtension(fileName))
+        ) ?? "";
 
     /// <summary>Replaces the file in one step, so a failed write leaves the old table.</summary>
     /// <param name="isResourcesFolder">Makes no difference: the built-in tables are authored as plain files.</param>

@@ -7,7 +7,8 @@ namespace Quillora.Data.Tables;
 public static class OptionValue
 {
     /// <summary>Zero for a text that is not a number.</summary>
-    public static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public static int Number(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     public static void Read(IReadOnlyDictionary<string, string> options, string key, ref int field)
     {
@@ -21,7 +22,11 @@ public static class OptionValue
             field = text == "1";
     }
 
-    public static void Read(IReadOnlyDictionary<string, string> options, string key, [NotNullIfNotNull(nameof(field))] ref string? field)
+    public static void Read(
+        IReadOnlyDictionary<string, string> options,
+        string key,
+        [NotNullIfNotNull(nameof(field))] ref string? field
+    )
     {
         if (options.TryGetValue(key, out var text))
             field = text;

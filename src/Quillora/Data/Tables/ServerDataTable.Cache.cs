@@ -5,7 +5,11 @@ namespace Quillora.Data.Tables;
 // The cache pass: downloaded tables go to their files, and all others come from theirs.
 public partial class ServerDataTable
 {
-    private static readonly (string File, Action<ServerDataTable> Load, Func<ResPacketLoadGameTable, Array?>? Downloaded)[] cachedTables =
+    private static readonly (
+        string File,
+        Action<ServerDataTable> Load,
+        Func<ResPacketLoadGameTable, Array?>? Downloaded
+    )[] cachedTables =
     [
         (FILE_NAME_TABLE_SPEC_COIN, tables => tables.LoadTableSpecCoin(), res => res.m_SPEC_COIN),
         (FILE_NAME_DYNAMIC_SUC, tables => tables.LoadTableSpecDynamicSuc(), res => res.m_SPEC_DYNAMIC_SUC),
@@ -37,19 +41,25 @@ public partial class ServerDataTable
 
     public void LoadTableSpecEvent() => LoadTableSpecEvent(ReadRows<PacketDataSpecEvent>(FILE_NAME_TABLE_EVENT));
 
-    public void LoadTableSpecEventReward() => LoadTableSpecEventReward(ReadRows<PacketDataSpecEventReward>(FILE_NAME_TABLE_EVENT_REWARD));
+    public void LoadTableSpecEventReward() =>
+        LoadTableSpecEventReward(ReadRows<PacketDataSpecEventReward>(FILE_NAME_TABLE_EVENT_REWARD));
 
     public void LoadTableSpecCollect() => LoadTableSpecCollect(ReadRows<PacketDataSpecCollect>(FILE_NAME_COLLECT_DATA));
 
-    public void LoadTableSpecCollect_New() => LoadTableSpecCollect_New(ReadRows<PacketDataSpecCollect_New>(FILE_NAME_COLLECT_NEW_DATA));
+    public void LoadTableSpecCollect_New() =>
+        LoadTableSpecCollect_New(ReadRows<PacketDataSpecCollect_New>(FILE_NAME_COLLECT_NEW_DATA));
 
-    public void LoadTableSpecDynamicSuc() => LoadTableSpecDynamicSuc(ReadRows<PacketDataSpecDynamicSuc>(FILE_NAME_DYNAMIC_SUC));
+    public void LoadTableSpecDynamicSuc() =>
+        LoadTableSpecDynamicSuc(ReadRows<PacketDataSpecDynamicSuc>(FILE_NAME_DYNAMIC_SUC));
 
-    public void LoadTableSpecDynamicTry() => LoadTableSpecDynamicTry(ReadRows<PacketDataSpecDynamicTry>(FILE_NAME_DYNAMIC_TRY));
+    public void LoadTableSpecDynamicTry() =>
+        LoadTableSpecDynamicTry(ReadRows<PacketDataSpecDynamicTry>(FILE_NAME_DYNAMIC_TRY));
 
-    public void LoadTableSpecCollectPiece() => LoadTableSpecCollectPiece(ReadRows<PacketDataSpecCollectPiece>(FILE_NAME_COLLECT_PIECE));
+    public void LoadTableSpecCollectPiece() =>
+        LoadTableSpecCollectPiece(ReadRows<PacketDataSpecCollectPiece>(FILE_NAME_COLLECT_PIECE));
 
-    public void LoadTableSpecPuzzleReward() => LoadTableSpecPuzzleReward(ReadRows<PacketDataSpecPuzzleReward>(FILE_NAME_COLLECT_PIECE_REWARD));
+    public void LoadTableSpecPuzzleReward() =>
+        LoadTableSpecPuzzleReward(ReadRows<PacketDataSpecPuzzleReward>(FILE_NAME_COLLECT_PIECE_REWARD));
 
     /// <summary>The file holds the rows alone or a whole load_game answer.</summary>
     public bool LoadGameLevelDataFromLocalFile()

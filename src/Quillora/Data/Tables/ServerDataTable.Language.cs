@@ -7,7 +7,20 @@ public partial class ServerDataTable
 {
     private static readonly string[] listLangConvertFormatType =
     [
-        "[LEVEL]", "[POINT]", "[STAR]", "[COUNT]", "[EPISODE]", "[STAGE]", "[NAME]", "[USER_NAME]", "[ITEM_NAME]", "[CURRENCY]", "[TIME]", "[SALE]", "[COIN]", "[TOKEN]",
+        "[LEVEL]",
+        "[POINT]",
+        "[STAR]",
+        "[COUNT]",
+        "[EPISODE]",
+        "[STAGE]",
+        "[NAME]",
+        "[USER_NAME]",
+        "[ITEM_NAME]",
+        "[CURRENCY]",
+        "[TIME]",
+        "[SALE]",
+        "[COIN]",
+        "[TOKEN]",
     ];
 
     public readonly Dictionary<string, PacketDataLanguageData> m_dicTableLang = [];
@@ -54,9 +67,40 @@ public partial class ServerDataTable
     }
 
     /// <summary>The text with its placeholders filled. "[CURRENCY]" has no argument and stays.</summary>
-    public string GetLangValueParam(string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0, string name = "", string user_name = "", string item_name = "", string time = "", int sale = 0, int coin = 0, int token = 0)
+    public string GetLangValueParam(
+        string key,
+        int level = 0,
+        int point = 0,
+        int star = 0,
+        int count = 0,
+        int episode = 0,
+        int stage = 0,
+        string name = "",
+        string user_name = "",
+        string item_name = "",
+        string time = "",
+        int sale = 0,
+        int coin = 0,
+        int token = 0
+    )
     {
-        object?[] values = [level, point, star, count, episode, stage, name, user_name, item_name, null, time, sale, coin, token];
+        object?[] values =
+        [
+            level,
+            point,
+            star,
+            count,
+            episode,
+            stage,
+            name,
+            user_name,
+            item_name,
+            null,
+            time,
+            sale,
+            coin,
+            token,
+        ];
         string text = GetLangValue(key);
         foreach (var (placeholder, value) in listLangConvertFormatType.Zip(values))
             if (value is not null)
@@ -66,8 +110,39 @@ public partial class ServerDataTable
 
     public void SetLangValue(Label objText, string key) => objText.Text = GetLangValue(key);
 
-    public void SetLangValueParam(Label objText, string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0, string name = "", string user_name = "", string item_name = "", string time = "", int sale = 0, int coin = 0, int token = 0) =>
-        objText.Text = GetLangValueParam(key, level, point, star, count, episode, stage, name, user_name, item_name, time, sale, coin, token);
+    public void SetLangValueParam(
+        Label objText,
+        string key,
+        int level = 0,
+        int point = 0,
+        int star = 0,
+        int count = 0,
+        int episode = 0,
+        int stage = 0,
+        string name = "",
+        string user_name = "",
+        string item_name = "",
+        string time = "",
+        int sale = 0,
+        int coin = 0,
+        int token = 0
+    ) =>
+        objText.Text = GetLangValueParam(
+            key,
+            level,
+            point,
+            star,
+            count,
+            episode,
+            stage,
+            name,
+            user_name,
+            item_name,
+            time,
+            sale,
+            coin,
+            token
+        );
 
     /// <summary>Does nothing: a label finds its own font.</summary>
     public void SetFont(Label objText) { }

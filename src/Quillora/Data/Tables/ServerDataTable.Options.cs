@@ -90,7 +90,8 @@ public partial class ServerDataTable
 
     public void SetOptionValue(string key, ref bool t) => OptionValue.Read(m_dicTableOption, key, ref t);
 
-    public void SetOptionValue(string key, [NotNullIfNotNull(nameof(t))] ref string? t) => OptionValue.Read(m_dicTableOption, key, ref t);
+    public void SetOptionValue(string key, [NotNullIfNotNull(nameof(t))] ref string? t) =>
+        OptionValue.Read(m_dicTableOption, key, ref t);
 
     private void ReadOptions()
     {

@@ -63,11 +63,14 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
 
     public PacketDataSpecCollect? GetTableSpecCollect(int idx) => m_dicTableCurrentCollectData.GetValueOrDefault(idx);
 
-    public PacketDataSpecCollect_New? GetTableSpecCollect_New(int idx) => m_dicTableCurrentCollectData_New.GetValueOrDefault(idx);
+    public PacketDataSpecCollect_New? GetTableSpecCollect_New(int idx) =>
+        m_dicTableCurrentCollectData_New.GetValueOrDefault(idx);
 
-    public PacketDataSpecCollectPiece? GetTableSpecCollectPiece(int idx) => m_dicTableCollectPiece.GetValueOrDefault(idx);
+    public PacketDataSpecCollectPiece? GetTableSpecCollectPiece(int idx) =>
+        m_dicTableCollectPiece.GetValueOrDefault(idx);
 
-    public PacketDataSpecPuzzleReward? GetTableSpecPuzzleReward(int idx) => m_dicTablePuzzleReward.GetValueOrDefault(idx);
+    public PacketDataSpecPuzzleReward? GetTableSpecPuzzleReward(int idx) =>
+        m_dicTablePuzzleReward.GetValueOrDefault(idx);
 
     /// <summary>The row of the last puzzle draw.</summary>
     public PacketDataSpecCollectPiece? GetMaxEpisode() => GetTableSpecCollectPiece(m_dicTableCollectPiece.Count);
@@ -75,7 +78,8 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
     /// <summary>The puzzle rows of one picture. Ids are expected to run from 1 in table order.</summary>
     public List<PacketDataSpecCollectPiece> GetSpecEpidsodeData(int episode) =>
         [
-            .. m_dicTableCollectPiece.Values.Index()
+            .. m_dicTableCollectPiece
+                .Values.Index()
                 .Where(row => row.Item.episode == episode)
                 .Select(row => GetTableSpecCollectPiece(row.Index + 1))
                 .OfType<PacketDataSpecCollectPiece>(),

@@ -30,7 +30,10 @@ public static class ShippedTables
     /// <summary>The resource of that path ("Table/Option"); null for any other path.</summary>
     public static string? Resource(string path)
     {
-        if (!path.StartsWith(ResourceFolder, StringComparison.Ordinal) || Json(path[ResourceFolder.Length..]) is not { } json)
+        if (
+            !path.StartsWith(ResourceFolder, StringComparison.Ordinal)
+            || Json(path[ResourceFolder.Length..]) is not { } json
+        )
             return null;
         var key = (path, FrellGameSettings.CipherKey);
         if (!enciphered.TryGetValue(key, out var text))

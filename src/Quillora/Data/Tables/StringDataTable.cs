@@ -5,7 +5,16 @@ using System.Xml.Linq;
 namespace Quillora.Data.Tables;
 
 /// <summary>The columns of an XML string table; a member's name is its element's.</summary>
-public enum LanguageCode { en, kr, jp, ch, de, fr, ru }
+public enum LanguageCode
+{
+    en,
+    kr,
+    jp,
+    ch,
+    de,
+    fr,
+    ru,
+}
 
 /// <summary>One text of a <see cref="StringDataTable"/>.</summary>
 public sealed record StringData(string m_strIndex, string m_strData);
@@ -32,7 +41,8 @@ public sealed class StringDataTable
         return true;
     }
 
-    public bool LookupData(string strIndex, [NotNullWhen(true)] out StringData? rData) => m_Table.TryGetValue(strIndex, out rData);
+    public bool LookupData(string strIndex, [NotNullWhen(true)] out StringData? rData) =>
+        m_Table.TryGetValue(strIndex, out rData);
 
     private static XDocument? Parse(string text)
     {

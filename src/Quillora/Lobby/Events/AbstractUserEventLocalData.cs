@@ -53,7 +53,9 @@ public abstract class AbstractUserEventLocalData : ITimeData
     public virtual string GetRemainTimeToString()
     {
         var left = TimeSpan.FromSeconds(RemainTime);
-        return left is { Days: 0, Hours: 0 } ? $"{left.Minutes:00}m {left.Seconds:00}s" : $"{left.Days:00}d {left.Hours:00}h";
+        return left is { Days: 0, Hours: 0 }
+            ? $"{left.Minutes:00}m {left.Seconds:00}s"
+            : $"{left.Days:00}d {left.Hours:00}h";
     }
 
     /// <summary>Follows the clock inside the window, and switches the event off outside it.</summary>

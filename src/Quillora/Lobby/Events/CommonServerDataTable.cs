@@ -28,7 +28,8 @@ public sealed class CommonServerDataTable
             GetDataKey((EventConstants.eEventKey)row.event_type)?.Parse(row);
     }
 
-    public void LoadTableSpecOption(IReadOnlyDictionary<string, string> lists) => listSDatas.ForEach(data => data.Parse(lists));
+    public void LoadTableSpecOption(IReadOnlyDictionary<string, string> lists) =>
+        listSDatas.ForEach(data => data.Parse(lists));
 
     public AbstractServerData? GetDataKey(EventConstants.eEventKey key)
     {

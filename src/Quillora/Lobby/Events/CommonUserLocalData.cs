@@ -3,7 +3,12 @@ namespace Quillora.Lobby.Events;
 /// <summary>This player's state in each live event.</summary>
 public sealed class CommonUserLocalData
 {
-    public readonly List<AbstractUserEventLocalData> listSDatas = [new UserLocalPartyTime(), new UserLocalHalloweenTime(), new UserLocalSaintTime()];
+    public readonly List<AbstractUserEventLocalData> listSDatas =
+    [
+        new UserLocalPartyTime(),
+        new UserLocalHalloweenTime(),
+        new UserLocalSaintTime(),
+    ];
 
     public void Tick()
     {

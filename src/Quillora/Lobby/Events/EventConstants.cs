@@ -4,8 +4,17 @@ namespace Quillora.Lobby.Events;
 public static class EventConstants
 {
     /// <summary>The live events, in the order they are always visited. Reward rows name theirs by this number.</summary>
-    public enum eEventKey { EVENTPARTYTIME = 0, HALLOWEEN = 1, SAINTPATRICK = 2 }
+    public enum eEventKey
+    {
+        EVENTPARTYTIME = 0,
+        HALLOWEEN = 1,
+        SAINTPATRICK = 2,
+    }
 }
 
 /// <summary>Whether an event runs for everyone at once or for each player apart.</summary>
-public enum eServerType { COMMON = 0, PERSON = 1 }
+public enum eServerType
+{
+    COMMON = 0,
+    PERSON = 1,
+}

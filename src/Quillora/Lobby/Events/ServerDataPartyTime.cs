@@ -23,7 +23,9 @@ public sealed class ServerDataPartyTime : AbstractServerData
 
     /// <summary>The start of the cycle in progress. It follows the clock, however long ago the options were read.</summary>
     public override DateTime StartTime =>
-        CycleHours == 0 ? firstCycle : firstCycle.Plus((long)(Clock.UtcNow - firstCycle).TotalHours / CycleHours * CycleHours * Hour);
+        CycleHours == 0
+            ? firstCycle
+            : firstCycle.Plus((long)(Clock.UtcNow - firstCycle).TotalHours / CycleHours * CycleHours * Hour);
 
     /// <summary>The end of that cycle's run.</summary>
     public override DateTime EndTime => StartTime.Plus(PartyTimeProgressTime * Hour);

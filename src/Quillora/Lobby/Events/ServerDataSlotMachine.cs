@@ -20,9 +20,11 @@ public abstract class ServerDataSlotMachine : AbstractServerData
         && Clock.UtcNow <= EndTime;
 
     // A day that this year does not have leaves a window that never opens.
-    public override void SetStartTime() => StartTime = ThisYear(SpecEvent?.start_month, SpecEvent?.start_day) ?? DateTime.MaxValue;
+    public override void SetStartTime() =>
+        StartTime = ThisYear(SpecEvent?.start_month, SpecEvent?.start_day) ?? DateTime.MaxValue;
 
-    public override void SetEndTime() => EndTime = ThisYear(SpecEvent?.end_month, SpecEvent?.end_day) ?? DateTime.MinValue;
+    public override void SetEndTime() =>
+        EndTime = ThisYear(SpecEvent?.end_month, SpecEvent?.end_day) ?? DateTime.MinValue;
 
     public void CheatTimeStart(DateTime start) => StartTime = start;
 
@@ -52,5 +54,6 @@ public sealed class ServerDataSaint : ServerDataSlotMachine
     public override EventConstants.eEventKey KEY => EventConstants.eEventKey.SAINTPATRICK;
     public override string IconName => "IconSaintPatrick";
     public override PopupType NameSpecialPopup => PopupType.PopupSaintSale;
-    public override AppEventManager.CoinCategory AppEventCoinCategory => AppEventManager.CoinCategory.SaintPatrick_Event;
+    public override AppEventManager.CoinCategory AppEventCoinCategory =>
+        AppEventManager.CoinCategory.SaintPatrick_Event;
 }

@@ -24,9 +24,11 @@ public sealed partial class TXTimer : MonoSingleton<TXTimer>
     public long GetSpendTime(int idx, bool isOverLab = false) => SecondsLeft(CooldownKey(idx, isOverLab));
 
     /// <summary>Adds to the time that is left, or starts from now if none is.</summary>
-    public void SaveSecondTime(int idx, long second, bool isOverlab = false) => Extend(CooldownKey(idx, isOverlab), second);
+    public void SaveSecondTime(int idx, long second, bool isOverlab = false) =>
+        Extend(CooldownKey(idx, isOverlab), second);
 
-    public void SaveDayTime(int idx, int day, bool isOverlab = false) => SaveSecondTime(idx, (long)day * Day, isOverlab);
+    public void SaveDayTime(int idx, int day, bool isOverlab = false) =>
+        SaveSecondTime(idx, (long)day * Day, isOverlab);
 
     public void SavePrizeShopDayTime(int day) => SavePrizeShopSecondTime((long)day * Day);
 
@@ -37,7 +39,8 @@ public sealed partial class TXTimer : MonoSingleton<TXTimer>
     public long GetPrizeShopSpendTime() => SecondsLeft(PrizeShop);
 
     /// <summary>Brings the prize shop's end so many minutes nearer.</summary>
-    public void minusTimer(int time) => StoredTime.Save(PrizeShop, (StoredTime.Load(PrizeShop) ?? Clock.Now).Plus(-(double)time * Minute));
+    public void minusTimer(int time) =>
+        StoredTime.Save(PrizeShop, (StoredTime.Load(PrizeShop) ?? Clock.Now).Plus(-(double)time * Minute));
 
     /// <summary>Extends the free use of the booster type with this number.</summary>
     public void SaveInGameInfiItem(int idx, long second) => Extend(Key(FreeItems, idx), second);
@@ -54,11 +57,14 @@ public sealed partial class TXTimer : MonoSingleton<TXTimer>
             && Clock.Now < StoredTime.Parse(options.LIVE_OPS_PROGRESS_ENDDATETIME);
     }
 
-    public long GetSpendSaleTime() => SecondsUntil(StoredTime.Parse(ServerDataTable.Instance.LIVE_OPS_PROGRESS_ENDDATETIME));
+    public long GetSpendSaleTime() =>
+        SecondsUntil(StoredTime.Parse(ServerDataTable.Instance.LIVE_OPS_PROGRESS_ENDDATETIME));
 
     /// <summary>"00:59", "01:02:05" or "1D:01:01:01". An hour of zero is left out, also after days.</summary>
     public string GetReplaceTime3(long second) =>
-        second <= 0 ? "00:00" : $"{Days(second)}{HourOfDay(second, "00':'")}{second % Hour / Minute:00}:{second % Minute:00}";
+        second <= 0
+            ? "00:00"
+            : $"{Days(second)}{HourOfDay(second, "00':'")}{second % Hour / Minute:00}:{second % Minute:00}";
 
     /// <summary>Days and hours alone: "1D:1", "1", or nothing within the last hour.</summary>
     public string GetReplaceTime2(long second) => second <= 0 ? "00:00" : Days(second) + HourOfDay(second, "0");
@@ -82,5 +88,6 @@ public sealed partial class TXTimer : MonoSingleton<TXTimer>
 
     private string CooldownKey(int idx, bool isLab) => Key(isLab ? LabCooldowns : Cooldowns, idx);
 
-    private string Key(string set, int slot) => keys.TryGetValue((set, slot), out var key) ? key : keys[(set, slot)] = set + slot;
+    private string Key(string set, int slot) =>
+        keys.TryGetValue((set, slot), out var key) ? key : keys[(set, slot)] = set + slot;
 }

@@ -27,7 +27,8 @@ public sealed class UserLocalPartyTime : AbstractUserEventLocalData
         Save();
     }
 
-    public void Save() => Prefs.SetString(LOCALDATA_PARTYTIME, $"{StoredTime.Write(ViewAlertTime)}_{AchievementGoalCount}");
+    public void Save() =>
+        Prefs.SetString(LOCALDATA_PARTYTIME, $"{StoredTime.Write(ViewAlertTime)}_{AchievementGoalCount}");
 
     public override void Tick()
     {

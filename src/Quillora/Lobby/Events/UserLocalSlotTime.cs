@@ -36,7 +36,10 @@ public abstract class UserLocalSlotTime : AbstractUserEventLocalData
     public void Save()
     {
         LocalSaveTime = Clock.UtcNow;
-        Prefs.SetString(StoredKey, $"{StoredTime.Write(LocalSaveTime)}_{(IsFreeSpin ? 1 : 0)}_{(IsSpecialShop ? 1 : 0)}");
+        Prefs.SetString(
+            StoredKey,
+            $"{StoredTime.Write(LocalSaveTime)}_{(IsFreeSpin ? 1 : 0)}_{(IsSpecialShop ? 1 : 0)}"
+        );
     }
 
     public override void Tick()

@@ -14,7 +14,10 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
     public readonly List<EpisodeSlot> _episodeSlotList = [];
 
     /// <summary>The whole pictures, episode 1 first.</summary>
-    public readonly Sprite[] _sprEpisodeFull = [.. pictureSides.Select((_, i) => Sprite.Named($"puzzle/picture-{i + 1}"))];
+    public readonly Sprite[] _sprEpisodeFull =
+    [
+        .. pictureSides.Select((_, i) => Sprite.Named($"puzzle/picture-{i + 1}")),
+    ];
     private readonly Dictionary<int, SprPieceInfo> _pieceDic = [];
 
     /// <summary>The pieces last asked for through <see cref="GetCurrentEpisodeData"/>.</summary>
@@ -46,7 +49,10 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
     {
         for (; GetPieceResourceInfo(cnt) is { } picture; cnt = ++currentEpValue)
         {
-            int[] missing = [.. Enumerable.Range(0, picture._sprPiece.Length).Where(index => FindPiece(cnt, index) is null)];
+            int[] missing =
+            [
+                .. Enumerable.Range(0, picture._sprPiece.Length).Where(index => FindPiece(cnt, index) is null),
+            ];
             if (missing.Length == 0)
                 continue;
             int drawn = Chance.Play.Pick(missing);
@@ -59,7 +65,14 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
     public void SaveGetPuzzleData(int stage, int puzzleIdx, bool isMatch)
     {
         if (FindPiece(stage, puzzleIdx) is null)
-            _puzzleList.Add(new PuzzleInfo { stage = stage, puzzleIdx = puzzleIdx, isMatch = isMatch });
+            _puzzleList.Add(
+                new PuzzleInfo
+                {
+                    stage = stage,
+                    puzzleIdx = puzzleIdx,
+                    isMatch = isMatch,
+                }
+            );
         StorePieces();
     }
 
@@ -106,8 +119,13 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
         foreach (var (i, side) in pictureSides.Index())
             _pieceDic[i + 1] = new SprPieceInfo(i + 1, side, _sprEpisodeFull[i]);
 
-        _episodeList.AddRange(Stored<MainEpisodeInfo, EpisodeInfo>(KeyEpisodes, all => all.epipsodeInfo).Where(entry => entry.episode >= 1));
-        _puzzleList.AddRange(Stored<MainPuzzleInfo, PuzzleInfo>(KeyPieces, all => all.mainInfo).Where(IsPartOfAPicture));
+        _episodeList.AddRange(
+            Stored<MainEpisodeInfo, EpisodeInfo>(KeyEpisodes, all => all.epipsodeInfo)
+                .Where(entry => entry.episode >= 1)
+        );
+        _puzzleList.AddRange(
+            Stored<MainPuzzleInfo, PuzzleInfo>(KeyPieces, all => all.mainInfo).Where(IsPartOfAPicture)
+        );
         _starList.AddRange(Stored<MainStarInfo, StarInfo>(KeyStars, all => all.starInfo));
 
         if (_episodeList.TrueForAll(entry => entry.isClear))
@@ -117,12 +135,14 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
 
     // A value that is missing or damaged is an empty list.
     private static IEnumerable<T> Stored<TAll, T>(string key, Func<TAll, List<T>?> entries)
-        where TAll : class => WireJson.Read<TAll>(Prefs.GetString(key)) is { } all ? entries(all)?.OfType<T>() ?? [] : [];
+        where TAll : class =>
+        WireJson.Read<TAll>(Prefs.GetString(key)) is { } all ? entries(all)?.OfType<T>() ?? [] : [];
 
     private bool IsPartOfAPicture(PuzzleInfo piece) =>
         piece.puzzleIdx >= 0 && piece.puzzleIdx < GetPieceResourceInfo(piece.stage)?._sprPiece.Length;
 
-    private PuzzleInfo? FindPiece(int stage, int puzzleIdx) => _puzzleList.Find(piece => piece.stage == stage && piece.puzzleIdx == puzzleIdx);
+    private PuzzleInfo? FindPiece(int stage, int puzzleIdx) =>
+        _puzzleList.Find(piece => piece.stage == stage && piece.puzzleIdx == puzzleIdx);
 
     private void StorePieces() => Prefs.SetString(KeyPieces, WireJson.Write(new MainPuzzleInfo(_puzzleList)));
 }

@@ -13,7 +13,12 @@ public sealed class OfferData
     private const int NotYet = -1;
 
     /// <summary>A row for each offer: coins, hammers, candy packs, horizontal and vertical bombs.</summary>
-    public readonly int[,] RewardCount = { { 100, 1, 1, 1, 1 }, { 300, 2, 2, 2, 2 }, { 500, 3, 3, 3, 3 } };
+    public readonly int[,] RewardCount =
+    {
+        { 100, 1, 1, 1, 1 },
+        { 300, 2, 2, 2, 2 },
+        { 500, 3, 3, 3, 3 },
+    };
 
     /// <summary>The discount shown on each offer, in percent.</summary>
     public readonly int[] SaleRate = [80, 90, 90];
@@ -50,7 +55,10 @@ public sealed class OfferData
     /// <param name="lv">The level last played.</param>
     public bool IsActiveOffer(int lv) =>
         ServerDataTable.Instance.SpecialOfferView
-        && (LevelOfferAppear == NotYet || lv - LevelOfferAppear >= (IsPurchase == 1 ? SUCCESS_LEVEL_TERM : FAIL_LEVEL_TERM));
+        && (
+            LevelOfferAppear == NotYet
+            || lv - LevelOfferAppear >= (IsPurchase == 1 ? SUCCESS_LEVEL_TERM : FAIL_LEVEL_TERM)
+        );
 
     /// <summary>Moves the ladder to the offer to show now.</summary>
     public void SetOffer(int lv)
