@@ -20,6 +20,7 @@ public static class StandInServices
         return new PlatformServices
         {
             Device = new DesktopDevice(host),
+            Reachability = new RouterReachability(router),
             Notifications = new DesktopNotifications(),
             AdvertisingId = new DesktopAdvertisingId(),
         };

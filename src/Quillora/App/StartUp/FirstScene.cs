@@ -11,6 +11,7 @@ internal static class FirstScene
         Add<PersistentManagerSystemComponent>();
 
         Single<LocalizingStringManager>();
+        Single<IRVManager>();
         Single<UIManager>();
         Single<SceneControlManager>();
         Single<PopupManager>();

@@ -1,7 +1,0 @@
-namespace Quillora.Data.Packets;
-
-// TODO(#6)
-public partial class ResPacketLoadGameData
-{
-    public PacketGameLevelData[]? game;
-}

@@ -1,0 +1,6 @@
+namespace Quillora.Platform;
+
+public sealed partial class PlatformServices
+{
+    public required IReachability Reachability { get; init; }
+}
