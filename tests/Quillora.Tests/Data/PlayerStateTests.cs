@@ -11,7 +11,10 @@ public class PlayerStateTests : StateStory
     [Fact]
     public void OnlyTheFirstLobbyOfAFreshInstallIsAFirstInstall()
     {
-        Assert.Equal((0, 1, 20, true), (Player.Coin, Player.CurrentLevelNo, Player._currentSalePrice, Player.IsFirstPlayer));
+        Assert.Equal(
+            (0, 1, 20, true),
+            (Player.Coin, Player.CurrentLevelNo, Player._currentSalePrice, Player.IsFirstPlayer)
+        );
         Assert.All(Player.BoosterCount, count => Assert.Equal(1, count));
         int launched = PlayerDataManager.firstGameLaunchTick;
 
@@ -46,7 +49,10 @@ public class PlayerStateTests : StateStory
         Player.LoadLastDailyBonusDate();
         Step(2);
 
-        Assert.Equal((2, 75, 5, 4.99f), (Player.CurrentLevelNo, Player.Coin, Player.BoosterCount[(int)BoosterType.VBomb], Player.PayTotalDollar));
+        Assert.Equal(
+            (2, 75, 5, 4.99f),
+            (Player.CurrentLevelNo, Player.Coin, Player.BoosterCount[(int)BoosterType.VBomb], Player.PayTotalDollar)
+        );
         Assert.Equal(today, Player.lastRecvDailyBonusDateTime);
         Assert.Equal(10799, TXTimer.Instance.GetSpendTime(1));
         Assert.Equal((Tables.StarterPackDurationTime - 60) * 60.0, Player.GetData<StartPackData>()!.RemainTime, 1.0);
@@ -73,7 +79,14 @@ public class PlayerStateTests : StateStory
     [InlineData(91, 91, "40", 91, true, false)]
     [InlineData(91, 91, "soon", 92, false, false)]
     [InlineData(91, 91, "-5", 92, false, false)]
-    public void AWinOpensTheNextLevelAndNeverTakesOneAway(int at, int won, string maxLevel, int then, bool allCleared, bool bonus)
+    public void AWinOpensTheNextLevelAndNeverTakesOneAway(
+        int at,
+        int won,
+        string maxLevel,
+        int then,
+        bool allCleared,
+        bool bonus
+    )
     {
         (Profile.MidGame with { Level = at }).Store();
         SetOptions($"MAX_LEVEL={maxLevel}");
@@ -81,20 +94,38 @@ public class PlayerStateTests : StateStory
         Assert.Equal(then > at, Player.UpdateLevelScore(won, 1000, 3));
         Assert.Equal(bonus, Player.isBonusLevelClear);
         Restart();
-        Assert.Equal((then, allCleared, then - 1), (Player.CurrentLevelNo, Player.AllLevelCleared, Player.dicPlayedLevelScore.Count));
+        Assert.Equal(
+            (then, allCleared, then - 1),
+            (Player.CurrentLevelNo, Player.AllLevelCleared, Player.dicPlayedLevelScore.Count)
+        );
     }
 
     [Fact]
     public void ADamagedValueFallsBackAlone()
     {
         Profile.MidGame.Store();
-        foreach (string key in new[] { "Booster_0", "LvS", "LastReview", "OfferData", "partyTime", "saintTime", "EpisodeData", "Ad1" })
+        foreach (
+            string key in new[]
+            {
+                "Booster_0",
+                "LvS",
+                "LastReview",
+                "OfferData",
+                "partyTime",
+                "saintTime",
+                "EpisodeData",
+                "Ad1",
+            }
+        )
             Prefs.SetString(key, "x_[");
         Prefs.SetInt("PiggyBankStep", 9);
 
         Player.IncPiggyBankCoin();
 
-        Assert.Equal((42, 240, 1, 3), (Player.CurrentLevelNo, Player.Coin, Player.BoosterCount[0], Player.BoosterCount[1]));
+        Assert.Equal(
+            (42, 240, 1, 3),
+            (Player.CurrentLevelNo, Player.Coin, Player.BoosterCount[0], Player.BoosterCount[1])
+        );
         Assert.Equal((0, -1), (Player.offerData.PurchaseOfferId, Player.offerData.LevelOfferAppear));
         Assert.Equal((1, 41), (TXPuzzleData.Instance.currentEpisode, TXPuzzleData.Instance._starList.Count));
         Assert.Equal(0, TXTimer.Instance.GetSpendTime(1));
@@ -103,7 +134,9 @@ public class PlayerStateTests : StateStory
     [Fact]
     public void EachKindOfRewardReachesItsOwnStock()
     {
-        foreach (var (item, count) in new[] { (1, 30), (16, 2), (20, 3), (30, 15), (39, 600), (9, 5), (31, 5), (40, 5) })
+        foreach (
+            var (item, count) in new[] { (1, 30), (16, 2), (20, 3), (30, 15), (39, 600), (9, 5), (31, 5), (40, 5) }
+        )
             Player.RewardServerItem((ServerItemIndex)item, count, Cause);
 
         Assert.Equal((30, 15), (Player.Coin, Player.GetShopSalePoint()));
@@ -129,7 +162,14 @@ public class PlayerStateTests : StateStory
         Restart();
         Assert.Equal(
             (300, 0, 0, 4, 2, 110),
-            (Player._pigCoin, Player._salePoints, Player.BoosterCount[0], Player.StepPackageIndex, Player.PiggyBankStep, Player.PiggyBankCoin)
+            (
+                Player._pigCoin,
+                Player._salePoints,
+                Player.BoosterCount[0],
+                Player.StepPackageIndex,
+                Player.PiggyBankStep,
+                Player.PiggyBankCoin
+            )
         );
     }
 

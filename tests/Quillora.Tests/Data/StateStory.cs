@@ -20,6 +20,8 @@ public abstract class StateStory : Story
     /// <summary>Applies options written as "ID=value".</summary>
     protected static void SetOptions(params string[] options) =>
         Tables.LoadTableSpecOption([
-            .. options.Select(option => option.Split('=')).Select(pair => new PacketDataOption { option_id = pair[0], option_value = pair[1] }),
+            .. options
+                .Select(option => option.Split('='))
+                .Select(pair => new PacketDataOption { option_id = pair[0], option_value = pair[1] }),
         ]);
 }

@@ -21,7 +21,9 @@ public class TableCacheTests : StateStory
     {
         Tables.InitTable();
         Tables.SetTable(WireJson.Read<ResPacketLoadGameTable>(NewCoins));
-        Tables.SetTable(WireJson.Read<ResPacketLoadGameTable>("""{"m_SPEC_OPTION":[{"option_id":"MAX_LEVEL","option_value":7}]}"""));
+        Tables.SetTable(
+            WireJson.Read<ResPacketLoadGameTable>("""{"m_SPEC_OPTION":[{"option_id":"MAX_LEVEL","option_value":7}]}""")
+        );
         Tables.LoadTableFromLocalFile();
         Restart();
 
@@ -43,7 +45,10 @@ public class TableCacheTests : StateStory
 
         Assert.Equal(cached, DataFolder.ReadText("SpecCoin.txt"));
         Assert.Equal(["coin"], LocalDataManager.FileOfTable.Keys.Where(LocalDataManager.ExistLocalTableFile));
-        Assert.Equal((77, ShippedTables.Levels.Count), (Tables.m_dicTableCoin[1].coin, MapData.dicArrayServerMapData.Count));
+        Assert.Equal(
+            (77, ShippedTables.Levels.Count),
+            (Tables.m_dicTableCoin[1].coin, MapData.dicArrayServerMapData.Count)
+        );
     }
 
     [Theory]
@@ -73,7 +78,10 @@ public class TableCacheTests : StateStory
         SetOptions("AD_REWARD_LEVEL=12", "SESSION_TIME_MINUTE=9", "TUTORIAL_LV_3=14");
         SetOptions("SESSION_TIME_MINUTE=soon", "CP_ENABLE=true", "ABTEST_NAME=2X2", "LOCAL_PUSH_ENABLE_INDEX=1,x,3");
 
-        Assert.Equal((12, 0, false, "2X2"), (Tables.AD_REWARD_LEVEL, Tables.SessionTimeMinute, Tables.EnableTobrinthCrossPromotion, Tables.ABTEST_NAME));
+        Assert.Equal(
+            (12, 0, false, "2X2"),
+            (Tables.AD_REWARD_LEVEL, Tables.SessionTimeMinute, Tables.EnableTobrinthCrossPromotion, Tables.ABTEST_NAME)
+        );
         Assert.Equal(2, Tables.GetTutorialIndex(14));
         Assert.Equal([0, 1, 3], Enumerable.Range(0, 5).Where(Tables.IsEnableLocalPush));
     }
@@ -81,7 +89,11 @@ public class TableCacheTests : StateStory
     [Fact]
     public void ServerTextsFallBackToEnglishAndFillTheirPlaceholders()
     {
-        LocalDataManager.SaveFile(false, "LangEN.txt", """[{"lang_key":"HI","lang_value":" [USER_NAME]\\n[COIN] [CURRENCY] "},{"lang_key":"HI"}]""");
+        LocalDataManager.SaveFile(
+            false,
+            "LangEN.txt",
+            """[{"lang_key":"HI","lang_value":" [USER_NAME]\\n[COIN] [CURRENCY] "},{"lang_key":"HI"}]"""
+        );
         Language = "fr";
         Restart();
         Tables.LoadLangTableFromLocalFile();

@@ -19,7 +19,16 @@ public class EventStateTests : StateStory
         Date = new DateTimeOffset(2026, 6, 10, 0, 0, 0, TimeSpan.Zero);
         Player.CurrentLevelNo = level;
         Tables.LoadTableSpecEvent([
-            new() { id = 2, event_type = 2, start_month = 6, start_day = startDay, end_month = 6, end_day = endDay, open_yn = open },
+            new()
+            {
+                id = 2,
+                event_type = 2,
+                start_month = 6,
+                start_day = startDay,
+                end_month = 6,
+                end_day = endDay,
+                open_yn = open,
+            },
         ]);
         Assert.Equal(runs, Halloween.IsEventTime());
     }

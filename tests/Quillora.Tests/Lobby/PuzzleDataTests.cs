@@ -12,11 +12,17 @@ public class PuzzleDataTests : StateStory
         {
             Puzzle.currentEpValue = Puzzle.currentEpisode;
             int index = Puzzle.GetPieceDataRandom(Puzzle.currentEpValue);
-            Assert.Equal((Puzzle.currentEpValue, index), (Puzzle._puzzleList[^1].stage, Puzzle._puzzleList[^1].puzzleIdx));
+            Assert.Equal(
+                (Puzzle.currentEpValue, index),
+                (Puzzle._puzzleList[^1].stage, Puzzle._puzzleList[^1].puzzleIdx)
+            );
             Puzzle.SaveCurrentNeedPieceIdx();
         }
 
-        Assert.Equal(Tables.m_dicTableCollectPiece.Values.Select(row => row.episode), Puzzle._puzzleList.Select(piece => piece.stage));
+        Assert.Equal(
+            Tables.m_dicTableCollectPiece.Values.Select(row => row.episode),
+            Puzzle._puzzleList.Select(piece => piece.stage)
+        );
         Assert.Distinct(Puzzle._puzzleList.Select(piece => (piece.stage, piece.puzzleIdx)));
         Assert.Equal(-1, Puzzle.GetPieceDataRandom(Puzzle.currentEpValue));
     }
@@ -31,7 +37,10 @@ public class PuzzleDataTests : StateStory
         Puzzle.SaveGetPuzzleData(2, 0, false);
         Restart();
 
-        Assert.Equal("""{"epipsodeInfo":[{"episode":1,"isClear":true},{"episode":2,"isClear":false}]}""", Prefs.GetString("EpisodeData"));
+        Assert.Equal(
+            """{"epipsodeInfo":[{"episode":1,"isClear":true},{"episode":2,"isClear":false}]}""",
+            Prefs.GetString("EpisodeData")
+        );
         Assert.Equal((2, 1, true), (Puzzle.currentEpisode, Puzzle.GetPuzzleMatch(), Puzzle.CheckCurrentEpisode(0)));
         Assert.Equal([5, 0], Puzzle.GetPieceData(2).Select(piece => piece.puzzleIdx));
     }

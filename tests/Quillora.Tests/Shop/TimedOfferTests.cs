@@ -8,7 +8,13 @@ public class TimedOfferTests : StateStory
     [InlineData(5, 900, false, false, 0)]
     [InlineData(5, 901, true, true, -301)]
     [InlineData(-1, 99999, false, false, 0)]
-    public void TheStarterPackOpensClosesAndFallsDueAgain(int pause, int secondsLater, bool isOpen, bool isDue, double left)
+    public void TheStarterPackOpensClosesAndFallsDueAgain(
+        int pause,
+        int secondsLater,
+        bool isOpen,
+        bool isDue,
+        double left
+    )
     {
         SetOptions("StarterPackDurationTime=10", $"StarterPackNextTime={pause}");
         var pack = Player.GetData<StartPackData>()!;
