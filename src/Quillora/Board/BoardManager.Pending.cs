@@ -1,11 +1,11 @@
 namespace Quillora.Board;
 
-// TODO(#9)
+// TODO(#12)
 public partial class BoardManager
 {
-    public static BoardManager main = null!;
-    public const float slotoffset = 68;
-    public int remainRescueFriendInBoard;
+    public void SetRailSlot() { }
 
-    public Dictionary<BoardPosition, MapDataGeneratorSpecialDrop> dicGeneratorSpecialDrop = [];
+    public void DrawMovingSlotOutlineEffect(MapDataMovingSlot movingSlot) { }
+
+    public void DrawRotationSlotOutlineEffect(MapDataRotationSlot rotationSlot) { }
 }

@@ -15,7 +15,13 @@ public abstract class Mask : Component
 }
 
 /// <summary>Clips to the node's rectangle. Much the cheapest mask.</summary>
-public sealed class RectMask : Mask;
+public sealed class RectMask : Mask
+{
+    /// <summary>A box in the node's space to clip to instead.</summary>
+    public Box? Area { get; set; }
+
+    internal override Box Bounds => Area ?? base.Bounds;
+}
 
 /// <summary>Clips to a figure in the node's space.</summary>
 public sealed class FigureMask(Figure figure) : Mask

@@ -1,0 +1,9 @@
+namespace Quillora.Board.Chips;
+
+/// <summary>The direction of a diagonal swap.</summary>
+public enum SwapDiagonalType
+{
+    None,
+    Right,
+    Left,
+}
