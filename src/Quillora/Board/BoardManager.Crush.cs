@@ -64,7 +64,18 @@ public partial class BoardManager
         Routine CrushLater()
         {
             yield return Wait.Seconds(delay);
-            SlotCrush(x, y, radius, scoreType, includeCrushChip, addScoreBlockCount, fromCrushId, crushDir, doPaintJelly, subId);
+            SlotCrush(
+                x,
+                y,
+                radius,
+                scoreType,
+                includeCrushChip,
+                addScoreBlockCount,
+                fromCrushId,
+                crushDir,
+                doPaintJelly,
+                subId
+            );
         }
     }
 
@@ -75,7 +86,11 @@ public partial class BoardManager
             return false;
         if (radius && GetBlock(x, y) is null)
             foreach (var side in Utils.straightSides)
-                if (GetNearSlot(x, y, side) is { canBeCrush: true } near && near.GetBlock() is { } beside && beside.CanBeCrushedByNearSlot())
+                if (
+                    GetNearSlot(x, y, side) is { canBeCrush: true } near
+                    && near.GetBlock() is { } beside
+                    && beside.CanBeCrushedByNearSlot()
+                )
                     beside.BlockCrush(fromCrushId, subId);
 
         if (GetBlock(x, y) is not { } block)
@@ -93,7 +108,9 @@ public partial class BoardManager
         if (scoreType == ScoreType.None || GetSlot(x, y) is not { } slot)
             return;
 
-        int points = ScoreManager.Instance.GetScoreUnit(scoreType) + Math.Max(0, addScoreBlockCount) * ScoreManager.baseBlockScore;
+        int points =
+            ScoreManager.Instance.GetScoreUnit(scoreType)
+            + Math.Max(0, addScoreBlockCount) * ScoreManager.baseBlockScore;
         if (!game.isBonusTime && game.ComboCount >= 2)
             points *= game.ComboCount;
         game.Score += points;

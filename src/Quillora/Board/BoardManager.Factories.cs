@@ -7,22 +7,59 @@ public partial class BoardManager
     /// <summary>How long a special that a match earned is safe from the crushes around it.</summary>
     public float defaultMutekiTime = 0.4f;
 
-    public Chip? GetNewSimpleChip(int x, int y, Vector2 position) => GetNewSimpleChip(x, y, position, boardData.GetRandomChip());
+    public Chip? GetNewSimpleChip(int x, int y, Vector2 position) =>
+        GetNewSimpleChip(x, y, position, boardData.GetRandomChip());
 
     public Chip? GetNewSimpleChip(int x, int y, Vector2 position, int id) =>
-        IsColor(id) ? Attach(SpawnStringBlock.GetSpawnBlockObjectSimpleChip(id), "Chip_" + chipTypes[id], x, y, position) : null;
+        IsColor(id)
+            ? Attach(SpawnStringBlock.GetSpawnBlockObjectSimpleChip(id), "Chip_" + chipTypes[id], x, y, position)
+            : null;
 
     public Chip? GetNewBomb(int x, int y, Vector2 position, int id, bool isCombination = false) =>
-        IsColor(id) ? AttachSpecial(SpawnStringBlock.GetSpawnBlockObjectSimpleBomb(id), "Bomb_" + chipTypes[id], x, y, position, isCombination) : null;
+        IsColor(id)
+            ? AttachSpecial(
+                SpawnStringBlock.GetSpawnBlockObjectSimpleBomb(id),
+                "Bomb_" + chipTypes[id],
+                x,
+                y,
+                position,
+                isCombination
+            )
+            : null;
 
     public Chip? GetNewColorHBomb(int x, int y, Vector2 position, int id, bool isCombination = false) =>
-        IsColor(id) ? AttachSpecial(SpawnStringBlock.GetSpawnBlockObjectHBomb(id), "ColorHBomb" + chipTypes[id], x, y, position, isCombination) : null;
+        IsColor(id)
+            ? AttachSpecial(
+                SpawnStringBlock.GetSpawnBlockObjectHBomb(id),
+                "ColorHBomb" + chipTypes[id],
+                x,
+                y,
+                position,
+                isCombination
+            )
+            : null;
 
     public Chip? GetNewColorVBomb(int x, int y, Vector2 position, int id, bool isCombination = false) =>
-        IsColor(id) ? AttachSpecial(SpawnStringBlock.GetSpawnBlockObjectVBomb(id), "ColorVBomb" + chipTypes[id], x, y, position, isCombination) : null;
+        IsColor(id)
+            ? AttachSpecial(
+                SpawnStringBlock.GetSpawnBlockObjectVBomb(id),
+                "ColorVBomb" + chipTypes[id],
+                x,
+                y,
+                position,
+                isCombination
+            )
+            : null;
 
     public Chip GetNewRainbowBomb(int x, int y, Vector2 position, bool isCombination = false) =>
-        AttachSpecial(SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowBomb), "RainbowBomb", x, y, position, isCombination);
+        AttachSpecial(
+            SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowBomb),
+            "RainbowBomb",
+            x,
+            y,
+            position,
+            isCombination
+        );
 
     public Chip2x2? GetNewChip2x2(int x, int y, Vector2 position, int id, bool isCombination = false)
     {
@@ -42,7 +79,13 @@ public partial class BoardManager
     {
         if (!IsColor(id))
             return null;
-        var chip = Attach(SpawnStringBlock.GetSpawnBlockObjectPlusMoveChip(id), "PMChip_" + chipTypes[id], x, y, position);
+        var chip = Attach(
+            SpawnStringBlock.GetSpawnBlockObjectPlusMoveChip(id),
+            "PMChip_" + chipTypes[id],
+            x,
+            y,
+            position
+        );
         chip.ShowCreateEffect();
         return chip;
     }
@@ -50,7 +93,13 @@ public partial class BoardManager
     public Chip GetBringDownChip(int x, int y, Vector2 position)
     {
         int kind = boardData.GetRandomBringDown();
-        var chip = (BringDownChip)Attach(SpawnStringBlock.GetSpawnBlockObjectBringDown(kind), "BringDownObject", x, y, position);
+        var chip = (BringDownChip)Attach(
+            SpawnStringBlock.GetSpawnBlockObjectBringDown(kind),
+            "BringDownObject",
+            x,
+            y,
+            position
+        );
         chip.spriteType = (BringDownSpriteType)kind;
         GameMain.main.createdBringDownCount++;
         return chip;
@@ -58,7 +107,13 @@ public partial class BoardManager
 
     public Chip GetOreoCrackerChip(int x, int y, Vector2 position)
     {
-        var chip = Attach(SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.OreoCracker), "Oreo", x, y, position);
+        var chip = Attach(
+            SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.OreoCracker),
+            "Oreo",
+            x,
+            y,
+            position
+        );
         GameMain.main.createdBringDownCount++;
         return chip;
     }

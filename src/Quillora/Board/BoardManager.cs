@@ -84,5 +84,4 @@ public partial class BoardManager : Component
     public IEnumerable<Slot> AllSlots() => MapBoardData.Cells.Select(cell => GetSlot(cell.x, cell.y)).OfType<Slot>();
 
     protected override void OnCreate() => main = this;
-
 }

@@ -68,7 +68,12 @@ public sealed partial class AnimationController
     // The goals whose pieces stir: the animation, the plays for each piece, and the class of the pieces.
     private static readonly (CollectBlockType Goal, IdleAnimationType Kind, int Plays, Type Pieces)[] stirringGoals =
     [
-        (CollectBlockType.RescueGingerMan, IdleAnimationType.GingermanUnderTile, 2, typeof(AnimationGingermanUnderTile)),
+        (
+            CollectBlockType.RescueGingerMan,
+            IdleAnimationType.GingermanUnderTile,
+            2,
+            typeof(AnimationGingermanUnderTile)
+        ),
         (CollectBlockType.Crow, IdleAnimationType.Crow, 1, typeof(Crow)),
         (CollectBlockType.RescueFriend, IdleAnimationType.RescueFriend, 2, typeof(RescueFriend)),
         (CollectBlockType.ChocolateJail, IdleAnimationType.ChocolateJail, 2, typeof(ChocolateJail)),

@@ -89,7 +89,8 @@ public partial class BoardManager
         }
         else if (block is NumberChocolateBlock chocolate)
         {
-            int colorId = type == IBlockType.NumberChocolate ? boardData.GetRandomChip() : type - IBlockType.NumberChocolate_1;
+            int colorId =
+                type == IBlockType.NumberChocolate ? boardData.GetRandomChip() : type - IBlockType.NumberChocolate_1;
             chocolate.Initialize(colorId, boardData.inOrder[slot.x, slot.y]);
         }
         else

@@ -15,7 +15,10 @@ public partial class BoardManager
     {
         if (IsLastSubMap)
             boardData.gateExitX = boardData.gateExitY = -1;
-        var (enter, exit) = ((X: boardData.gateEnterX, Y: boardData.gateEnterY), (X: boardData.gateExitX, Y: boardData.gateExitY));
+        var (enter, exit) = (
+            (X: boardData.gateEnterX, Y: boardData.gateEnterY),
+            (X: boardData.gateExitX, Y: boardData.gateExitY)
+        );
         if (enter == exit)
             return;
 
@@ -27,7 +30,9 @@ public partial class BoardManager
 
         objQuilloraGateExit?.Destroy();
         objQuilloraGateExit = CreateGate(exit.X, exit.Y);
-        objQuilloraGateExitArrow = objQuilloraGateExit is { } gate ? Place("Eff_straw_arrow2", gate, degrees: 180) : null;
+        objQuilloraGateExitArrow = objQuilloraGateExit is { } gate
+            ? Place("Eff_straw_arrow2", gate, degrees: 180)
+            : null;
     }
 
     /// <summary>The edge of the board that a gate stands on.</summary>

@@ -6,7 +6,11 @@ public partial class BoardManager
     private const float CowBellHeight = 23;
 
     /// <summary>The two squares of the chequered ground.</summary>
-    public Sprite[] SpritesSlotBackground = [Sprite.Named("board/cells/cell-light"), Sprite.Named("board/cells/cell-dark")];
+    public Sprite[] SpritesSlotBackground =
+    [
+        Sprite.Named("board/cells/cell-light"),
+        Sprite.Named("board/cells/cell-dark"),
+    ];
 
     public void GenerateSlots()
     {

@@ -33,7 +33,11 @@ public partial class BoardManager
     public void CreateYarnAndClothButton(Side side, int x, int y, int distance)
     {
         // The far button is looked at too, so that a line is refused from both of its ends or from neither.
-        var line = Enumerable.Range(0, distance + 1).Select(i => Towards(side, x, y, i)).Select(at => GetSlot(at.X, at.Y)).ToList();
+        var line = Enumerable
+            .Range(0, distance + 1)
+            .Select(i => Towards(side, x, y, i))
+            .Select(at => GetSlot(at.X, at.Y))
+            .ToList();
         if (line.Exists(slot => slot is null || slot.GetBlock() is not (null or Yarn)))
         {
             Logger.Warning($"The yarn from ({x},{y}) meets a hole or another block and is left out.");

@@ -5,7 +5,12 @@ internal static class GamePoolScene
 {
     [SceneFor(SceneNames.GamePool)]
     private static Node Build() =>
-        new(SceneNames.GamePool, PoolNode(GamePools.Blocks), PoolNode(GamePools.GameEffect), PoolNode(GamePools.GamePlaying));
+        new(
+            SceneNames.GamePool,
+            PoolNode(GamePools.Blocks),
+            PoolNode(GamePools.GameEffect),
+            PoolNode(GamePools.GamePlaying)
+        );
 
     // What is taken and given no other parent or order is an effect over the board.
     private static Node PoolNode(string name) => BoardArt.Group(name, BoardOrder.Effect).With(new Pool(name));

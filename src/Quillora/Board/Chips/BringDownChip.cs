@@ -55,7 +55,9 @@ public sealed class BringDownChip : Chip
         ParentRemove();
         yield return Wait.Frame;
 
-        var trail = swallow.AddChild(SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail));
+        var trail = swallow.AddChild(
+            SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)
+        );
         var goal = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.BringDown);
         float flightTime = game.CalculateThrowingTime(trail.Position, goal);
         effects.Return(trail, flightTime);

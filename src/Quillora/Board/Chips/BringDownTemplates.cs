@@ -16,7 +16,10 @@ internal static class BringDownTemplates
             string chip = SpawnStringBlock.Get((int)SpawnStringBlockType.BringDownObjectHat + kind);
             string likeness = SpawnStringEffect.Get((int)SpawnStringEffectType.BringDownEffectSwallowHat + kind);
             Templates.Register(chip, () => ChipLook.Build(chip, new BringDownChip { id = -1 }, sprite));
-            Templates.Register(likeness, () => new Node(likeness, Picture("Body", sprite, size: ChipLook.Size).Playing(Swallowed)));
+            Templates.Register(
+                likeness,
+                () => new Node(likeness, Picture("Body", sprite, size: ChipLook.Size).Playing(Swallowed))
+            );
         }
     }
 

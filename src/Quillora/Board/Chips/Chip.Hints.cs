@@ -48,7 +48,11 @@ public partial class Chip
         Gesture(
             eventCount,
             locksDrops: true,
-            moves => moves.Then(Node.TweenLocalPosition(Node.LocalPosition + dir * NudgeDistance, 0.5f).Loops(6, LoopKind.BackAndForth))
+            moves =>
+                moves.Then(
+                    Node.TweenLocalPosition(Node.LocalPosition + dir * NudgeDistance, 0.5f)
+                        .Loops(6, LoopKind.BackAndForth)
+                )
         );
 
     private static Routine UntilNextEvent(int eventCount)

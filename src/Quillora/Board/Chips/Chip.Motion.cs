@@ -27,7 +27,8 @@ public partial class Chip
     private EdgeReveal? reveal;
 
     /// <summary>Exactly at its cell: only then is a chip handed on.</summary>
-    public bool IsAtCell => parentSlot is not null && Vector2.DistanceSquared(Node.Position, parentSlot.Node.Position) < 1e-10f;
+    public bool IsAtCell =>
+        parentSlot is not null && Vector2.DistanceSquared(Node.Position, parentSlot.Node.Position) < 1e-10f;
 
     /// <summary>The landing: a bounce and a sound.</summary>
     public void SetBoundEffect()
@@ -50,7 +51,8 @@ public partial class Chip
     }
 
     /// <summary>Hides whatever of the chip has not yet come over the cell's edge on the side it comes from.</summary>
-    internal void EnterThrough(Slot cell, Vector2 outward) => (reveal ??= Node.Add<EdgeReveal>()).Begin(cell.Node, outward);
+    internal void EnterThrough(Slot cell, Vector2 outward) =>
+        (reveal ??= Node.Add<EdgeReveal>()).Begin(cell.Node, outward);
 
     private static void CountAsMoving(int change)
     {
@@ -66,7 +68,12 @@ public partial class Chip
         if ((!hasFarToGo && !move) || destroing || isCombineBomb || !canMove)
             return;
         var game = GameMain.main;
-        if (!game.Exists() || !(game.isPlaying || game.isGameResult) || game.doingStartCameraTween || !game.CanIGravity())
+        if (
+            !game.Exists()
+            || !(game.isPlaying || game.isGameResult)
+            || game.doingStartCameraTween
+            || !game.CanIGravity()
+        )
             return;
 
         if (hasFarToGo)
@@ -87,7 +94,10 @@ public partial class Chip
         lastPosition = at;
 
         float step = velocity * Clock.Delta;
-        at = new Vector2(MathF.Abs(goal.X - at.X) < step ? goal.X : at.X, MathF.Abs(goal.Y - at.Y) < step ? goal.Y : at.Y);
+        at = new Vector2(
+            MathF.Abs(goal.X - at.X) < step ? goal.X : at.X,
+            MathF.Abs(goal.Y - at.Y) < step ? goal.Y : at.Y
+        );
         if (at == goal)
         {
             // Handed straight on, it carries on from where it was, and so falls through a column without a hitch.

@@ -13,7 +13,12 @@ public partial class Chip
     public Vector2 effectPos;
 
     /// <summary>The one way in which a crush removes a chip. A block on its cell takes the hit in its place.</summary>
-    public void DestroyChip(int fromCrushId = -1, Side crushDir = Side.Null, bool ignoreBlockCrush = false, bool isSpecial = false)
+    public void DestroyChip(
+        int fromCrushId = -1,
+        Side crushDir = Side.Null,
+        bool ignoreBlockCrush = false,
+        bool isSpecial = false
+    )
     {
         if (!destroyable || destroing || parentSlot?.slot is not { } cell)
             return;
@@ -93,7 +98,9 @@ public partial class Chip
     {
         var position = Node.Position;
         HideChip(enableCollect: true);
-        var effect = SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowChipMixEffect).Get<RainbowChipMixEffect>();
+        var effect = SpawnStringBlock
+            .GetSpawnBlockObject(SpawnStringBlockType.RainbowChipMixEffect)
+            .Get<RainbowChipMixEffect>();
         cell.SetChip(effect);
         effect.canMove = false;
         effect.Node.Position = position;

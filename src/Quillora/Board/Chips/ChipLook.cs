@@ -20,12 +20,18 @@ public static class ChipLook
     // Squashed against the floor of the cell, a small hop, and rest.
     private static Tween Landing(Node body) =>
         Tweens
-            .Number(body, 0, 1, GameMain.BounceTweenTime, t =>
-            {
-                float squash = float.SinPi(t * 3) * (1 - t) * (1 - t);
-                body.LocalScale = new Vector2(1 + 0.2f * squash, 1 - 0.27f * squash);
-                body.LocalPosition = new Vector2(0, (squash > 0 ? -9 : -16) * squash);
-            })
+            .Number(
+                body,
+                0,
+                1,
+                GameMain.BounceTweenTime,
+                t =>
+                {
+                    float squash = float.SinPi(t * 3) * (1 - t) * (1 - t);
+                    body.LocalScale = new Vector2(1 + 0.2f * squash, 1 - 0.27f * squash);
+                    body.LocalPosition = new Vector2(0, (squash > 0 ? -9 : -16) * squash);
+                }
+            )
             .Ease(Ease.Linear);
 
     private static Tween Tapped(Node body) => body.PunchScale(new Vector2(0.16f, -0.16f), 0.5f);

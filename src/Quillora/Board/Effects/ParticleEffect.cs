@@ -32,6 +32,9 @@ public sealed class ParticleEffectIncChildren : Component
     protected override void OnStart()
     {
         foreach (var particles in Node.FindAllBelow<ParticleSystem>())
-            (particles.Node.SortingLayer, particles.Node.SortingOrder) = (SortingLayers.Named(sortingLayer), sortingOrder);
+            (particles.Node.SortingLayer, particles.Node.SortingOrder) = (
+                SortingLayers.Named(sortingLayer),
+                sortingOrder
+            );
     }
 }

@@ -22,7 +22,11 @@ public sealed class ScoreEffect : Component
     {
         if (GamePools.PoolGameEffect is not { } pool)
             return;
-        var node = pool.Take(SpawnStringEffect.Get((int)SpawnStringEffectType.ScoreEffect), pos, GameMain.main.GameEffectCamera?.Node);
+        var node = pool.Take(
+            SpawnStringEffect.Get((int)SpawnStringEffectType.ScoreEffect),
+            pos,
+            GameMain.main.GameEffectCamera?.Node
+        );
         node.LocalScale = new Vector2(score >= LargeScore ? 1.4f : 1);
         pool.Return(node, TweenTimeValue);
         node.Get<ScoreEffect>().StartScoreEffect(score, colorId);
@@ -58,7 +62,9 @@ public sealed class ScoreEffect : Component
         var places = new SpriteRenderer[Places];
         for (int i = 0; i < Places; i++)
             places[i] = digits.AddChild($"Place{i}").Add(new SpriteRenderer { Scale = BoardArt.Scale * DigitSize });
-        return BoardArt.Group("ScoreEffect", BoardOrder.Score, digits).With(new ScoreEffect { ImageScoresDigit = places });
+        return BoardArt
+            .Group("ScoreEffect", BoardOrder.Score, digits)
+            .With(new ScoreEffect { ImageScoresDigit = places });
     }
 
     private static Tween PopAndFade(Node digits) =>

@@ -15,7 +15,13 @@ public partial class BoardManager
     ];
 
     // A gate opens the frame: at a vertex of its cell, a round corner runs straight on instead.
-    private static readonly (Side Edge, int Dx, int Dy, BoardOutlineType Corner, BoardOutlineType Opened)[] gateOpenings =
+    private static readonly (
+        Side Edge,
+        int Dx,
+        int Dy,
+        BoardOutlineType Corner,
+        BoardOutlineType Opened
+    )[] gateOpenings =
     [
         (Side.Top, 1, 1, RoundRT, VR),
         (Side.Top, 0, 1, RoundLT, VL),
@@ -49,7 +55,9 @@ public partial class BoardManager
     {
         BoardOutlineGroup?.DestroyNow();
         bool isDig = MapData.main.target == GoalTarget.Digging;
-        BoardOutlineGroup = slotGroup!.AddChild(BoardArt.Group("outline", isDig ? BoardOrder.DigFrame : BoardOrder.Frame));
+        BoardOutlineGroup = slotGroup!.AddChild(
+            BoardArt.Group("outline", isDig ? BoardOrder.DigFrame : BoardOrder.Frame)
+        );
 
         for (int i = 0; i <= width; i++)
         for (int j = 0; j <= height; j++)

@@ -13,10 +13,15 @@ public static class GuideTemplates
     // The node's origin is the fingertip.
     [TemplateFor("TutorialGuideCursor")]
     private static Node BuildCursor() =>
-        Group("TutorialGuideCursor", BoardOrder.Tutorial + 1, Picture("Hand", "board/cells/hand", size: HandSize).Placed(new Vector2(12, -56) * Scale * HandSize));
+        Group(
+            "TutorialGuideCursor",
+            BoardOrder.Tutorial + 1,
+            Picture("Hand", "board/cells/hand", size: HandSize).Placed(new Vector2(12, -56) * Scale * HandSize)
+        );
 
     [TemplateFor("TutorialOutlineEffect")]
-    private static Node BuildEdge() => Picture("TutorialOutlineEffect", "board/cells/tutorial-edge", BoardOrder.Tutorial);
+    private static Node BuildEdge() =>
+        Picture("TutorialOutlineEffect", "board/cells/tutorial-edge", BoardOrder.Tutorial);
 
     [TemplateFor("DragLine")]
     private static Node DragLine() => Picture("DragLine", "board/cells/drag-line", BoardOrder.Mark);

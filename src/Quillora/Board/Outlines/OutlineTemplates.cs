@@ -34,11 +34,20 @@ internal static class OutlineTemplates
     public static Side CornerOf(BoardOutlineType piece) => pieces[(int)piece].Corner;
 
     public static Template[] All() =>
-        [.. Enum.GetValues<BoardOutlineType>().Except([Null, Max]).Select(piece => new Template($"{piece}", () => Build(piece)))];
+        [
+            .. Enum.GetValues<BoardOutlineType>()
+                .Except([Null, Max])
+                .Select(piece => new Template($"{piece}", () => Build(piece))),
+        ];
 
     private static Node Build(BoardOutlineType piece)
     {
         var (picture, corner, inset) = pieces[(int)piece];
-        return new Node($"{piece}", BoardArt.Picture("Picture", $"board/frame/{picture}").Placed(corner.Step() * (BoardManager.HalfSlot - inset)));
+        return new Node(
+            $"{piece}",
+            BoardArt
+                .Picture("Picture", $"board/frame/{picture}")
+                .Placed(corner.Step() * (BoardManager.HalfSlot - inset))
+        );
     }
 }

@@ -20,7 +20,7 @@ public static class SpawnStringEffect
         { JamShootRed, "Eff_jam_{color}_attack" },
         { JamSpreadRed, "Eff_jam_{color}_damage" },
         { SmallCandyBombMixRemoveRed, "EffSmallCandyBombMixRemoveR" },
-        { ScoreEffect, "ScoreEffect" },
+        { SpawnStringEffectType.ScoreEffect, "ScoreEffect" },
         { BringDownEffectLight, "Eff_bd_light" },
         { BringDownEffectSwallowHat, "Obstacle_bd_cap" },
         { BringDownEffectSwallowBag, "Obstacle_bd_bag" },

@@ -12,5 +12,6 @@ public readonly record struct Flow(Side Up, Side Down, Side DownLeft, Side DownR
         new(Side.Bottom, Side.Top, Side.TopRight, Side.TopLeft, 180),
     ];
 
-    public static Flow Of(DropDirection direction) => (uint)direction < byDirection.Length ? byDirection[(int)direction] : default;
+    public static Flow Of(DropDirection direction) =>
+        (uint)direction < byDirection.Length ? byDirection[(int)direction] : default;
 }

@@ -57,7 +57,6 @@ public partial class Slot
         return true;
     }
 
-
     private void ShowJelly() => JellyLayer?.Enabled = true;
 
     private Routine ThrowFirstJelly()

@@ -24,7 +24,12 @@ public partial class Slot
             return;
 
         int known = fillingSide.Count;
-        if (x == Record.gateEnterX && y == Record.gateEnterY && BoardManager.main.GetGateDirection(x, y) is var gate && !fillingSide.Contains(gate))
+        if (
+            x == Record.gateEnterX
+            && y == Record.gateEnterY
+            && BoardManager.main.GetGateDirection(x, y) is var gate
+            && !fillingSide.Contains(gate)
+        )
             fillingSide.Add(gate);
         foreach (var side in Utils.straightSides)
             if (HasNewMilkOn(side))
@@ -32,7 +37,9 @@ public partial class Slot
         // Round a corner only when nothing comes straight, and only past a cell that the milk has reached.
         if (fillingSide.Count == known)
             foreach (var side in Utils.slantedSides)
-                if (HasNewMilkOn(side) && (IsReached(Utils.SideVertical(side)) || IsReached(Utils.SideHorizontal(side))))
+                if (
+                    HasNewMilkOn(side) && (IsReached(Utils.SideVertical(side)) || IsReached(Utils.SideHorizontal(side)))
+                )
                     fillingSide.Add(side);
 
         ShowMilk(false);
@@ -74,7 +81,9 @@ public partial class Slot
     private Routine FlowIn(Side from)
     {
         var effect = SpawnStringEffect.GetSpawnEffectObject(
-            Utils.IsDiagonalSide(from) ? SpawnStringEffectType.FillingSweetMilkDiagonal : SpawnStringEffectType.FillingSweetMilk
+            Utils.IsDiagonalSide(from)
+                ? SpawnStringEffectType.FillingSweetMilkDiagonal
+                : SpawnStringEffectType.FillingSweetMilk
         );
         (effect.Position, effect.Rotation) = (Node.Position, FlowAngle(from));
         GamePools.PoolGameEffect?.Return(effect, fillingMilkEffectTime);

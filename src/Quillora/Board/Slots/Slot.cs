@@ -84,7 +84,8 @@ public partial class Slot : Component
         Record.blocks[x, y] = b?.blockType ?? IBlockType.None;
     }
 
-    public void SetSlotBackground(int index) => SlotSpriteRenderer.Sprite = BoardManager.main.SpritesSlotBackground[index];
+    public void SetSlotBackground(int index) =>
+        SlotSpriteRenderer.Sprite = BoardManager.main.SpritesSlotBackground[index];
 
     public void SetDropDirection(DropDirection dir) => DropDir = dir;
 

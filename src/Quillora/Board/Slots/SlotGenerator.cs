@@ -115,7 +115,12 @@ public sealed class SlotGenerator : Component
             board.AddPowerup(slot.x, slot.y, power, colorId)?.Node.Position = Source;
             return;
         }
-        var chip = board.GetNewSimpleChip(slot.x, slot.y, Source, colorId < 0 ? board.boardData.GetRandomChip() : colorId);
+        var chip = board.GetNewSimpleChip(
+            slot.x,
+            slot.y,
+            Source,
+            colorId < 0 ? board.boardData.GetRandomChip() : colorId
+        );
         (chip as SimpleChip)?.AttachOCCToken();
     }
 }

@@ -53,7 +53,8 @@ public sealed class SlotGravity : Component
 
     protected override void OnUpdate() => GravityReaction();
 
-    private static bool IsFree(Slot? cell) => cell is { gravity: true, isPausingGravity: false, slotForChip.chip: null };
+    private static bool IsFree(Slot? cell) =>
+        cell is { gravity: true, isPausingGravity: false, slotForChip.chip: null };
 
     /// <summary>False only when every column is whole and open from the bottom up to a teleport's exit.</summary>
     private static bool Shading()
@@ -73,5 +74,6 @@ public sealed class SlotGravity : Component
     }
 
     // A chip does not slide into a cell that one from above is about to fill.
-    private Slot? SlideTarget(Slot? cell) => !slot.DropLock && IsFree(cell) && cell!.GetShadow() && !cell.GetChipShadow() ? cell : null;
+    private Slot? SlideTarget(Slot? cell) =>
+        !slot.DropLock && IsFree(cell) && cell!.GetShadow() && !cell.GetChipShadow() ? cell : null;
 }

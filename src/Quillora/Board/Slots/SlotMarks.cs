@@ -23,13 +23,20 @@ internal static class SlotMarks
         var board = BoardManager.main;
         bool dropsSpecials =
             board.dicGeneratorSpecialDrop.TryGetValue(new BoardPosition(slot.x, slot.y), out var list)
-            && list.dropBlocks.Any(entry => entry.prob > 0 && MapData.ChipTypeToPowerup(entry.chipType) != Powerup.None);
+            && list.dropBlocks.Any(entry =>
+                entry.prob > 0 && MapData.ChipTypeToPowerup(entry.chipType) != Powerup.None
+            );
         bool isAtTheTop = slot.DropDir == DropDirection.Down && board.GetNearSlot(slot.x, slot.y, Side.Top) is null;
         if ((isAtTheTop && !dropsSpecials) || slot.Node.Find("BringDownStartInfo") is not null)
             return null;
 
         var flow = Flow.Of(slot.DropDir);
-        var spout = Picture("Spout", dropsSpecials ? "board/cells/generator@purple" : "board/cells/generator", BoardOrder.Mark, 0.9f);
+        var spout = Picture(
+            "Spout",
+            dropsSpecials ? "board/cells/generator@purple" : "board/cells/generator",
+            BoardOrder.Mark,
+            0.9f
+        );
         return slot.Node.AddChild(spout).Placed(flow.Up.Step() * SpoutDistance, flow.Degrees);
     }
 
@@ -37,7 +44,9 @@ internal static class SlotMarks
     public static void AddPortals(Slot entrance, Slot exit)
     {
         string sprite = $"board/rails/portal@{BoardArt.Palettes[(entrance.x + entrance.y) % BoardArt.Palettes.Length]}";
-        entrance.Node.AddChild(Picture("Portal", sprite, BoardOrder.Mark)).Placed(default, Flow.Of(entrance.DropDir).Degrees + 180);
+        entrance
+            .Node.AddChild(Picture("Portal", sprite, BoardOrder.Mark))
+            .Placed(default, Flow.Of(entrance.DropDir).Degrees + 180);
         exit.Node.AddChild(Picture("Portal", sprite, BoardOrder.Mark)).Placed(default, Flow.Of(exit.DropDir).Degrees);
     }
 }

@@ -33,7 +33,8 @@ internal static class SlotTemplates
 
     [TemplateFor("BringDownEndInfo")]
     private static Node Exit() =>
-        Group("BringDownEndInfo", BoardOrder.Mark, Picture("Arrow", "board/cells/exit").Playing(Bob)).With(new AnimationBringdownExit());
+        Group("BringDownEndInfo", BoardOrder.Mark, Picture("Arrow", "board/cells/exit").Playing(Bob))
+            .With(new AnimationBringdownExit());
 
     [TemplateFor("CowBell")]
     private static Node CowBell() =>
@@ -41,7 +42,9 @@ internal static class SlotTemplates
             "CowBell",
             BoardOrder.Mark,
             Picture("Bell", "board/cells/cow-bell", size: 0.6f)
-                .Playing(bell => Tweens.Sequence(bell).Pause(2).Then(bell.PunchRotation(16, 1, vibrato: 6)).Loops(Tween.Endless))
+                .Playing(bell =>
+                    Tweens.Sequence(bell).Pause(2).Then(bell.PunchRotation(16, 1, vibrato: 6)).Loops(Tween.Endless)
+                )
         );
 
     private static Node Cell(string name, string sprite) =>
