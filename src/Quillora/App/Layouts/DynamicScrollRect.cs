@@ -80,7 +80,6 @@ public abstract class DynamicScrollRect : ScrollView
 
     protected override void OnUpdate()
     {
-        base.OnUpdate();
         if (listObjects.Count == 0 || GetDimension(Content.Size) == 0)
             return;
         if (IsPastLastLine)

@@ -1,0 +1,169 @@
+namespace Quillora.Tests.App;
+
+public sealed class SceneTests : Story
+{
+    private readonly List<string> events = [];
+
+    private static SceneControlManager Scenes => SceneControlManager.Instance;
+
+    [Fact]
+    public void TheSplashLastsTwoSecondsAndMeltsIntoTheLobby()
+    {
+        Start();
+        StepSeconds(1.9);
+        Assert.Equal(SceneType.FirstLoad, Scenes.CurrentSceneType);
+        Assert.Equal("1.0", GlobalSetting.ConfigData.AppContentVersion);
+
+        StepSeconds(0.4);
+        Assert.Equal(SceneType.Lobby, Scenes.CurrentSceneType);
+        Assert.InRange(Find("Splash").Opacity, 0.01f, 0.99f);
+        StepSeconds(0.5);
+        Assert.Null(TryFind("Splash"));
+        Assert.True(UiEvents.IsOn);
+    }
+
+    [Fact]
+    public void OneStoreHasNoSplash()
+    {
+        GlobalSetting.storeMarket = StoreMarket.AmazonStore;
+        Start();
+        Step();
+        Assert.Null(TryFind("Splash"));
+        StepUntil(() => Scenes.CurrentSceneType == SceneType.Lobby, seconds: 0.25);
+    }
+
+    [Theory]
+    [InlineData(false, "", SceneNames.NewLobby, "b")]
+    [InlineData(true, "", SceneNames.Lobby, "a")]
+    [InlineData(true, "b", SceneNames.NewLobby, "b")]
+    public void TheLobbyVariantFollowsTheProfile(bool isReturning, string stored, string scene, string kept)
+    {
+        if (isReturning)
+            Prefs.SetString("LastLoginDateTime", Clock.Now.AddDays(-1).ToString());
+        Prefs.SetString("AbTestType", stored);
+        ReachLobby();
+        Assert.Equal(scene, Scenes.CurrentScene!.Node.Name);
+        Assert.Equal(kept, Prefs.GetString("AbTestType"));
+    }
+
+    [Fact]
+    public void ALevelIsEnteredRestartedAndLeftBehindTheCover()
+    {
+        ReachLobby();
+        Scenes.LoadScene(SceneType.Game);
+        StepSeconds(0.5);
+        Assert.Empty(events);
+        Assert.False(UiEvents.IsOn);
+        Assert.Equal(Color.Black, Find("Scene fade/Color").Get<Image>().Color);
+        Assert.Equal(["Lobby_new_NEw hiding", "Lobby_new_NEw hidden", "GamePool", "Game shown"], Finish());
+
+        var levelRoutine = Scheduler.Shared.CallLater(100, () => { });
+        Scenes.ReloadGameScene();
+        Assert.Equal(["Game hiding", "Game hidden", "Game shown"], Finish());
+        Assert.True(levelRoutine.IsDone);
+        StepSeconds(1);
+        Assert.Null(TryFind("Scene fade"));
+
+        GameMain.IsEnableBlockFestivalMod = true;
+        Scenes.LoadScene(SceneType.Lobby);
+        Finish();
+        Assert.False(GamePools.IsEnablePoolGameBlocks);
+        Scenes.LoadScene(SceneType.Game);
+        Assert.Contains("GamePool", Finish());
+        Assert.Single(Stage.Root.FindAllBelow<SceneClass>(includeInactive: true));
+    }
+
+    [Fact]
+    public void TheLobbyIsRefusedOnlyWhileItIsThere()
+    {
+        ReachLobby();
+        Scenes.LoadScene(SceneType.Lobby);
+        Assert.Empty(Finish());
+        Assert.Contains(Log, entry => entry.Message == "Already loaded scene : Lobby");
+
+        Scenes.ChageLoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        Assert.Contains("Lobby_new_NEw shown", Finish());
+        Scenes.RemoveCurrentScene();
+        Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        Assert.Equal(["Lobby_new_NEw hiding", "Lobby_new_NEw hidden", "Lobby_new_NEw shown"], Finish());
+    }
+
+    [Fact]
+    public void AKeptSceneComesBackAsItWas()
+    {
+        PrepareGame();
+        DeclareScenes();
+        var editor = Stage.Add(new Node("Editor")).Add(new Probe(events) { DontDestroyAtSceneChange = true });
+        Scenes.SetFirstMapToolSet(editor);
+
+        Scenes.LoadScene(SceneType.Game);
+        Finish();
+        Assert.False(editor.IsLive);
+        Scenes.ReloadGameScene();
+        Finish();
+        Scenes.LoadScene(SceneType.MapTool);
+        Assert.Equal("Editor shown", Finish()[^1]);
+        Assert.Same(editor, Scenes.CurrentScene);
+        Assert.True(editor.IsLive);
+    }
+
+    [Fact]
+    public void ASceneThatFailsToShowDoesNotLeaveTheScreenCovered()
+    {
+        ReachLobby();
+        SceneLibrary.Register(SceneNames.Game, () => new Node("Game").With(new Probe(events, fails: true)));
+        Scenes.LoadScene(SceneType.Game);
+        Finish();
+        ExpectError("broken scene");
+        Assert.Null(TryFind("Scene fade"));
+    }
+
+    private void Start()
+    {
+        StartGame();
+        DeclareScenes();
+    }
+
+    private void DeclareScenes()
+    {
+        foreach (var name in new[] { SceneNames.Lobby, SceneNames.NewLobby, SceneNames.Game })
+            SceneLibrary.Register(name, () => new Node(name).With(new Probe(events)));
+        SceneLibrary.Register(
+            SceneNames.GamePool,
+            () =>
+            {
+                events.Add(SceneNames.GamePool);
+                return new Node("Pools", new Node("Blocks").With(new Pool(GamePools.Blocks)));
+            }
+        );
+    }
+
+    private void ReachLobby()
+    {
+        Start();
+        StepUntil(() => Scenes.CurrentSceneType == SceneType.Lobby);
+        Finish();
+    }
+
+    private string[] Finish()
+    {
+        StepUntil(() => !Scenes.IsLoadingScene);
+        Assert.True(UiEvents.IsOn);
+        string[] happened = [.. events];
+        events.Clear();
+        return happened;
+    }
+
+    private sealed class Probe(List<string> events, bool fails = false) : SceneClass
+    {
+        public override Routine OnSceneShow()
+        {
+            yield return Wait.Frame;
+            events.Add(fails ? throw new InvalidOperationException("broken scene") : $"{Node.Name} shown");
+        }
+
+        public override void OnSceneHideStart() => events.Add($"{Node.Name} hiding");
+
+        public override void OnSceneHideEnd() => events.Add($"{Node.Name} hidden");
+    }
+}
