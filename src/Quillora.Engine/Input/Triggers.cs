@@ -7,11 +7,13 @@ public sealed class PressTrigger : Component, IPressHandler, IClickHandler
     public Action<PointerEvent>? Released { get; set; }
     public Action<PointerEvent>? Clicked { get; set; }
 
-    void IPressHandler.OnPress(PointerEvent e) => Pressed?.Invoke(e);
+    void IPressHandler.OnPress(PointerEvent e) => IfAllowed(Pressed)?.Invoke(e);
 
     void IPressHandler.OnRelease(PointerEvent e) => Released?.Invoke(e);
 
-    void IClickHandler.OnClick(PointerEvent e) => Clicked?.Invoke(e);
+    void IClickHandler.OnClick(PointerEvent e) => IfAllowed(Clicked)?.Invoke(e);
+
+    private Action<PointerEvent>? IfAllowed(Action<PointerEvent>? callback) => UiGroup.AllowsInteraction(Node) ? callback : null;
 }
 
 /// <summary>Passes drags to callbacks. It keeps them from a scroll view further up, but not from one on its own node.</summary>

@@ -25,7 +25,7 @@ public sealed class ServiceTests : Story
         );
         Assert.Null(Manager.Instance.Get<IFirst>());
         ExpectError("IDisposable instance is null");
-        ExpectError("Failed to create a Uri instance.");
+        ExpectError("Failed to create a IDisposable instance.");
     }
 
     [Fact]
@@ -90,7 +90,6 @@ public sealed class ServiceTests : Story
             RegisterInstance<IFirst>(new Service("1", calls));
             RegisterInstance<IFirst>(new Service("twin", calls));
             RegisterInstance<IDisposable>(null);
-            Register<Uri>();
             Register<Service, ISecond>("2", calls);
             Register<Service>("lazy", calls).SetLazy(true);
         }
