@@ -13,7 +13,8 @@ public sealed class PressTrigger : Component, IPressHandler, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent e) => IfAllowed(Clicked)?.Invoke(e);
 
-    private Action<PointerEvent>? IfAllowed(Action<PointerEvent>? callback) => UiGroup.AllowsInteraction(Node) ? callback : null;
+    private Action<PointerEvent>? IfAllowed(Action<PointerEvent>? callback) =>
+        UiGroup.AllowsInteraction(Node) ? callback : null;
 }
 
 /// <summary>Passes drags to callbacks. It keeps them from a scroll view further up, but not from one on its own node.</summary>

@@ -31,7 +31,9 @@ public sealed class BundleTests : Story
         var shown = new List<string>();
         while (!popup.isDone)
         {
-            shown.AddRange(popup.Node.FindAllBelow<Label>().Select(label => label.Text).Where(text => text.Contains('%')));
+            shown.AddRange(
+                popup.Node.FindAllBelow<Label>().Select(label => label.Text).Where(text => text.Contains('%'))
+            );
             Assert.True(Clock.Time < 5);
             Step();
         }
@@ -76,7 +78,6 @@ public sealed class BundleTests : Story
         Assert.False(Bundles.isReady);
 
         Network.IsOffline = true;
-        IRVManager.Instance.CurrentNetStatus = NetStatus.Offline;
         Run(Bundles.LoadManifest());
         Run(Bundles.LoadBundle("episode"));
         Assert.True(Bundles.IsBundleLoaded("episode"));

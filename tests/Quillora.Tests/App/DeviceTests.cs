@@ -43,4 +43,16 @@ public sealed class DeviceTests : Story
         Assert.Equal(ids[1], Services.AdvertisingId.ReadFromStoreService().Id);
         Assert.Equal(ids[0], Services.Device.UniqueIdentifier);
     }
+
+    [Fact]
+    public void AFailedAdvertisingIdRequestIsAnsweredOnceByTheFallback()
+    {
+        ((DesktopAdvertisingId)Services.AdvertisingId).RequestError = "no plugin";
+        var answers = new List<(string, bool)>();
+        AdId.GetAdId((id, isTracking) => answers.Add((id, isTracking)));
+        Step(3);
+
+        ExpectError("no plugin");
+        Assert.Equal([(Services.AdvertisingId.ReadFromStoreService().Id, true)], answers);
+    }
 }

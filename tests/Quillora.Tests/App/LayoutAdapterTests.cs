@@ -43,9 +43,24 @@ public sealed class LayoutAdapterTests : Story, IEventDynamicScrollRect
     [InlineData(1030, 30)]
     public void ARecyclingListShowsTheLinesInViewAndThenRests(float distance, int first)
     {
-        var content = new Node("Content") { AnchorMin = Pin.Top, AnchorMax = Pin.Top, Pivot = Pin.Top };
-        var list = Stage.Add(new Node("List", content) { Size = new Vector2(300) }).Add(new DynamicScrollRectVertical { Content = content });
-        list.Init(this, [.. Enumerable.Range(0, 12).Select(index => content.AddChild(index.ToString()))], 100, 100, 0, 3, 100);
+        var content = new Node("Content")
+        {
+            AnchorMin = Pin.Top,
+            AnchorMax = Pin.Top,
+            Pivot = Pin.Top,
+        };
+        var list = Stage
+            .Add(new Node("List", content) { Size = new Vector2(300) })
+            .Add(new DynamicScrollRectVertical { Content = content });
+        list.Init(
+            this,
+            [.. Enumerable.Range(0, 12).Select(index => content.AddChild(index.ToString()))],
+            100,
+            100,
+            0,
+            3,
+            100
+        );
 
         ScrollTo(distance);
         Assert.Equal(Enumerable.Range(first, 12), Indices());

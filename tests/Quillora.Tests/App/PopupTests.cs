@@ -153,6 +153,32 @@ public sealed class PopupTests : Story
         Assert.Equal(["0.25 mid", "0.35 high", "0.45 high", "0.55 low"], calls);
     }
 
+    [Theory]
+    [InlineData(false, 0, false, PopupType.PopupShopCoin)]
+    [InlineData(true, 0, true, PopupType.PopupStarterPack)]
+    [InlineData(true, 1, true, PopupType.PopupCoinDoubleShop)]
+    public void APlayerShortOfCoinsSeesARunningOfferBeforeTheShop(
+        bool isOffered,
+        int bought,
+        bool isDoubled,
+        PopupType shown
+    )
+    {
+        foreach (
+            var type in new[] { PopupType.PopupShopCoin, PopupType.PopupCoinDoubleShop, PopupType.PopupStarterPack }
+        )
+            Popups.m_PopupList.Register(type, () => new Sample(0));
+        var pack = PlayerDataManager.Instance.GetData<StartPackData>()!;
+        if (isOffered)
+            pack.FirstOpen();
+        pack.IsBuy = bought;
+        PlayerDataManager.Instance.EnabledDoubleShopCoin = isDoubled;
+
+        Popups.OpenPopupShopCoin();
+
+        Assert.Equal([shown], Stacked);
+    }
+
     private sealed class Sample(float y) : Popup
     {
         protected override Node Layout() => Button(Tone.Go, "OK", OnEventOK).Named("Ok").Pinned(Pin.Center, 0, y);

@@ -95,7 +95,13 @@ public sealed class ServiceTests : Story
         }
     }
 
-    private sealed class Service(string name, List<string> calls) : IFirst, ISecond, IPreInitializable, IInitializable, IApplicationPause, IDisposable
+    private sealed class Service(string name, List<string> calls)
+        : IFirst,
+            ISecond,
+            IPreInitializable,
+            IInitializable,
+            IApplicationPause,
+            IDisposable
     {
         public void PreInitialize() => calls.Add($"{name} prepared");
 

@@ -16,7 +16,7 @@ public static class AppTrackingTransparencyServerRequest
     private static bool IsEnabled(HttpRequest reply)
     {
         if (WebRequestUtil.IsWebRequestSuccess(reply))
-            return Utils.ReadJsonOrNull<NetworkResult>(reply.Text)?.return_data?.ATT_ENABLE == 1;
+            return WireJson.Read<NetworkResult>(reply.Text)?.return_data?.ATT_ENABLE == 1;
         Log.Error(reply.Error!);
         return false;
     }

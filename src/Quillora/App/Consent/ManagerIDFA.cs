@@ -43,7 +43,7 @@ public sealed partial class ManagerIDFA : Component
         var url = FrellGameSettings.CommonConfigServer + "/common/ios_idfa_status";
         var request = Http.PostForm(url, [new("studio_id", stuidoID), new("app_key", projectID)]);
         yield return Wait.For(request.Send());
-        resIdfa = Utils.ReadJsonOrNull<ResIDFA>(request.Text);
+        resIdfa = WireJson.Read<ResIDFA>(request.Text);
     }
 
     public void ImportLocalizedJson()

@@ -48,7 +48,7 @@ public sealed partial class PopupZDGoogleFamiliesPolicy : Component
             Age += Math.Max(Clock.Now.Year - Prefs.GetInt(YearKey, Clock.Now.Year), 0);
 
         // The player data settles its first-install flag only as the lobby loads, by reading and then writing this.
-        var isReturning = DateTime.TryParse(Prefs.GetString("LastLoginDateTime"), out _);
+        var isReturning = StoredTime.Load("LastLoginDateTime") is not null;
         Http.PostForm(
                 FrellGameSettings.CommonConfigServer + "/common/gg_family",
                 [new("studio_id", StudioID), new("app_id", ProjectID)]
@@ -60,7 +60,7 @@ public sealed partial class PopupZDGoogleFamiliesPolicy : Component
     private void OnReply(HttpRequest reply, bool isAnswered, bool isReturning)
     {
         Logger.Info(reply.Text);
-        var status = reply.IsSuccess ? Utils.ReadJsonOrNull<POPUP_SHOWN_STATUS>(reply.Text)?.popup_on_android : null;
+        var status = reply.IsSuccess ? WireJson.Read<POPUP_SHOWN_STATUS>(reply.Text)?.popup_on_android : null;
         ShowPopup = status == 1 || (status == 3 && isReturning);
         ShutDown = status == 2;
 

@@ -21,20 +21,6 @@ public static partial class Utils
             ?? throw new JsonException("Not an object.");
     }
 
-    /// <summary>For replies whose failure means "no answer": null for an empty text or one that is no such record.</summary>
-    public static T? ReadJsonOrNull<T>(string json)
-        where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(json, JsonSerializerOptions.Web);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>The top-level members that are not null, as form fields. A form is never empty.</summary>
     public static Dictionary<string, string> JsonToForm(string json)
     {

@@ -16,7 +16,10 @@ public sealed class UtilityTests : Story
 
         Settings.Override("app", "cipherKey", "0123456789abcdef0123456789ABCDE!");
         Assert.Equal(Stored, DataEncryption.EncryptString(Plain));
-        Assert.Equal([Plain, "", null, null, null], new[] { Stored, null, "abcde", "ab$d", "abcd" }.Select(DataEncryption.DecryptString));
+        Assert.Equal(
+            [Plain, "", null, null, null],
+            new[] { Stored, null, "abcde", "ab$d", "abcd" }.Select(DataEncryption.DecryptString)
+        );
     }
 
     [Theory]
@@ -24,7 +27,8 @@ public sealed class UtilityTests : Story
     [InlineData(3600, "01:00:00")]
     [InlineData(86399, "23:59:59")]
     [InlineData(90061, "1d:01:01:01")]
-    public void CountdownsGrowAFieldAtATime(int seconds, string text) => Assert.Equal(text, Utils.GetTimeFormat(seconds));
+    public void CountdownsGrowAFieldAtATime(int seconds, string text) =>
+        Assert.Equal(text, Utils.GetTimeFormat(seconds));
 
     [Theory]
     [InlineData("2.15.3", 201503, "2.15")]

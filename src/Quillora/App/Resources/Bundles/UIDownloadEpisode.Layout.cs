@@ -6,8 +6,8 @@ public sealed partial class UIDownloadEpisode
 {
     private const int EpisodePictures = 9;
 
-    private readonly Image greyIcon = new() { Greyscale = true, CornerRadius = 28 };
-    private readonly Image ImageEpisodeIcon = new() { Fill = ImageFill.FromBottom, CornerRadius = 28 };
+    private readonly Image greyIcon = new() { Greyscale = true };
+    private readonly Image ImageEpisodeIcon = new() { Fill = ImageFill.FromBottom };
     private Label TextEpisodeNo = null!;
     private Label TextProgress = null!;
     private Label TextMessage = null!;
@@ -26,18 +26,14 @@ public sealed partial class UIDownloadEpisode
         Dialog(
                 "",
                 OnPressButtonCancel,
-                Panes(
-                    Column(
-                        new Node("Icon", new Node("Filled").With(ImageEpisodeIcon).Filling()).With(greyIcon).Sized(260),
-                        Number().Into(out TextProgress)
-                    ),
-                    Column(
-                        Body().Into(out TextMessage),
-                        Button(Tone.Go, "retry", Text("DOWNLOAD_RETRY"), OnPressButtonRetry)
-                            .Named("Retry")
-                            .Into(out ObjRetryButton)
-                    )
-                )
+                Well(
+                    new Node("Icon", new Node("Filled").With(ImageEpisodeIcon).Filling()).With(greyIcon).Sized(220),
+                    Number().Into(out TextProgress)
+                ),
+                Body().Into(out TextMessage),
+                Button(Tone.Go, "retry", Text("DOWNLOAD_RETRY"), OnPressButtonRetry)
+                    .Named("Retry")
+                    .Into(out ObjRetryButton)
             )
             .Into("Title", out TextEpisodeNo)
             .Also(dialog => ObjCloseButton = dialog.Find(CloseButtonName)!);
