@@ -5,6 +5,10 @@ public partial class BoardManager
 {
     public void SetRailSlot() { }
 
+    public int SearchHighestDigBlock() => 0;
+
+    public bool DigCheckLineDataIndexEnd() => true;
+
     public void DrawMovingSlotOutlineEffect(MapDataMovingSlot movingSlot) { }
 
     public void DrawRotationSlotOutlineEffect(MapDataRotationSlot rotationSlot) { }

@@ -22,13 +22,14 @@ internal static class FirstScene
 
     public static void Open(SceneType startScene)
     {
-        if (startScene is not (SceneType.MapTool or SceneType.LevelTestTool))
+        if (startScene is not (SceneType.MapTool or SceneType.LevelTestTool or SceneType.None))
         {
             Stage.Add(SceneFirstLoad.Build());
             return;
         }
         GlobalSetting.LoadConfigData();
-        SceneControlManager.Instance.StartIn(startScene);
+        if (startScene != SceneType.None)
+            SceneControlManager.Instance.StartIn(startScene);
     }
 
     private static void Add<T>()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quillora.App.StartUp;
 
 /// <summary>What a command line may ask of the game itself.</summary>
-/// <param name="StartScene">The lobby (after the splash), the editor or the level test tool.</param>
+/// <param name="StartScene">The lobby (after the splash), the editor, the level test tool, or none yet.</param>
 public sealed record GameOptions(SceneType StartScene = SceneType.Lobby);
 
 /// <summary>The game's one entry point.</summary>

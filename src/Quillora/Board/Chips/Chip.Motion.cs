@@ -21,6 +21,10 @@ public partial class Chip
     public bool move;
     public Vector2 lastPosition;
     public Vector2 moveVector;
+
+    /// <summary>The pushes of explosions so far. They are kept for effects; the fall ignores them.</summary>
+    public Vector2 impulse;
+
     public bool isBouncePlaying;
 
     private double bounceEndTime;

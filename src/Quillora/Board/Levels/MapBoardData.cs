@@ -116,6 +116,13 @@ public partial class MapBoardData
             ? MapData.main.chipsDig[digGridX, digGridY]
             : 0;
 
+    public bool HasTutorial => tutorial1X != -1 && tutorial1Y != -1 && tutorial2X != -1 && tutorial2Y != -1;
+
+    /// <summary>Whether those are the tutorial's two cells, in either order.</summary>
+    public bool IsTutorialSwap(int x1, int y1, int x2, int y2) =>
+        (x1, y1, x2, y2) == (tutorial1X, tutorial1Y, tutorial2X, tutorial2Y)
+        || (x2, y2, x1, y1) == (tutorial1X, tutorial1Y, tutorial2X, tutorial2Y);
+
     public bool IsExitPosition(int x, int y) => x == gateExitX && y == gateExitY;
 
     private static T[,] Grid<T>() => new T[MapData.MaxWidth, MapData.MaxHeight];

@@ -42,6 +42,7 @@ public partial class GameMain
             SoundSFX.PlayCapDelay(this, duration, SFXIndex.CollectGet);
         }
 
+        objThrowItem.Camera = GameEffectCamera;
         objThrowItem.TweenPosition(target, duration).Ease(Ease.InOutCubic).Delay(delay);
         var fadeStart = duration + delay - (CPanelGameUI.Instance.IsOrientationPortrait ? 0.3f : 0.2f);
         foreach (var sprite in objThrowItem.FindAllBelow<SpriteRenderer>())
@@ -101,7 +102,7 @@ public partial class GameMain
 
         // The item leaves before its tweens are over, and they must not carry on with its next borrower.
         destroyItem.KillTweens();
-        destroyItem.LocalScale = Vector2.One;
+        (destroyItem.LocalScale, destroyItem.Camera) = (Vector2.One, null);
         foreach (var sprite in destroyItem.FindAllBelow<SpriteRenderer>())
         {
             sprite.Node.KillTweens();

@@ -14,6 +14,10 @@ public partial class CPanelGameUI : MonoSingleton<CPanelGameUI>
             ? Box.Between(Display.Size * new Vector2(0, 0.14f), Display.Size * new Vector2(1, 0.8f))
             : Box.Between(Display.Size * new Vector2(0.22f, 0), Display.Size * new Vector2(0.78f, 1));
 
+    /// <summary>The HUD's canvas, with its camera.</summary>
+    public static Node Build() => Views.Canvas("Hud", ViewDepth.SceneUi).With(new CPanelGameUI());
+
+    /// <summary>Always the origin: the camera brings the board into <see cref="BoardScreenArea"/>.</summary>
     public Vector2 GetBoardPosition() => Vector2.Zero;
 
     public Vector2 GetCollectObjectGameCameraPosition(CollectBlockType collectBlockType) => new(0, 480);
@@ -43,7 +47,7 @@ public partial class CPanelGameUI : MonoSingleton<CPanelGameUI>
 
     public void SetActiveButtonAdBooster(bool active) { }
 
-    public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem) =>
+    public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem, bool gameContinue) =>
         GameMain.main.IncreaseMoveCount(NumOfItem);
 
     public void InitGameCameraMasking(GoalTarget type) { }

@@ -45,6 +45,23 @@ public partial class GameMain
 
         public bool IsCreateItemBlock() =>
             boxCombinationCount > 0 || itemBlock51Count > 0 || itemBlock41Count > 0 || itemBlock33Count > 0;
+
+        /// <summary>The cells of the runs and boxes, each once.</summary>
+        public HashSet<(int X, int Y)> Cells()
+        {
+            HashSet<(int, int)> cells = [];
+            for (var column = x - negH; h && column <= x + posH; column++)
+                cells.Add((column, y));
+            for (var row = y - negV; v && row <= y + posV; row++)
+                cells.Add((x, row));
+            for (var i = 0; i < boxCombinationPos.Length; i++)
+            {
+                var (column, row) = (x + findBoxCombinationOffsetX[i], y + findBoxCombinationOffsetY[i]);
+                if (boxCombinationPos[i])
+                    cells.UnionWith([(column, row), (x, row), (column, y), (x, y)]);
+            }
+            return cells;
+        }
     }
 
     /// <summary>A swap worth making: a cell and its right or upper neighbour.</summary>

@@ -1,7 +1,129 @@
 namespace Quillora.Game;
 
+// From the scene's first frame to the first swap.
 public partial class GameMain
 {
+    private const int RewardedMoves = 3;
+
+    /// <summary>The jingle of each goal, and its length, after which the music starts.</summary>
+    private static readonly Dictionary<GoalTarget, (SFXIndex Sound, float Seconds)> startJingles = new()
+    {
+        [GoalTarget.Score] = (SFXIndex.GameStartGoalTargetNormal, 3.6f),
+        [GoalTarget.BringDown] = (SFXIndex.GameStartGoalTargetBringDown, 3.6f),
+        [GoalTarget.Quillora] = (SFXIndex.GameStartGoalTargetQuillora, 3.6f),
+        [GoalTarget.RescueVS] = (SFXIndex.GameStartGoalTargetVS, 4.366f),
+        [GoalTarget.RescueGingerMan] = (SFXIndex.GameStartGoalTargetGingerman, 4.366f),
+        [GoalTarget.Jelly] = (SFXIndex.GameStartGoalTargetJelly, 2.7f),
+        [GoalTarget.Digging] = (SFXIndex.GameStartGoalTargetDigging, 2.7f),
+    };
+
     /// <summary>The level was started from the editor.</summary>
-    private static bool IsTestPlay => false;
+    public static bool IsTestPlay => SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+
+    public void StartProto(int level) => StartProto(MapData.main = new MapData(level));
+
+    public void StartProto(MapData mapData)
+    {
+        NetRequestLevelClearRateLog.RequestLevelStart(
+            MapData.main.gid,
+            GetConvertLogPrevBooster(),
+            mapData.moveCount,
+            GlobalSetting.MapVersion,
+            OnStartCompleteServer
+        );
+        MapData.main = mapData;
+        mapData.currentBoardDataIndex = mapData.currentLineDataIndex = 0;
+        isRecvLevelFailBonus = IsEnableBlockFestivalMod = false;
+
+        // An ad watched in an earlier level's start message pays for that level only.
+        PopupGameMessageStart.GetMoveCountByAD = false;
+        AppEventManager.m_TempBox.InitGamePlay();
+
+        BoardManager.main.StartBoard();
+        StartSession(mapData.target, Limitation.Moves);
+        SetMoveBudget(mapData);
+        if (IsTestPlay)
+            ProcessAfterOnMessageStartCompleted();
+        else
+            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, true, OnMessageStartCompleted);
+
+        CPanelGameUI.Instance.ShowUITween();
+        PlayStartJingle(mapData.target);
+        AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Lobby, mapData.gid);
+        ZoomIn();
+        InitBlockFestivalModSprites();
+        isGameEnd = false;
+        CheckPartyTimeEvent();
+        SendAppEvent();
+        rewardAdCount = 0;
+    }
+
+    public void OnMessageStartCompleted()
+    {
+        CPanelGameUI.Instance.UpdateTextBoosterCount();
+        ProcessAfterOnMessageStartCompleted();
+    }
+
+    public void SkipTutorial()
+    {
+        isPlaying = true;
+        ProcessAfterOnMessageStartCompleted();
+    }
+
+    public void ProcessAfterOnMessageStartCompleted()
+    {
+        var level = MapData.main;
+        if (level.target == GoalTarget.Jelly)
+        {
+            BoardManager.main.GenerateJellyFirst();
+            BoardManager.main.GenerateEmptyTile();
+        }
+
+        var isRoad = level.target == GoalTarget.Quillora;
+        if (isRoad)
+            isPlaying = false;
+        StartRoutine(firstDyanmicBoard(isRoad ? 1 : 0));
+
+        if (ServerDataTable.Instance.GetTutorialIndex(level.gid) is var tutorial and not -1)
+            OpenLiteTutorial(tutorial);
+        if (level.gid == 3)
+            OpenLiteTutorial(7);
+
+        if (rewardMove3ByADStart)
+        {
+            rewardMove3ByADStart = false;
+            CPanelGameUI.Instance.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, RewardedMoves, false);
+        }
+
+        if (IsEnableBlockFestivalMod)
+        {
+            StartRoutine(ShowTextEffect(SpawnStringEffectType.TextEffectBlockFestival));
+            StartRoutine(RunBlockFestivalMod(showTextEffectBaseDelayTime));
+        }
+    }
+
+    private static void OpenLiteTutorial(int index) =>
+        (PopupManager.Instance.Open(PopupType.PopupLiteTutorial) as PopupLiteTutorial)?.SetData(index);
+
+    private static void PlayStartJingle(GoalTarget target)
+    {
+        Sounds.StopMusic();
+        if (startJingles.TryGetValue(target, out var jingle))
+            SoundSFX.Play(jingle.Sound);
+        Sounds.PlayMusic("BGM", jingle.Seconds);
+    }
+
+    private void ZoomIn()
+    {
+        doingStartCameraTween = true;
+        ZoomFrom(BoardManager.main.slotGroup!, 0.7f).OnComplete(() => doingStartCameraTween = false);
+        ZoomFrom(UIGameBG.Node, 1.3f);
+
+        static Tween ZoomFrom(Node node, float scale)
+        {
+            var own = node.LocalScale;
+            node.LocalScale = new Vector2(scale);
+            return node.TweenScale(own, 0.8f).Ease(Ease.OutQuad).Delay(0.1f);
+        }
+    }
 }

@@ -151,8 +151,13 @@ public partial class GameMain : Component
     protected override void OnCreate()
     {
         main = this;
-        DefaultSortingLayerID = SortingLayers.Named("Default");
-        GameEffectSortingLayerID = SortingLayers.Named("GameEffect");
+        DefaultSortingLayerID = SortingLayers.Named(Views.DefaultLayer);
+        GameEffectSortingLayerID = SortingLayers.Named(Views.GameEffectLayer);
+        var player = PlayerDataManager.Instance;
+        player._adContinueCnt = player._getCollectCnt = player._getStarCnt = 0;
+        UiEvents.Active = true;
+        Clock.TargetFrameRate = GlobalSetting.LOW_FPS;
+        CurrentLevelCache.CoinMoveCount = 0;
     }
 
     protected override void OnUpdate() => soundBlockCrushCap = soundBlockDropCap = false;
@@ -168,14 +173,6 @@ public partial class GameMain : Component
         if (!played)
             SoundSFX.Play(sound);
         played = true;
-    }
-
-    [OnGameStart]
-    private static void ResetStatics()
-    {
-        main = null!;
-        Game_key = 0;
-        rewardMove3ByADStart = onFirstAction = IsEnableBlockFestivalMod = false;
     }
 
     private void ResetSession()

@@ -1,0 +1,160 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Quillora.Desktop;
+
+namespace Quillora.Tools.Play;
+
+/// <summary>Has the bot play levels many times over, and reports on each.</summary>
+internal sealed class PlayTool : ITool
+{
+    private const int DefaultSeeds = 20;
+    private const int ProblemsShownPerLevel = 3;
+
+    public Command Command()
+    {
+        var files = new Argument<string[]>("FILE") { Description = "Level files to play instead of shipped levels." };
+        var levels = CommandLines.Parsed(
+            "--levels",
+            "A-B",
+            "Shipped levels; all by default.",
+            ParseLevels,
+            "levels such as 7, 1-20 or 3,8,10-12"
+        );
+        var seeds = Count("--seeds", $"Games of each level ({DefaultSeeds}).");
+        var firstSeed = Count("--first-seed", "The seed of each level's first game (1).");
+        var jobs = Count("--jobs", "Games at a time (one for each core). With 1 they run in this process.");
+        var skill = new Option<Skill>("--skill") { Description = "Greedy, the default, works towards the goals." };
+        var json = new Option<bool>("--json") { Description = "One JSON object per level." };
+        var worker = new Option<bool>(Worker.Option) { Hidden = true };
+        var command = new Command("play", "A bot plays through real pointer input.")
+        {
+            files,
+            levels,
+            seeds,
+            firstSeed,
+            skill,
+            jobs,
+            json,
+            worker,
+        };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(worker))
+            {
+                Worker.Serve();
+                return 0;
+            }
+
+            var first = new GameOrder(0, null, result.GetValue(firstSeed) ?? 1, result.GetValue(skill));
+            var chosen = Choose(first, result.GetValue(levels), result.GetValue(files) ?? []);
+            return chosen.All(IsReadable)
+                ? Run(
+                    chosen,
+                    result.GetValue(seeds) ?? DefaultSeeds,
+                    result.GetValue(jobs) ?? Environment.ProcessorCount,
+                    result.GetValue(json)
+                )
+                : CommandLines.BadUsage;
+        });
+        return command;
+    }
+
+    private static Option<int?> Count(string name, string description) =>
+        CommandLines.Parsed(name, "N", description, ParseCount, "a number from 1 to 1000000");
+
+    private static int? ParseCount(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) && number is >= 1 and <= 1_000_000
+            ? number
+            : null;
+
+    private static List<int>? ParseLevels(string text)
+    {
+        List<int> numbers = [];
+        foreach (var ends in text.Split(',').Select(range => range.Split('-')))
+        {
+            if (
+                ends.Length > 2
+                || ParseCount(ends[0]) is not { } from
+                || ParseCount(ends[^1]) is not { } to
+                || to < from
+            )
+                return null;
+            numbers.AddRange(Enumerable.Range(from, to - from + 1));
+        }
+        return numbers;
+    }
+
+    /// <summary>The first game of each level.</summary>
+    private static List<GameOrder> Choose(GameOrder first, List<int>? numbers, string[] files)
+    {
+        numbers ??= files.Length > 0 ? [] : [.. ShippedTables.Levels.Select(level => level.Header.gid)];
+        return
+        [
+            .. numbers.Select(number => first with { Level = number }),
+            .. files.Select(file => first with { Level = GameOrder.NumberOf(file), File = file }),
+        ];
+    }
+
+    private static bool IsReadable(GameOrder level)
+    {
+        try
+        {
+            level.ReadLevel();
+            return true;
+        }
+        catch (Exception fault)
+            when (fault is StoryException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(level.File is null ? fault.Message : $"{level.File}: {fault.Message}");
+            return false;
+        }
+    }
+
+    private static int Run(List<GameOrder> levels, int seeds, int jobs, bool asJson)
+    {
+        var watch = Stopwatch.StartNew();
+        var orders = levels
+            .SelectMany(level => Enumerable.Range(level.Seed, seeds).Select(seed => level with { Seed = seed }))
+            .ToArray();
+        var records =
+            Math.Min(jobs, orders.Length) > 1 ? PlayInWorkers(orders, jobs) : orders.Select(order => order.Play());
+        if (!asJson)
+            Console.WriteLine(LevelReport.Heading);
+
+        var failures = 0;
+        foreach (var games in orders.Zip(records, (Order, Record) => (Order, Record)).Chunk(seeds))
+        {
+            var report = new LevelReport(games[0].Order, [.. games.Select(game => game.Record)]);
+            Console.WriteLine(asJson ? report.AsJson() : report.AsText());
+            var failed = Array.FindAll(games, game => game.Record.Problem is not null);
+            failures += failed.Length;
+            foreach (var (order, record) in failed.Take(ProblemsShownPerLevel))
+                Problems.Report($"Level {order.Level}, seed {order.Seed}", record.Problem!, order.Arguments);
+        }
+
+        if (!asJson)
+            Console.WriteLine(
+                $"{orders.Length} games in {watch.Elapsed.TotalSeconds:0.0} s; {failures} hung or failed."
+            );
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>Gives the records in the order of the orders, each as soon as it is there.</summary>
+    private static IEnumerable<GameRecord> PlayInWorkers(GameOrder[] orders, int jobs)
+    {
+        var records = Array.ConvertAll(orders, _ => new TaskCompletionSource<GameRecord>());
+        var waiting = new ConcurrentQueue<int>(Enumerable.Range(0, orders.Length));
+        for (var job = 0; job < Math.Min(jobs, orders.Length); job++)
+            new Thread(Work).Start();
+        return records.Select(record => record.Task.Result);
+
+        void Work()
+        {
+            using var worker = new Worker();
+            while (waiting.TryDequeue(out var next))
+                records[next].SetResult(worker.Play(orders[next]));
+        }
+    }
+}
