@@ -1,3 +1,4 @@
 global using Quillora.StandIns;
 global using Quillora.StandIns.Servers;
+global using Quillora.Tools.Boards;
 global using Quillora.Tools.Hosting;

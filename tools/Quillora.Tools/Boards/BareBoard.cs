@@ -1,0 +1,34 @@
+namespace Quillora.Tools.Boards;
+
+/// <summary>A board with no turns played on it: chips fall and crushes work, but nothing looks for matches.</summary>
+public static class BareBoard
+{
+    /// <summary>Builds the level's first board, on a host that has been prepared but shows no scene.</summary>
+    public static BoardManager Lay(MapData level)
+    {
+        if (!GameMain.main.Exists())
+            SetTheStage();
+        MapData.main = level;
+        BoardManager.main.StartBoard();
+        return BoardManager.main;
+    }
+
+    private static void SetTheStage()
+    {
+        var view = Views.WorldCamera();
+        var camera = view.Get<Camera>();
+        camera.HalfHeight = 365 * MathF.Max(1, Display.Size.Y / Display.Size.X);
+        var session = new GameMain
+        {
+            GameEffectCamera = camera,
+            SpriteFilledMilk = Sprite.Named("board/layers/milk"),
+            PrefabTutorialGuideCursor = GuideTemplates.Cursor,
+            PrefabTutorialOutlineEffect = GuideTemplates.Edge,
+        };
+        var backdrop = new Image { Sprite = Sprite.Named("backdrops/episode-1"), Fit = ImageFit.Cover };
+
+        SceneLibrary.Load(SceneNames.GamePool);
+        Stage.Add(Views.Canvas("Scenery", ViewDepth.Backdrop, new Node("Backdrop").With(backdrop).Filling()));
+        Stage.Add(new Node("Game", view, BoardManager.BuildNode()).With(session).With(new AnimationAssistant()));
+    }
+}
