@@ -1,1 +1,2 @@
 global using Quillora.Ads.CrossPromotion;
+global using Quillora.Ads;

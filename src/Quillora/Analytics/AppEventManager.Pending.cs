@@ -98,6 +98,8 @@ public partial class AppEventManager : MonoSingleton<AppEventManager>
     public enum AdAccessedBy
     {
         Coin_Store_Automatic_Popup = 8,
+        Coin_Store_Popup,
+        Double_Reward,
     }
 
     public void SendAppEvenShopABTestClick(string abTest, int userCoinBefore, int userCoinAfter, string where) { }

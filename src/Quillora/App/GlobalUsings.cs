@@ -19,3 +19,7 @@ global using Quillora.App.Utilities;
 global using tobrinth;
 global using Tobrinth.ZD;
 global using Vessmark;
+global using Quillora.App.Ui.Animation;
+global using Quillora.App.Ui.Dialogs;
+global using Quillora.App.Ui.Notices;
+global using Quillora.App.Ui.Rewards;

@@ -4,6 +4,7 @@ namespace Quillora.Lobby;
 public partial class SceneLobby : SceneClass
 {
     public List<PopupShopCoin> _shopPopupList = [];
+    public ScrollManager? scrollManager;
 
     /// <summary>The lobby while it is the current scene.</summary>
     public static SceneLobby? Current =>

@@ -3,6 +3,7 @@ namespace Quillora.Shop;
 // TODO(#8)
 public partial class IAPManager : MonoSingleton<IAPManager>
 {
+    public bool Initializing;
     public bool IsStoreInitialized;
     public bool IsStoreInitFailed;
 

@@ -7,6 +7,8 @@ public sealed class Image : Graphic, IMeasurable
 {
     private static readonly Box whole = new(0, 0, 1, 1);
 
+    private GradientWash? wash;
+
     public Image() { }
 
     public Image(string sprite) => Sprite = Sprite.Named(sprite);
@@ -39,6 +41,9 @@ public sealed class Image : Graphic, IMeasurable
 
     public bool Greyscale { get; set; }
 
+    /// <summary>Multiplies the picture from top to bottom. It costs a layer in every frame.</summary>
+    public VerticalGradient? Gradient { get; set; }
+
     /// <summary>Rounds the plain colour.</summary>
     public float CornerRadius { get; set; }
 
@@ -64,6 +69,8 @@ public sealed class Image : Graphic, IMeasurable
             painter.Local().ClipRect(Filled(Fit == ImageFit.Cover ? area : box).ToSkia());
         }
 
+        if (Gradient is not null)
+            painter.Local().SaveLayer(box.ToSkia(), null);
         if (Sprite is null)
             DrawPlain(painter, box);
         else if (IsRadial || Uv != whole)
@@ -73,6 +80,11 @@ public sealed class Image : Graphic, IMeasurable
         else
             painter.Draw(Sprite.Picture, box, painter.Tinted(Color, Greyscale));
 
+        if (Gradient is { } gradient)
+        {
+            (wash ??= new()).Draw(painter.Local(), box.ToSkia(), gradient);
+            painter.Restore();
+        }
         if (isCropped)
             painter.Restore();
     }

@@ -82,7 +82,7 @@ public sealed partial class Label : Graphic, IMeasurable
         set => Rearrange(ref field, value);
     }
 
-    public TextGradient? Gradient
+    public VerticalGradient? Gradient
     {
         get;
         set => Rearrange(ref field, value);

@@ -20,5 +20,5 @@ public readonly record struct TextOutline(Color Color, float Width = 0.22f, floa
 /// <summary>A copy of the outlined text behind it, lower by <paramref name="Drop"/> ems.</summary>
 public readonly record struct TextShadow(Color Color, float Drop = 0.08f, float Blur = 0);
 
-/// <summary>Shades each line from the top of its capitals to its baseline; the label's colour multiplies it.</summary>
-public readonly record struct TextGradient(Color Top, Color Bottom);
+/// <summary>Shades an image, or each line of a label from its capitals to its baseline. The graphic's colour multiplies it.</summary>
+public readonly record struct VerticalGradient(Color Top, Color Bottom);

@@ -17,6 +17,21 @@ public sealed partial class PopupManager
             OpenCoinShop();
     }
 
+    /// <summary>The shop with doubled coins while the player has earned it, else the usual one.</summary>
+    internal void OpenPlayersCoinShop()
+    {
+        var isDoubled = PlayerDataManager.Instance.EnabledDoubleShopCoin;
+        var shop = isDoubled ? PopupType.PopupCoinDoubleShop : PopupType.PopupShopCoin;
+        Open(shop, actionCloseEvent: UIManager.Instance.OffPopupShopCoin);
+    }
+
+    internal static void ReportShopEntry(string where)
+    {
+        var player = PlayerDataManager.Instance;
+        AppEventManager.Instance.SendAppEvenShopABTestClick(player.adtest_type, player.Coin, player.Coin, where);
+        AppEventManager.Instance.SendAppEvenShopABTestEnter(player.adtest_type, player.Coin, player.Coin, where);
+    }
+
     private bool CheckStarterPack()
     {
         var pack = PlayerDataManager.Instance.GetData<StartPackData>()!;
@@ -54,23 +69,9 @@ public sealed partial class PopupManager
 
     private void OpenCoinShop()
     {
-        var player = PlayerDataManager.Instance;
-        if (player.EnabledDoubleShopCoin)
+        if (PlayerDataManager.Instance.EnabledDoubleShopCoin)
             AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.Coin_Store_Automatic_Popup;
-        var shop = player.EnabledDoubleShopCoin ? PopupType.PopupCoinDoubleShop : PopupType.PopupShopCoin;
-        Open(shop, actionCloseEvent: UIManager.Instance.OffPopupShopCoin);
-
-        AppEventManager.Instance.SendAppEvenShopABTestClick(
-            player.adtest_type,
-            player.Coin,
-            player.Coin,
-            NotEnoughCoin
-        );
-        AppEventManager.Instance.SendAppEvenShopABTestEnter(
-            player.adtest_type,
-            player.Coin,
-            player.Coin,
-            NotEnoughCoin
-        );
+        OpenPlayersCoinShop();
+        ReportShopEntry(NotEnoughCoin);
     }
 }

@@ -15,6 +15,8 @@ internal static class FirstScene
         Single<UIManager>();
         Single<SceneControlManager>();
         Single<PopupManager>();
+        Single<BannerManager>();
+        Single<UIOverlayEffectManager>();
         Single<ServerDataTable>();
         Single<PlayerDataManager>();
         Add<BundleManager>();

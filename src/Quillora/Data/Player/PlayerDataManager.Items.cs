@@ -123,7 +123,7 @@ public partial class PlayerDataManager
         {
             case ServerItemIndex.Coin:
                 IncreaseCoin(count);
-                UIManager.Instance.holdOnUpdateCoin = holdOnUpdateCoin;
+                UIManager.holdOnUpdateCoin = holdOnUpdateCoin;
                 break;
             case ServerItemIndex.CouponPoint:
                 SaveShopSalePoint(count);

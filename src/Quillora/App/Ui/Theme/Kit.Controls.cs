@@ -28,20 +28,12 @@ public static partial class Kit
     }
 
     /// <summary>A round button that shows one symbol while on and another, greyed, while off.</summary>
-    public static Node IconToggle(string onIcon, string offIcon, bool isOn, Action<bool>? onChanged, float size = 104)
-    {
-        var toggle = new Toggle { Value = isOn, Changed = onChanged };
-        var face = Stack(Picture(null, size * 0.57f).Pinned(Pin.Center, 0, size * 0.036f).Into(out Node glyph))
-            .Sized(size);
-        return Toggling(toggle, face, onIcon, Paint);
+    public static Node IconToggle(string onIcon, string offIcon, bool isOn, Action<bool>? onChanged, float size = 104) =>
+        RoundToggle(new Toggle { Value = isOn, Changed = onChanged }, (onIcon, Tone.Go), (offIcon, Tone.Disabled), size);
 
-        void Paint()
-        {
-            var (icon, tone) = toggle.Value ? (onIcon, Tone.Go) : (offIcon, Tone.Disabled);
-            face.Backed("ui/button-round".In(tone));
-            glyph.Backed($"icons/{icon}".In(tone));
-        }
-    }
+    /// <summary>An <see cref="IconToggle"/> that is on while the thing is silenced: "music" turns to "music-off".</summary>
+    public static Node MuteToggle(string icon, Action<bool>? onChanged, float size = 104) =>
+        RoundToggle(new Toggle { Changed = onChanged }, ($"{icon}-off", Tone.Disabled), (icon, Tone.Go), size);
 
     /// <summary>A row of tabs, the first one chosen. Each tab is named after its text.</summary>
     public static Node Tabs(Action<int>? onChosen, params string[] titles)
@@ -137,6 +129,20 @@ public static partial class Kit
             dropdown,
             () => (caption.Text, root.Opacity) = (dropdown.ChosenText, dropdown.Interactable ? 1 : 0.55f)
         );
+    }
+
+    private static Node RoundToggle(Toggle toggle, (string Icon, Tone Tone) on, (string Icon, Tone Tone) off, float size)
+    {
+        var face = Stack(Picture(null, size * 0.57f).Pinned(Pin.Center, 0, size * 0.036f).Into(out Node glyph))
+            .Sized(size);
+        return Toggling(toggle, face, on.Icon, Paint);
+
+        void Paint()
+        {
+            var (icon, tone) = toggle.Value ? on : off;
+            face.Backed("ui/button-round".In(tone));
+            glyph.Backed($"icons/{icon}".In(tone));
+        }
     }
 
     private static Node DropdownRow(string text, bool isChosen)

@@ -29,6 +29,7 @@ public static class Ink
     public static readonly Color Accent = Color.Rgb(0xd42670);
     public static readonly Color Good = Color.Rgb(0x258a25);
     public static readonly Color Crust = Color.Rgb(0x7d4217);
+    public static readonly Color Frame = Color.Rgb(0xd9913f);
     public static readonly Color Dim = Color.Rgb(0x1b0836, 0.72f);
     public static readonly Color Selection = Color.Rgb(0x7fdcff, 0.7f);
 

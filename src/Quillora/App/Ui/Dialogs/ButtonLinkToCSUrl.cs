@@ -1,0 +1,7 @@
+namespace Quillora.App.Ui.Dialogs;
+
+/// <summary>Opens the help page in the browser.</summary>
+public static class ButtonLinkToCSUrl
+{
+    public static void OnPressButton() => PlatformServices.Current.Device.OpenUrl(ServerDataTable.Instance.faqCsUrl);
+}

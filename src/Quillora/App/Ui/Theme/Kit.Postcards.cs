@@ -1,0 +1,43 @@
+namespace Quillora.App.Ui.Theme;
+
+/// <summary>The faces of the mascot.</summary>
+public enum Mood
+{
+    Happy,
+    Cheer,
+    Sad,
+}
+
+public static partial class Kit
+{
+    private const float PostcardWidth = 480;
+    private const float PostcardHeight = 216;
+
+    /// <summary>The mascot in a landscape, thinking of <paramref name="subject"/>: a picture for a popup of words.</summary>
+    public static Node Postcard(Mood mood, string subject) =>
+        Postcard(mood, Bubble(Picture(subject, 92), tailAt: 0.3f).Padded(new Insets(30, 14, 30, 26)));
+
+    /// <summary>The mascot in a landscape, beside any piece.</summary>
+    public static Node Postcard(Mood mood, Node beside) =>
+        Framed(
+            mood == Mood.Sad ? "backdrops/episode-7" : "backdrops/episode-1",
+            PostcardWidth,
+            PostcardHeight,
+            Picture($"backdrops/mascot-{mood.ToString().ToLowerInvariant()}", 200).Pinned(Pin.Center, -112, -4),
+            beside.Pinned(Pin.Center, 102, 14)
+        );
+
+    /// <summary>A window with round corners onto a backdrop. Its children are pinned, and cut off at the frame.</summary>
+    public static Node Framed(string backdrop, float width, float height, params ReadOnlySpan<Node?> children)
+    {
+        const float Edge = 5;
+        var half = new Vector2(width, height) / 2 - new Vector2(Edge);
+        var opening = Figure.Rectangle(Box.Between(-half, half), cornerRadius: 26);
+        var view = Layer("View", new Node("Backdrop").With(new Image(backdrop) { Fit = ImageFit.Cover }).Filling())
+            .Holding(children)
+            .With(new FigureMask(opening));
+        return new Node("Framed", view)
+            .With(new Image { Color = Ink.Frame, CornerRadius = 26 + Edge })
+            .Sized(width, height);
+    }
+}
