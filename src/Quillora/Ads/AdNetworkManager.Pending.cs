@@ -1,4 +1,7 @@
 namespace Quillora.Ads;
 
 // TODO(#8)
-public partial class AdNetworkManager : MonoSingleton<AdNetworkManager> { public void ShowRewardAd(Action<bool> closeHandler) => closeHandler(false); }
+public partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
+{
+    public void ShowRewardAd(Action<bool> closeHandler) => closeHandler(false);
+}

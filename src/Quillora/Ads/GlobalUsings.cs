@@ -1,2 +1,2 @@
-global using Quillora.Ads.CrossPromotion;
 global using Quillora.Ads;
+global using Quillora.Ads.CrossPromotion;

@@ -1,4 +1,7 @@
 namespace Quillora.Lobby;
 
 // TODO(#11)
-public partial class ScrollManager : Component { public void ChangePanel(int index) { } }
+public partial class ScrollManager : Component
+{
+    public void ChangePanel(int index) { }
+}

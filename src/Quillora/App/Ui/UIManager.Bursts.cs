@@ -33,8 +33,13 @@ public sealed partial class UIManager
             callBack
         );
 
-    public void ShowGetLobbyCoinEffect(Node parentTransform, Vector2 offset, Action? callBack, int getCoin, Node endPos) =>
-        Launch(new(endPos, FlyLooks.Coin, FlyLooks.Arrival), new(parentTransform, offset), getCoin, callBack);
+    public void ShowGetLobbyCoinEffect(
+        Node parentTransform,
+        Vector2 offset,
+        Action? callBack,
+        int getCoin,
+        Node endPos
+    ) => Launch(new(endPos, FlyLooks.Coin, FlyLooks.Arrival), new(parentTransform, offset), getCoin, callBack);
 
     public void ShowGetCouponEffect(Node parentTransform, Vector2 offset, Action? callBack, int getCoin, Node endPos) =>
         Launch(

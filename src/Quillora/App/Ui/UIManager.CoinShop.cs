@@ -15,7 +15,12 @@ public sealed partial class UIManager
     public void OnPopupShopCoin(Button addButton)
     {
         var popups = PopupManager.Instance;
-        if (popups.CurrentPopupType is PopupType.PopupShopCoin or PopupType.PopupCoinDoubleShop or PopupType.PopupCoinShop2)
+        if (
+            popups.CurrentPopupType
+            is PopupType.PopupShopCoin
+                or PopupType.PopupCoinDoubleShop
+                or PopupType.PopupCoinShop2
+        )
             return;
 
         PopupManager.ReportShopEntry(TopBar);

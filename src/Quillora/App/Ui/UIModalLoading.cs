@@ -24,7 +24,10 @@ public sealed class UIModalLoading : Component
     public static Node Build()
     {
         var cover = new UIModalLoading();
-        var sign = Column(Stack(Spinner(168), Picture("items/candy", 84)), Number(Text("UI_LOADING")).Outlined(Tone.Hard));
+        var sign = Column(
+            Stack(Spinner(168), Picture("items/candy", 84)),
+            Number(Text("UI_LOADING")).Outlined(Tone.Hard)
+        );
         var panel = Layer("Panel", Dim(), sign.Pinned(Pin.Center)).Into(out cover.PanelObject);
         return Views.Canvas("Loading", ViewDepth.Cover, panel).With(cover).Hidden();
     }

@@ -21,7 +21,9 @@ public sealed class UIOptionButton(UIOptionButton.OptionMenuType optionMenuType)
     {
         if (GameMain.main?.CanIWait() == true)
             UIManager.Instance.CancelBooster();
-        var type = PlayerDataManager.Instance.GetNewLobbyPlayer() ? PopupType.PopupSetting : PopupType.PopupSettingLobby;
+        var type = PlayerDataManager.Instance.GetNewLobbyPlayer()
+            ? PopupType.PopupSetting
+            : PopupType.PopupSettingLobby;
         (PopupManager.Instance.Open(type) as PopupSetting)?.SetPopup(optionMenuType);
     }
 }

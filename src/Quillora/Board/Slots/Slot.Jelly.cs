@@ -75,8 +75,8 @@ public partial class Slot
             var via = to + new Vector2(0, JellyArcHeight);
             for (float t = 0; t < 1; t += Clock.Delta * jellyEffectSpeed)
             {
-                blob.Position = Bezier(from, via, to, t);
-                blob.LocalScale = Bezier(Vector2.One, new Vector2(3), Vector2.One, t);
+                blob.Position = Utils.Bezier(t, from, via, to);
+                blob.LocalScale = Utils.Bezier(t, Vector2.One, new Vector2(3), Vector2.One);
                 yield return Wait.Frame;
             }
 
@@ -94,7 +94,4 @@ public partial class Slot
             camera.Depth = ViewDepth.World;
         }
     }
-
-    private static Vector2 Bezier(Vector2 from, Vector2 via, Vector2 to, float t) =>
-        Vector2.Lerp(Vector2.Lerp(from, via, t), Vector2.Lerp(via, to, t), t);
 }

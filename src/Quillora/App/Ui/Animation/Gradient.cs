@@ -25,7 +25,8 @@ public class Gradient : Component
 
     protected override void OnDisable() => Paint(ownColor, null);
 
-    protected VerticalGradient Edges() => new(Mix(bottomColor, topColor, Offset + 0.5f), Mix(topColor, bottomColor, 1.5f - Offset));
+    protected VerticalGradient Edges() =>
+        new(Mix(bottomColor, topColor, Offset + 0.5f), Mix(topColor, bottomColor, 1.5f - Offset));
 
     protected void Paint(Color color, VerticalGradient? edges)
     {

@@ -23,7 +23,8 @@ public sealed class TweenCanvasGroupAlpha : Tweener
 
     public void SetEndToCurrentValue() => to = value;
 
-    protected override void Apply(float factor, bool isFinished) => value = float.Lerp(from, to, Math.Clamp(factor, 0, 1));
+    protected override void Apply(float factor, bool isFinished) =>
+        value = float.Lerp(from, to, Math.Clamp(factor, 0, 1));
 }
 
 /// <summary>What the game's tweeners share as they begin.</summary>

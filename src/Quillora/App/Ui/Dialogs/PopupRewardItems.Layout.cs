@@ -22,7 +22,12 @@ public sealed partial class PopupRewardItems
                 Text("UI_REWARD_TITLE"),
                 null,
                 Framed("backdrops/episode-9", 590, 270, Rays(760), gridRoot),
-                Well(Row(Glyph("mail", Tone.Title, 64), Body().LeftAligned().Flexible().Into(out TextUserCSRewardMessage)))
+                Well(
+                        Row(
+                            Glyph("mail", Tone.Title, 64),
+                            Body().LeftAligned().Flexible().Into(out TextUserCSRewardMessage)
+                        )
+                    )
                     .Hidden()
                     .Into(out ObjUserCSRewardPanel),
                 Row(
@@ -55,5 +60,11 @@ public sealed partial class PopupRewardItems
         return new RewardSlot(root, icon, amount, moveLine, moves);
     }
 
-    private sealed record RewardSlot(Node Root, Image ImageRewardItem, Label TextRewardValue, Node MoveLine, Label TextMoveValue);
+    private sealed record RewardSlot(
+        Node Root,
+        Image ImageRewardItem,
+        Label TextRewardValue,
+        Node MoveLine,
+        Label TextMoveValue
+    );
 }

@@ -29,7 +29,13 @@ public sealed partial class PopupRewardItems : Popup
 
     /// <summary>One item, with a number of moves beneath it.</summary>
     /// <param name="isMove">Has no effect.</param>
-    public void SetData(bool isMove, ServerItemIndex item_index, int value, int moveCount, bool enalbeRewardVideoAD = false)
+    public void SetData(
+        bool isMove,
+        ServerItemIndex item_index,
+        int value,
+        int moveCount,
+        bool enalbeRewardVideoAD = false
+    )
     {
         SetData(item_index, value, enalbeRewardVideoAD);
         slots[0].MoveLine.Active = true;

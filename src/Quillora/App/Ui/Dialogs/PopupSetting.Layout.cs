@@ -37,8 +37,14 @@ public sealed partial class PopupSetting
             ),
             Well(
                 Row(
-                        Captioned("UI_SETTINGS_MUSIC", MuteToggle("music", OnToggleSoundBGMButton).Into(out ToggleSoundBGMButton)),
-                        Captioned("UI_SETTINGS_SOUND", MuteToggle("sound", OnToggleSoundEffectButton).Into(out ToggleSoundEffectButton)),
+                        Captioned(
+                            "UI_SETTINGS_MUSIC",
+                            MuteToggle("music", OnToggleSoundBGMButton).Into(out ToggleSoundBGMButton)
+                        ),
+                        Captioned(
+                            "UI_SETTINGS_SOUND",
+                            MuteToggle("sound", OnToggleSoundEffectButton).Into(out ToggleSoundEffectButton)
+                        ),
                         Captioned("UI_SETTINGS_HELP", IconButton("question", OnPressHelpShiftFAQ)),
                         Captioned("UI_SETTINGS_CONTACT", IconButton("mail", OnPressCSMail))
                     )
@@ -52,7 +58,9 @@ public sealed partial class PopupSetting
                 LobbyButton("UI_SETTINGS_NEW_LOBBY", LobbyVariant.Paged).Into(out btnNewLobb[0]),
                 LobbyButton("UI_SETTINGS_OLD_LOBBY", LobbyVariant.Classic).Into(out btnNewLobb[1]),
                 WideButton(Tone.Title, "exit", Text("UI_SETTINGS_EXIT"), OnPressTitle).Into(out buttonHome),
-                WideButton(Tone.Title, "exit", Text("UI_SETTINGS_LEAVE"), OnPressGameQuit).Hidden().Into(out buttonQuit),
+                WideButton(Tone.Title, "exit", Text("UI_SETTINGS_LEAVE"), OnPressGameQuit)
+                    .Hidden()
+                    .Into(out buttonQuit),
                 Row(
                         Column(
                                 Line(Text("UI_SETTINGS_DEVICE"), TextRole.Caption).LeftAligned(),

@@ -42,7 +42,13 @@ internal static class FlyLooks
         WorldSpace = true,
     };
 
-    private static readonly ParticleStyle splash = twinkle with { Burst = 9, Radius = 24, Speed = (120, 260), Drag = 4 };
+    private static readonly ParticleStyle splash = twinkle with
+    {
+        Burst = 9,
+        Radius = 24,
+        Speed = (120, 260),
+        Drag = 4,
+    };
 
     private static readonly ParticleStyle ring = new()
     {
@@ -54,7 +60,8 @@ internal static class FlyLooks
         SizeOverLife = [0.5f, 0.85f, 1],
     };
 
-    public static Node Light() => Effect("Light", Particles(ring with { Size = 340, Lifetime = 0.6f }), Particles(fountain));
+    public static Node Light() =>
+        Effect("Light", Particles(ring with { Size = 340, Lifetime = 0.6f }), Particles(fountain));
 
     public static Node ItemLight() => WithItem(Light(), Glow(190));
 

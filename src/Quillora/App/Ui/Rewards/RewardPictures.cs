@@ -94,10 +94,10 @@ public static class RewardPictures
         reward.item_index switch
         {
             ServerItemIndex.Coin => Utils.GetCurrencyNumberString(reward.value),
-            >= ServerItemIndex.InitPreBoosterMove and <= ServerItemIndex.InitPreBoosterSimpleBomb =>
-                reward.value % 3600 == 0
-                    ? Lang.Get("UI_AMOUNT_HOURS", reward.value / 3600)
-                    : Lang.Get("UI_AMOUNT_MINUTES", (reward.value + 59) / 60),
+            >= ServerItemIndex.InitPreBoosterMove and <= ServerItemIndex.InitPreBoosterSimpleBomb => reward.value % 3600
+            == 0
+                ? Lang.Get("UI_AMOUNT_HOURS", reward.value / 3600)
+                : Lang.Get("UI_AMOUNT_MINUTES", (reward.value + 59) / 60),
             _ => Lang.Get("UI_AMOUNT_TIMES", reward.value),
         };
 

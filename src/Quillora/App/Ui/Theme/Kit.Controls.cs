@@ -28,8 +28,19 @@ public static partial class Kit
     }
 
     /// <summary>A round button that shows one symbol while on and another, greyed, while off.</summary>
-    public static Node IconToggle(string onIcon, string offIcon, bool isOn, Action<bool>? onChanged, float size = 104) =>
-        RoundToggle(new Toggle { Value = isOn, Changed = onChanged }, (onIcon, Tone.Go), (offIcon, Tone.Disabled), size);
+    public static Node IconToggle(
+        string onIcon,
+        string offIcon,
+        bool isOn,
+        Action<bool>? onChanged,
+        float size = 104
+    ) =>
+        RoundToggle(
+            new Toggle { Value = isOn, Changed = onChanged },
+            (onIcon, Tone.Go),
+            (offIcon, Tone.Disabled),
+            size
+        );
 
     /// <summary>An <see cref="IconToggle"/> that is on while the thing is silenced: "music" turns to "music-off".</summary>
     public static Node MuteToggle(string icon, Action<bool>? onChanged, float size = 104) =>
@@ -131,7 +142,12 @@ public static partial class Kit
         );
     }
 
-    private static Node RoundToggle(Toggle toggle, (string Icon, Tone Tone) on, (string Icon, Tone Tone) off, float size)
+    private static Node RoundToggle(
+        Toggle toggle,
+        (string Icon, Tone Tone) on,
+        (string Icon, Tone Tone) off,
+        float size
+    )
     {
         var face = Stack(Picture(null, size * 0.57f).Pinned(Pin.Center, 0, size * 0.036f).Into(out Node glyph))
             .Sized(size);
