@@ -1,4 +1,3 @@
 global using Quillora.StandIns;
 global using Quillora.StandIns.Servers;
-global using Quillora.Tools.Boards;
 global using Quillora.Tools.Hosting;

@@ -4,13 +4,16 @@ namespace Quillora.Board.Building;
 internal static class GamePoolScene
 {
     [SceneFor(SceneNames.GamePool)]
-    private static Node Build() =>
-        new(
+    private static Node Build()
+    {
+        ScoreEffect.WarmDigits();
+        return new(
             SceneNames.GamePool,
             PoolNode(GamePools.Blocks),
             PoolNode(GamePools.GameEffect),
             PoolNode(GamePools.GamePlaying)
         );
+    }
 
     // What is taken and given no other parent or order is an effect over the board.
     private static Node PoolNode(string name) => BoardArt.Group(name, BoardOrder.Effect).With(new Pool(name));

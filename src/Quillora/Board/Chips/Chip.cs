@@ -119,6 +119,8 @@ public partial class Chip : AnimationObject
 
     protected override void OnTake()
     {
+        // A chip that went back with its whole board still points at a cell of that board.
+        ParentRemove();
         movementID = 0;
         isMatching = isMuteki = destroing = isBouncePlaying = isCombineBomb = false;
         isPlayingClickAnimation = isLockOnCrowMove = false;

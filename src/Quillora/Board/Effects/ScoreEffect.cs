@@ -44,7 +44,7 @@ public sealed class ScoreEffect : Component
             if (!place.Node.Active)
                 continue;
             (rest, int digit) = Math.DivRem(rest, 10);
-            place.Sprite = fonts[color, digit] ??= Sprite.Named($"board/digits/{digit}@{BoardArt.Palettes[color]}");
+            place.Sprite = fonts[color, digit] ??= Sprite.Named(DigitSprite(digit, BoardArt.Palettes[color]));
             shown++;
         }
         for (int i = 0; i < shown; i++)
@@ -52,6 +52,12 @@ public sealed class ScoreEffect : Component
 
         Node.TweenLocalY(Node.LocalPosition.Y + TweenPosYValue, TweenTimeValue).Ease(Ease.OutBack);
     }
+
+    /// <summary>Has the digits drawn ahead, so that a level's first cascade does not stutter on them.</summary>
+    internal static void WarmDigits() =>
+        Sprite.Warm(BoardArt.Palettes.SelectMany(palette => Enumerable.Range(0, 10).Select(digit => DigitSprite(digit, palette))), BoardArt.Scale * DigitSize);
+
+    private static string DigitSprite(int digit, string palette) => $"board/digits/{digit}@{palette}";
 
     protected override void OnReturn() => Node.KillTweens();
 
