@@ -4,7 +4,8 @@ namespace Quillora.Tools.Hosting;
 public static class BareBoard
 {
     /// <summary>A score level with one board, drawn as for a <see cref="Sketch"/>, whose record can then be edited.</summary>
-    public static MapData Level(params string[] rows) => new() { listBoardData = [new MapBoardData(new Sketch(rows).ToRows().Boards[0])] };
+    public static MapData Level(params string[] rows) =>
+        new() { listBoardData = [new MapBoardData(new Sketch(rows).ToRows().Boards[0])] };
 
     /// <summary>Builds the level's first board, on a host that has been prepared but shows no scene.</summary>
     public static BoardManager Lay(MapData level)

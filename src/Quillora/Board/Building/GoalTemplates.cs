@@ -23,12 +23,15 @@ internal static class GoalTemplates
         var arrow = Picture("Arrow", "board/road/gate-arrow", size: 0.8f).Playing(SlotTemplates.Bob);
         var body = new Node("Body", arrow);
         return new Node("Eff_straw_arrow2", body)
-            .With(new Animator(body).Clip(AnimationController.IdleAnimationName, part => part.PunchScale(new(0.2f), 1, 4)))
+            .With(
+                new Animator(body).Clip(AnimationController.IdleAnimationName, part => part.PunchScale(new(0.2f), 1, 4))
+            )
             .With(new AnimationQuilloraExit());
     }
 
     [TemplateFor("Eff_QLmode_fillmilk")]
-    private static Node GateMilk() => new Node("Eff_QLmode_fillmilk", Picture("Milk", "board/road/gate-milk")).With(new GateFilling());
+    private static Node GateMilk() =>
+        new Node("Eff_QLmode_fillmilk", Picture("Milk", "board/road/gate-milk")).With(new GateFilling());
 
     [OnGameStart]
     private static void RegisterGingerMen()

@@ -55,7 +55,12 @@ public sealed class ScoreEffect : Component
 
     /// <summary>Has the digits drawn ahead, so that a level's first cascade does not stutter on them.</summary>
     internal static void WarmDigits() =>
-        Sprite.Warm(BoardArt.Palettes.SelectMany(palette => Enumerable.Range(0, 10).Select(digit => DigitSprite(digit, palette))), BoardArt.Scale * DigitSize);
+        Sprite.Warm(
+            BoardArt.Palettes.SelectMany(palette =>
+                Enumerable.Range(0, 10).Select(digit => DigitSprite(digit, palette))
+            ),
+            BoardArt.Scale * DigitSize
+        );
 
     private static string DigitSprite(int digit, string palette) => $"board/digits/{digit}@{palette}";
 

@@ -43,7 +43,10 @@ internal static class SlotMarks
     /// <summary>A pair in one colour: where chips leave the entrance, and where they come into the exit.</summary>
     public static void AddPortals(Slot entrance, Slot exit)
     {
-        int earlier = BoardManager.main.AllSlots().TakeWhile(cell => cell != entrance).Count(cell => cell.Node.Find<SlotTeleport>() is not null);
+        int earlier = BoardManager
+            .main.AllSlots()
+            .TakeWhile(cell => cell != entrance)
+            .Count(cell => cell.Node.Find<SlotTeleport>() is not null);
         string sprite = $"board/rails/portal@{BoardArt.Palettes[earlier % BoardArt.Palettes.Length]}";
         entrance
             .Node.AddChild(Picture("Portal", sprite, BoardOrder.Mark))
