@@ -20,7 +20,7 @@ public sealed class PopupNewLobbyMessage : Popup
             OnEventClose,
             Panes(
                 Column(
-                    Framed("backdrops/lobby", 480, 340, Row([.. ListTweenObjects]).Spaced(16).Docked(Pin.Bottom, 0, 14))
+                    Framed("backdrops/lobby", 480, 340, Row([.. ListTweenObjects]).Spaced(20).Padded(new Insets(40, 8, 40, 12)).Backed("ui/nav-bar").Width(480).Docked(Pin.Bottom))
                         .Holding(SaleTag(Text("UI_NEW"), 120).Pinned(Pin.TopLeft, 44, -40))
                 ),
                 Column(
@@ -31,7 +31,7 @@ public sealed class PopupNewLobbyMessage : Popup
             )
         );
 
-        static Node Tab(string name) => Picture($"events/tab-{name}", 92);
+        static Node Tab(string name) => Picture($"events/tab-{name}", 80);
     }
 
     private void OnPressTry() => Choose(LobbyVariant.Paged);

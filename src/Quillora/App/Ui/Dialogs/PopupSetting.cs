@@ -25,8 +25,9 @@ public sealed partial class PopupSetting : Popup
     {
         this.type = type;
         deviceID.Text = PlayerDataManager.GetDeviceID();
-        DebugBuildVersion.Text =
-            $"Ver : {GlobalSetting.ConfigData.AppVersion}-{BuildNumber.GetJenkinsBuildVersion()}.{BuildNumber.GetGitLashHash()}";
+        // A developer's own build has no stamps.
+        var stamps = $"-{BuildNumber.GetJenkinsBuildVersion()}.{BuildNumber.GetGitLashHash()}".TrimEnd('-', '.');
+        DebugBuildVersion.Text = $"Ver : {GlobalSetting.ConfigData.AppVersion}{stamps}";
         buttonHome.Active = type == UIOptionButton.OptionMenuType.Lobby;
         buttonQuit.Active = type == UIOptionButton.OptionMenuType.Game;
         if (_type == OptionType.New)

@@ -32,7 +32,7 @@ internal sealed class RibbonFireworks : Component
         Rate = 70,
         Duration = 0.4f,
         Lifetime = (2, 2.7f),
-        Speed = (900, 2900),
+        Speed = (1200, 3800),
         Drag = 2.2f,
         Gravity = 330,
         Rotation = (0, 360),

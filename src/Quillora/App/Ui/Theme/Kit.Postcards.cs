@@ -15,7 +15,7 @@ public static partial class Kit
 
     /// <summary>The mascot in a landscape, thinking of <paramref name="subject"/>: a picture for a popup of words.</summary>
     public static Node Postcard(Mood mood, string subject) =>
-        Postcard(mood, Bubble(Picture(subject, 92), tailAt: 0.3f).Padded(new Insets(30, 14, 30, 26)));
+        Postcard(mood, Bubble(Picture(subject, 92), tailAt: 0.36f).Padded(new Insets(30, 14, 30, 26)));
 
     /// <summary>The mascot in a landscape, beside any piece.</summary>
     public static Node Postcard(Mood mood, Node beside) =>
