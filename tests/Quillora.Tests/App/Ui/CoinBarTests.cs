@@ -86,7 +86,22 @@ public sealed class CoinBarTests : InterfaceStory
     {
         UseBlank(PopupType.PopupPuzzleGet);
         var (spot, hasLanded) = (Popups.ParentPopupGroup, false);
-        Ui.StartRoutine(Ui.wingEffect(spot, new(100, 0), () => hasLanded = true, 1, Vector2.One, spot, null, null, isEnd, !isEnd, 1, 2));
+        Ui.StartRoutine(
+            Ui.wingEffect(
+                spot,
+                new(100, 0),
+                () => hasLanded = true,
+                1,
+                Vector2.One,
+                spot,
+                null,
+                null,
+                isEnd,
+                !isEnd,
+                1,
+                2
+            )
+        );
         StepUntil(() => hasLanded, 0.85);
         Step();
         Assert.Null(TryFind("Flying piece"));
@@ -96,8 +111,14 @@ public sealed class CoinBarTests : InterfaceStory
     [Fact]
     public void EveryRewardAndGoalHasAPictureAndOtherKindsHaveNone()
     {
-        Assert.All(Enum.GetValues<ServerItemIndex>()[1..^1], kind => Assert.NotNull(Ui.GetServerRewardItemTypeSprite(kind)));
-        Assert.All(Enumerable.Range(0, (int)CollectBlockType.Max), goal => Assert.NotNull(Ui.GetServerRewardItemTypeSprite(goal)));
+        Assert.All(
+            Enum.GetValues<ServerItemIndex>()[1..^1],
+            kind => Assert.NotNull(Ui.GetServerRewardItemTypeSprite(kind))
+        );
+        Assert.All(
+            Enumerable.Range(0, (int)CollectBlockType.Max),
+            goal => Assert.NotNull(Ui.GetServerRewardItemTypeSprite(goal))
+        );
         Assert.All([0, 2, 46, 99], kind => Assert.Null(Ui.GetServerRewardItemTypeSprite((ServerItemIndex)kind)));
         Assert.Null(Ui.GetServerRewardItemTypeSprite(-1));
     }

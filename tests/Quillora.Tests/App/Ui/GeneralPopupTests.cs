@@ -7,7 +7,16 @@ public sealed class GeneralPopupTests : InterfaceStory
     {
         StartInLobby();
         var answer = "";
-        var popup = Popups.OpenCommonCustomPopup(PopupType.PopupCommonCustom, "", "Which?", "This", "", null, () => answer += "yes", () => answer += "no")!;
+        var popup = Popups.OpenCommonCustomPopup(
+            PopupType.PopupCommonCustom,
+            "",
+            "Which?",
+            "This",
+            "",
+            null,
+            () => answer += "yes",
+            () => answer += "no"
+        )!;
         Assert.Equal(["Which?", "No", "This", "Are you sure?"], TextsIn(popup.Node));
         StepSeconds(1);
         Click("OnEventNegative");
@@ -21,7 +30,10 @@ public sealed class GeneralPopupTests : InterfaceStory
     public void RewardsStandCentredAndAtMostThree(int count, bool isDoubled, string amounts)
     {
         StartInLobby();
-        var data = Enumerable.Range(1, count).Select(n => new RewardItemData(ServerItemIndex.BoosterHammer, n)).ToList();
+        var data = Enumerable
+            .Range(1, count)
+            .Select(n => new RewardItemData(ServerItemIndex.BoosterHammer, n))
+            .ToList();
         var popup = Open<PopupRewardItems>(PopupType.PopupRewardItems, popup => popup.SetData(data, isDoubled));
         var labels = Find("Slots").FindAllBelow<Label>();
         Assert.Equal(amounts, string.Join(',', labels.Select(label => label.Text)));
@@ -33,7 +45,10 @@ public sealed class GeneralPopupTests : InterfaceStory
     public void WithAnAdOnOfferTheClaimComesLateAndReleasesTheCounter()
     {
         StartInLobby();
-        Open<PopupRewardItems>(PopupType.PopupRewardItems, popup => popup.SetData(ServerItemIndex.BoosterHammer, 1, true));
+        Open<PopupRewardItems>(
+            PopupType.PopupRewardItems,
+            popup => popup.SetData(ServerItemIndex.BoosterHammer, 1, true)
+        );
         UIManager.holdOnUpdateCoin = true;
         StepSeconds(0.9);
         Assert.Null(TryFind("OnPressClaim"));
@@ -48,7 +63,10 @@ public sealed class GeneralPopupTests : InterfaceStory
     {
         StartInLobby();
         Popups.m_PopupList.Register(PopupType.PopupComingSoon, () => new Combination());
-        var popup = Open<Combination>(PopupType.PopupComingSoon, popup => (popup.showCloseButton, popup.strTitle, popup.strDesc) = (canClose, "Title", "Words"));
+        var popup = Open<Combination>(
+            PopupType.PopupComingSoon,
+            popup => (popup.showCloseButton, popup.strTitle, popup.strDesc) = (canClose, "Title", "Words")
+        );
         Assert.Equal(["Words", "Title"], TextsIn(popup.Node));
         Assert.Equal(canClose, popup.Node.Find("Close")!.Active);
         Open<Popup>(PopupType.PopupCommonInfo).CloseSelf();

@@ -97,11 +97,24 @@ public sealed class NoticeAndAnimationTests : InterfaceStory
     [Fact]
     public void AGradientShadesAnImageAndFadesWithAText()
     {
-        var shading = new Gradient { topColor = new(1, 0, 0), bottomColor = new(0, 0, 1), Offset = 0 };
+        var shading = new Gradient
+        {
+            topColor = new(1, 0, 0),
+            bottomColor = new(0, 0, 1),
+            Offset = 0,
+        };
         var label = new Label("7") { Color = Color.Black.WithAlpha(0.5f) };
         var lettering = new GradientText();
-        Stage.Add(new Node("Text") { LocalPosition = new(0, 400) }.With(label).With(lettering));
-        Stage.Add(new Node("Sheet") { Size = new(200) }.With(new Image()).With(shading));
+        Stage.Add(
+            new Node("Text") { LocalPosition = new(0, 400) }
+                .With(label)
+                .With(lettering)
+        );
+        Stage.Add(
+            new Node("Sheet") { Size = new(200) }
+                .With(new Image())
+                .With(shading)
+        );
         Step();
 
         using var picture = Screenshot();

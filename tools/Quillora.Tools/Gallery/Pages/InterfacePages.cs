@@ -71,6 +71,10 @@ internal sealed class InterfacePages : IGalleryArea
             Still("loading", () => Ui.ShowLoading()),
             Still("banner-update", () => BannerManager.Instance.Open(BannerType.BannerUpdate)),
             Still("coin-bar-double", () => Ui.ShowDoubleShopCoinAlarm(true)),
+            Moving("collected-block", CollectBlocks, framesBetween: 14) with
+            {
+                Crop = new(0.25f, 0.42f, 0.5f, 0.26f),
+            },
             Moving("fireworks", () => UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks()),
             Moving("fly-coins", () => Ui.ShowGetCoinEffect(Middle, default, null, 50)),
             Moving("fly-coupons", () => Ui.ShowGetCouponEffect(Middle, default, null, 50, Counter())),
@@ -130,6 +134,17 @@ internal sealed class InterfacePages : IGalleryArea
     {
         PlayerDataManager.Instance.IsOnSoundBGM = where == UIOptionButton.OptionMenuType.Lobby;
         new UIOptionButton(where).OnPressMainButton();
+    }
+
+    private static void CollectBlocks()
+    {
+        Middle.AddChild(Dim());
+        foreach (var (id, x) in new[] { (5, -100), (7, 0), (40, 100) })
+        {
+            var effect = Templates.Find(GetBlockEffect.TemplateName)!.Instantiate(Middle);
+            effect.LocalPosition = new Vector2(x, 0);
+            effect.Get<GetBlockEffect>().Init(id);
+        }
     }
 
     private static void OpenCombination()

@@ -20,7 +20,17 @@ public sealed class PopupNewLobbyMessage : Popup
             OnEventClose,
             Panes(
                 Column(
-                    Framed("backdrops/lobby", 480, 340, Row([.. ListTweenObjects]).Spaced(20).Padded(new Insets(40, 8, 40, 12)).Backed("ui/nav-bar").Width(480).Docked(Pin.Bottom))
+                    Framed(
+                            "backdrops/lobby",
+                            480,
+                            340,
+                            Row([.. ListTweenObjects])
+                                .Spaced(20)
+                                .Padded(new Insets(40, 8, 40, 12))
+                                .Backed("ui/nav-bar")
+                                .Width(480)
+                                .Docked(Pin.Bottom)
+                        )
                         .Holding(SaleTag(Text("UI_NEW"), 120).Pinned(Pin.TopLeft, 44, -40))
                 ),
                 Column(
