@@ -1,5 +1,6 @@
 global using Quillora.Game;
 global using Quillora.Game.Boosters;
+global using Quillora.Game.Effects;
 global using Quillora.Game.Hud;
 global using Quillora.Game.Input;
 global using Quillora.Game.Matching;

@@ -31,6 +31,8 @@ public sealed class Bot(HeadlessHost host, Skill skill, int seed)
     /// <exception cref="HangException">For a minute of game time the level took no swap and had no result.</exception>
     public bool PlayTurn()
     {
+        HashSet<(int, int, int, int)> refused = [];
+
         // A board without a move is about to be shuffled.
         for (var patience = Clock.Time + HeadlessHost.HangSeconds; Clock.Time < patience; )
         {
@@ -38,15 +40,16 @@ public sealed class Bot(HeadlessHost host, Skill skill, int seed)
                 throw new HangException("The board did not come to rest");
             if (Session.isGameResult)
                 return false;
-            if (Choose() is { } move && TrySwap(move))
+            if (Choose(refused) is not { } move)
+                continue;
+            if (TrySwap(move))
                 return true;
+            refused.Add(CellsOf(move));
         }
         throw new HangException("The board rests, but no swap works");
     }
 
-    private static bool CanBeHandled(GameMain.Move move) =>
-        HeadlessHost.SlotAt(move.fromX, move.fromY).canBeControl
-        && HeadlessHost.SlotAt(move.toX, move.toY).canBeControl;
+    private static (int, int, int, int) CellsOf(GameMain.Move move) => (move.fromX, move.fromY, move.toX, move.toY);
 
     /// <summary>The counters say that all is at rest; the chips must agree.</summary>
     private static void CheckRest()
@@ -61,10 +64,10 @@ public sealed class Bot(HeadlessHost host, Skill skill, int seed)
                 );
     }
 
-    private GameMain.Move? Choose()
+    private GameMain.Move? Choose(HashSet<(int, int, int, int)> refused)
     {
         CheckRest();
-        var moves = Session.FindMoves().FindAll(CanBeHandled);
+        var moves = Session.FindMoves().FindAll(move => !refused.Contains(CellsOf(move)));
         chance.Shuffle(moves);
         return skill == Skill.Random ? moves.FirstOrDefault() : moves.MaxBy(new MoveJudge(new BoardValues()).ValueOf);
     }

@@ -48,7 +48,7 @@ internal sealed class PlayTool : ITool
             }
 
             var first = new GameOrder(0, null, result.GetValue(firstSeed) ?? 1, result.GetValue(skill));
-            var chosen = Choose(first, result.GetValue(levels), result.GetValue(files) ?? []);
+            var chosen = Choose(first, result.GetValue(levels) ?? [], result.GetValue(files) ?? []);
             return chosen.All(IsReadable)
                 ? Run(
                     chosen,
@@ -87,9 +87,10 @@ internal sealed class PlayTool : ITool
     }
 
     /// <summary>The first game of each level.</summary>
-    private static List<GameOrder> Choose(GameOrder first, List<int>? numbers, string[] files)
+    private static List<GameOrder> Choose(GameOrder first, List<int> numbers, string[] files)
     {
-        numbers ??= files.Length > 0 ? [] : [.. ShippedTables.Levels.Select(level => level.Header.gid)];
+        if (numbers.Count == 0 && files.Length == 0)
+            numbers = [.. ShippedTables.Levels.Select(level => level.Header.gid)];
         return
         [
             .. numbers.Select(number => first with { Level = number }),

@@ -26,7 +26,7 @@ internal static class GoalFlights
         Gravity = 1300,
         Rotation = (0, 360),
         Spin = (-500, 500),
-        Size = (14, 28),
+        Size = (20, 38),
         Colors = [.. colors.Select(color => color.Glow)],
     };
 
@@ -57,7 +57,9 @@ internal static class GoalFlights
                     EndColor = glow.WithAlpha(0),
                 }
             ),
-            new Node("Picture").With(new SpriteRenderer(picture) { Size = new(54) })
+            // It may wait its turn above the board for a while, and must not pass for a chip there.
+            new Node("Halo").With(new SpriteRenderer("effects/glow") { Size = new(104) }),
+            new Node("Picture").With(new SpriteRenderer(picture) { Size = new(46) })
         );
 
     [TemplateFor("Eff_Finale")]

@@ -24,7 +24,7 @@ public sealed class TextBanner(string key) : Component
         Rate = 40,
         Duration = 0.5f,
         Lifetime = (0.25f, 0.4f),
-        Area = new(640, 190),
+        Area = new(700, 250),
         Size = (26, 58),
         SizeOverLife = [0, 1, 0],
         Additive = true,
@@ -74,6 +74,6 @@ public sealed class TextBanner(string key) : Component
             )
         );
         var glitter = new Node("Sparkles").With(new ParticleSystem(sparkles));
-        return new Node("Banner", banner.band, banner.ribbon, glitter) { SortingOrder = short.MaxValue }.With(banner);
+        return new Node("Banner", banner.band, glitter, banner.ribbon) { SortingOrder = short.MaxValue }.With(banner);
     }
 }

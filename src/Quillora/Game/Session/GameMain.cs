@@ -155,7 +155,7 @@ public partial class GameMain : Component
         GameEffectSortingLayerID = SortingLayers.Named(Views.GameEffectLayer);
         var player = PlayerDataManager.Instance;
         player._adContinueCnt = player._getCollectCnt = player._getStarCnt = 0;
-        UiEvents.Active = true;
+        UIManager.Instance.SetEventSystem(true);
         Clock.TargetFrameRate = GlobalSetting.LOW_FPS;
         CurrentLevelCache.CoinMoveCount = 0;
     }
