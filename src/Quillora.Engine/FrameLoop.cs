@@ -9,7 +9,9 @@ public static class FrameLoop
     {
         Clock.Advance(seconds);
         Inputs.BeginFrame();
+        var capture = InputCapture.Top;
         UiEvents.Dispatch();
+        capture?.Swallow();
 
         Http.Poll();
         Replies.Deliver();

@@ -1,5 +1,7 @@
+using Quillora.StandIns.Ads;
 using Quillora.StandIns.Device;
 using Quillora.StandIns.Servers;
+using Quillora.StandIns.Store;
 
 namespace Quillora.StandIns;
 
@@ -21,6 +23,10 @@ public static class StandInServices
         {
             Device = new DesktopDevice(host),
             Reachability = new RouterReachability(router),
+            Store = new TestStore(),
+            AdMediation = new HouseAdNetwork(),
+            HeaderBidding = new IdleHeaderBidding(),
+            AdPlugin = new EmptyAdPlugin(),
             Notifications = new DesktopNotifications(),
             AdvertisingId = new DesktopAdvertisingId(),
         };

@@ -13,7 +13,7 @@ public static class Display
     public static Box SafeArea { get; private set; } = new(Vector2.Zero, Size);
 
     /// <summary>Pixels to a unit of the reference canvas, turned to suit the display.</summary>
-    internal static float ArtScale =>
+    public static float ArtScale =>
         MathF.Min(Math.Min(Width, Height) / ReferenceSize.X, Math.Max(Width, Height) / ReferenceSize.Y);
 
     public static event Action? Resized;

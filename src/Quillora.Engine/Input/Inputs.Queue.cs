@@ -48,6 +48,7 @@ public static partial class Inputs
 
     internal static void BeginFrame()
     {
+        AreHidden = false;
         foreach (ref var state in buttons.AsSpan())
             state &= SwitchState.Held;
         foreach (ref var state in keys.AsSpan())

@@ -28,6 +28,9 @@ public static partial class Inputs
     /// <summary>This frame's key presses, their repeats and typed text, in order.</summary>
     public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(keystrokes);
 
+    /// <summary>Set for the rest of a frame whose buttons and keys went to an <see cref="InputCapture"/>.</summary>
+    internal static bool AreHidden { get; set; }
+
     public static bool WentDown(PointerButton button = PointerButton.Left) =>
         Is(buttons[(int)button], SwitchState.WentDown);
 
@@ -44,6 +47,8 @@ public static partial class Inputs
 
     internal static void Reset()
     {
+        InputCapture.Reset();
+        AreHidden = false;
         queue.Clear();
         keystrokes.Clear();
         Array.Clear(buttons);
@@ -51,5 +56,5 @@ public static partial class Inputs
         (Position, Wheel, HasPointer) = (default, default, false);
     }
 
-    private static bool Is(SwitchState state, SwitchState flag) => (state & flag) != 0;
+    private static bool Is(SwitchState state, SwitchState flag) => !AreHidden && (state & flag) != 0;
 }

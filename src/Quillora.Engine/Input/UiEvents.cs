@@ -44,7 +44,7 @@ public static partial class UiEvents
 
     internal static void Dispatch()
     {
-        if (!IsOn)
+        if (!IsOn && InputCapture.Top is null)
         {
             Abandon(left);
             Abandon(right);

@@ -100,6 +100,10 @@ public partial class AppEventManager : MonoSingleton<AppEventManager>
         Coin_Store_Automatic_Popup = 8,
         Coin_Store_Popup,
         Double_Reward,
+        Game_Retry = 24,
+        Game_Exit = 25,
+        Game_Fail = 27,
+        Game_Clear = 28,
     }
 
     public void SendAppEvenShopABTestClick(string abTest, int userCoinBefore, int userCoinAfter, string where) { }

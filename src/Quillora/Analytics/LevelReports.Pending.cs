@@ -48,6 +48,7 @@ public partial class AppEventTempBox
 // TODO(#7)
 public static class CurrentLevelCache
 {
+    public static Stack<int> IAPProductStack { get; } = [];
     public static int CoinMoveCount;
 }
 

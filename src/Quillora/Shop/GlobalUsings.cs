@@ -1,2 +1,3 @@
 global using Quillora.Shop;
 global using Quillora.Shop.Offers;
+global using Quillora.Shop.Store;

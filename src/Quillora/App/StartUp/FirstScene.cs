@@ -19,6 +19,7 @@ internal static class FirstScene
         Single<UIOverlayEffectManager>();
         Single<ServerDataTable>();
         Single<PlayerDataManager>();
+        Single<IAPManager>();
         Add<BundleManager>();
     }
 

@@ -13,6 +13,9 @@ public sealed class WindowFit : Layout
     /// <summary>The screen pixels along the bottom that the ad banner covers.</summary>
     public static float BannerHeight { get; set; }
 
+    /// <summary>The screen pixels that a rectangle ad takes from the right edge (x) or from the bottom (y).</summary>
+    public static Vector2 RectangleAdRoom { get; set; }
+
     /// <summary>The width that text wraps to. Content that cannot give way makes the child wider.</summary>
     public float Width
     {
@@ -50,8 +53,8 @@ public sealed class WindowFit : Layout
             return;
         Node.Size = canvas.Size;
         var unitsPerPixel = canvas.Size.Y / Display.Height;
-        var near = Vector2.Max(Display.SafeArea.Min, new Vector2(0, BannerHeight)) * unitsPerPixel;
-        var far = (Display.Size - Display.SafeArea.Max) * unitsPerPixel;
+        var near = Vector2.Max(Display.SafeArea.Min, new Vector2(0, Math.Max(BannerHeight, RectangleAdRoom.Y))) * unitsPerPixel;
+        var far = Vector2.Max(Display.Size - Display.SafeArea.Max, RectangleAdRoom.WithY(0)) * unitsPerPixel;
         Padding = new Insets(margin.Left + near.X, margin.Top + far.Y, margin.Right + far.X, margin.Bottom + near.Y);
     }
 }

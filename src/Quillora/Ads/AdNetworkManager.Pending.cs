@@ -1,7 +1,0 @@
-namespace Quillora.Ads;
-
-// TODO(#8)
-public partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
-{
-    public void ShowRewardAd(Action<bool> closeHandler) => closeHandler(false);
-}
