@@ -47,8 +47,11 @@ internal sealed class FullScreenAdView(HouseAd ad, float seconds, Action<bool> c
             .Filling()
             .Blocking()
             .Holding(
-                new Node("Showcase", Rays(1100).Pinned(Pin.Center), Framed(ad, new Vector2(560), 10).Pinned(Pin.Center))
-                    .Into(out art),
+                new Node(
+                    "Showcase",
+                    Rays(1100).Pinned(Pin.Center),
+                    Framed(ad, new Vector2(560), 10).Pinned(Pin.Center)
+                ).Into(out art),
                 Column(
                         Picture(ad.Icon, 128),
                         Title(ad.Name, ad.Tone),

@@ -21,7 +21,9 @@ internal sealed class TestStoreCatalogue
         foreach (var percent in coupons)
         {
             var suffix = $"_{percent}";
-            if (id.EndsWith(suffix, StringComparison.Ordinal) && listings.TryGetValue(id[..^suffix.Length], out listing))
+            if (
+                id.EndsWith(suffix, StringComparison.Ordinal) && listings.TryGetValue(id[..^suffix.Length], out listing)
+            )
                 return listing with { Price = Math.Floor(listing.Price * (100 - percent)) / 100, PercentOff = percent };
         }
         return null;

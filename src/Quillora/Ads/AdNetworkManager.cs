@@ -65,7 +65,9 @@ public sealed partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
         StartServices();
 
         IPubmaticManager bidding =
-            GlobalSetting.storeMarket == StoreMarket.GooglePlay ? new AndroidPubmaticManager() : new DummyPubmaticManager();
+            GlobalSetting.storeMarket == StoreMarket.GooglePlay
+                ? new AndroidPubmaticManager()
+                : new DummyPubmaticManager();
         bidding.Initialize();
 
         var units = ZDMaxSdkSettings.Instance;

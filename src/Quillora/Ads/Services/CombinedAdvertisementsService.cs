@@ -38,7 +38,8 @@ public sealed class CombinedAdvertisementsService : ICombinedAdvertisementsServi
 
     public bool IsAvailable() => services.Exists(info => info.Service.IsAvailable());
 
-    public bool IsAdReady(AdType adType) => First(adType, static (service, type) => service.IsAdReady(type)) is not null;
+    public bool IsAdReady(AdType adType) =>
+        First(adType, static (service, type) => service.IsAdReady(type)) is not null;
 
     /// <summary>Without a unit id the type never shows, not even from a network that needs none.</summary>
     public void Register(AdType adType, string? adUnit)

@@ -49,7 +49,9 @@ public sealed partial class IAPManager : MonoSingleton<IAPManager>, IStoreClient
         {
             Log.Info($"item : {item.Id}");
             if (item.IsAvailable)
-                Log.Info($"{item.Title} - {item.Description} - {item.IsoCurrencyCode} - {item.LocalizedPrice} - {item.PriceText}");
+                Log.Info(
+                    $"{item.Title} - {item.Description} - {item.IsoCurrencyCode} - {item.LocalizedPrice} - {item.PriceText}"
+                );
         }
         if (controller.Products.Count > 0)
             m_SelectedItemIndex = 0;

@@ -46,7 +46,10 @@ internal sealed class StoreAndAdPages : IGalleryArea
         var dialog = Dialog(
             "Level 42",
             () => { },
-            Panes(Column(Stars(3), Well(Number(48200))), Column(Picture("items/chest", 180), Button(Tone.Go, "Next", null)))
+            Panes(
+                Column(Stars(3), Well(Number(48200))),
+                Column(Picture("items/chest", 180), Button(Tone.Go, "Next", null))
+            )
         );
         var corner = Layer("Safe", IconButton("gear", null).Docked(Pin.BottomLeft, 16, 16));
         Stage.Add(Views.Canvas("Sample", ViewDepth.Popups, corner.With(new SafeAreaWithBottomBanner()), Dim(), dialog));

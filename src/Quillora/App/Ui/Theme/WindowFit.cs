@@ -53,7 +53,9 @@ public sealed class WindowFit : Layout
             return;
         Node.Size = canvas.Size;
         var unitsPerPixel = canvas.Size.Y / Display.Height;
-        var near = Vector2.Max(Display.SafeArea.Min, new Vector2(0, Math.Max(BannerHeight, RectangleAdRoom.Y))) * unitsPerPixel;
+        var near =
+            Vector2.Max(Display.SafeArea.Min, new Vector2(0, Math.Max(BannerHeight, RectangleAdRoom.Y)))
+            * unitsPerPixel;
         var far = Vector2.Max(Display.Size - Display.SafeArea.Max, RectangleAdRoom.WithY(0)) * unitsPerPixel;
         Padding = new Insets(margin.Left + near.X, margin.Top + far.Y, margin.Right + far.X, margin.Bottom + near.Y);
     }
