@@ -19,6 +19,9 @@ public static partial class UiEvents
 
     public static bool IsOn => Active && Enabled;
 
+    /// <summary>Both switches are on, or an <see cref="InputCapture"/> overrules them.</summary>
+    public static bool AreFlowing => IsOn || InputCapture.Top is not null;
+
     /// <summary>Whether something that takes hits is under the pointer, whatever the switches say.</summary>
     public static bool IsPointerOverUi => Inputs.HasPointer && NodeAt(Inputs.Position) is not null;
 
@@ -44,7 +47,7 @@ public static partial class UiEvents
 
     internal static void Dispatch()
     {
-        if (!IsOn && InputCapture.Top is null)
+        if (!AreFlowing)
         {
             Abandon(left);
             Abandon(right);

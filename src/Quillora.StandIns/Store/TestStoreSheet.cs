@@ -7,16 +7,12 @@ internal static class TestStoreSheet
 {
     public static Node Build(Listing listing, string price, Action buy, Action cancel)
     {
-        var coupon =
-            listing.PercentOff == 0
-                ? null
-                : Tag(Text("TEST_STORE_COUPON", listing.PercentOff), Tone.Title).Docked(Pin.TopRight, -12, -12);
+        var coupon = listing.PercentOff == 0 ? null : Tag(Text("TEST_STORE_COUPON", listing.PercentOff), Tone.Title);
         var dialog = Dialog(
             Text("TEST_STORE_TITLE"),
             cancel,
             Panes(
-                Well(Picture(listing.Picture, 170), Heading(listing.Title), Number(price).Inked(Ink.Good))
-                    .Holding(coupon),
+                Well(Picture(listing.Picture, 170), Heading(listing.Title), Row(Number(price).Inked(Ink.Good), coupon)),
                 Column(
                     Body(Text("TEST_STORE_NOTE")),
                     Button(Tone.Go, Text("TEST_STORE_BUY"), buy).Named("StoreBuy"),

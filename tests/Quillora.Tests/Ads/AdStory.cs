@@ -8,7 +8,11 @@ public abstract class AdStory : Story
         PrepareGame();
         FirstScene.StartServices();
         Step();
-        (Options.AD_INT_START_LEVEL, Options.InterstitalGameClearCount, Options.InterstitialGamePlayTime) = (30, 5, 180);
+        (Options.AD_INT_START_LEVEL, Options.InterstitalGameClearCount, Options.InterstitialGamePlayTime) = (
+            30,
+            5,
+            180
+        );
         PlayerDataManager.Instance.CurrentLevelNo = 31;
     }
 

@@ -27,7 +27,10 @@ public sealed class FullScreenAdStories : AdStory
 
         Assert.Equal([success], Answers);
         Assert.Equal([new AdvertisementWatchedEvent(success, canceled, AdType.Reward)], events);
-        Assert.Equal((0.4f, true, false), (Sounds.MusicVolume, Ads.IsBannerShowing(), UIManager.Instance.IsModalLoading));
+        Assert.Equal(
+            (0.4f, true, false),
+            (Sounds.MusicVolume, Ads.IsBannerShowing(), UIManager.Instance.IsModalLoading)
+        );
         Assert.True(Ads.IsRewardAd());
     }
 

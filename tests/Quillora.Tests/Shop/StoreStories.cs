@@ -40,7 +40,7 @@ public sealed class StoreStories : Story
     {
         Store.StartFailure = StoreInitFailure.PurchasesUnavailable;
         Assert.True(Iap.Initializing);
-        Step();
+        StepUntil(() => !Iap.Initializing);
         Assert.Equal((false, false, true), (Iap.Initializing, Iap.IsStoreInitialized, Iap.IsStoreInitFailed));
         Assert.False(Buy(Product.Coin1));
         Assert.Equal((-1, ""), (Iap.m_SelectedItemIndex, Iap.GetProductPrice(Product.Coin1)));

@@ -35,7 +35,7 @@ public partial class HeadlessHost
     /// <summary>Waits until there is such a node within reach and the UI takes input, then clicks it.</summary>
     public void ClickWhenReady(string name, double seconds = 30)
     {
-        StepUntil(() => UiEvents.IsOn && LiveNodesNamed(name).Any(CanReach), seconds, $"{name} to be clickable");
+        StepUntil(() => UiEvents.AreFlowing && LiveNodesNamed(name).Any(CanReach), seconds, $"{name} to be clickable");
         Click(name);
     }
 
