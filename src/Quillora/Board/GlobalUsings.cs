@@ -1,10 +1,12 @@
-global using Quillora.Board;
 global using Quillora.Board.Animation;
 global using Quillora.Board.Building;
 global using Quillora.Board.Chips;
+global using Quillora.Board.Combinations;
 global using Quillora.Board.Effects;
 global using Quillora.Board.Levels;
 global using Quillora.Board.Obstacles;
 global using Quillora.Board.Outlines;
 global using Quillora.Board.Pieces;
 global using Quillora.Board.Slots;
+global using Quillora.Board.Specials;
+global using Quillora.Board;

@@ -108,17 +108,17 @@ public partial class Chip
         effect.StartMixEffect();
     }
 
-    /// <summary>Any chip of the block-collect event's colour that leaves a running level counts for it.</summary>
-    private void CountForCollectEvent()
+    /// <summary>Counts the chip for the block-collect event, if a level runs and the event's step asks for that.</summary>
+    protected void CountForCollectEvent(int goalType)
     {
-        if (!GameMain.main.Exists() || GameMain.main.isGameEnd || id < 0 || !TXTimer.Instance.CheckBlockCollect())
+        if (!GameMain.main.Exists() || GameMain.main.isGameEnd || goalType < 0 || !TXTimer.Instance.CheckBlockCollect())
             return;
         var player = PlayerDataManager.Instance;
-        if (ServerDataTable.Instance.GetTableSpecCollect_New(player.GetCollectIdx())?.goal_type != id)
+        if (ServerDataTable.Instance.GetTableSpecCollect_New(player.GetCollectIdx())?.goal_type != goalType)
             return;
         var effect = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.FXGetBlock);
         effect.Position = effectPos;
-        effect.Get<GetBlockEffect>().Init(id);
+        effect.Get<GetBlockEffect>().Init(goalType);
         player._getCollectCnt++;
     }
 }

@@ -75,6 +75,9 @@ public partial class Chip : AnimationObject
     {
         if (id < 0 || destroing || isCombineBomb || !canMove || !GameMain.main.Exists())
             return false;
+        // A combination at work carries a colour, but there is nothing on its cell to be seen.
+        if (this is BombMixEffect)
+            return false;
         if (GameMain.main.gravity == 0)
             return true;
         if (parentSlot is null || move || velocity != 0 || !IsAtCell)
@@ -109,6 +112,15 @@ public partial class Chip : AnimationObject
         foreach (var sprite in Node.FindAllBelow(includeInactive: true, foundSprites))
             sprite.Enabled = isShown;
         foundSprites.Clear();
+    }
+
+    /// <summary>Puts a pooled effect on the chip. Its last wearer may have hidden its sprites along with its own.</summary>
+    protected Node Wear(Node effect)
+    {
+        Node.AddChild(effect);
+        (effect.LocalPosition, effect.LocalScale) = (Vector2.Zero, Vector2.One);
+        effect.FindAllBelow<SpriteRenderer>(includeInactive: true).ForEach(sprite => sprite.Enabled = true);
+        return effect;
     }
 
     protected override void OnCreate()
@@ -162,5 +174,5 @@ public partial class Chip : AnimationObject
         Node.FindBelow<SpriteRenderer>()?.Color = Color.White;
     }
 
-    protected override void OnDisable() => CountForCollectEvent();
+    protected override void OnDisable() => CountForCollectEvent(id);
 }

@@ -98,7 +98,7 @@ public partial class AnimationAssistant
             Swaping = false;
         }
 
-        Combine(a, b, swapDirection);
+        Combine(a, b);
         session.TurnEnd(true);
 
         // The chips pass on opposite sides. In a combination only the dragged one moves.
@@ -118,7 +118,7 @@ public partial class AnimationAssistant
         a.Node.LocalPosition = b.Node.LocalPosition = Vector2.Zero;
     }
 
-    private static void Combine(Chip a, Chip b, Side swapDirection)
+    private static void Combine(Chip a, Chip b)
     {
         var (from, onto) = (a.parentSlot!, b.parentSlot!);
 
@@ -127,6 +127,6 @@ public partial class AnimationAssistant
         var (targetId, subId) = aIsLoneRainbow ? (b.id, a.id) : (a.id, b.id);
         a.HideChip(true);
         b.HideChip(true);
-        BombMixEffect.Mix(a.chipType, b.chipType, onto, from, targetId, subId, swapDirection);
+        BombMixEffect.Mix(a.chipType, b.chipType, onto, from, targetId, subId);
     }
 }

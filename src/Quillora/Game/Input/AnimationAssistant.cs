@@ -92,6 +92,4 @@ public partial class AnimationAssistant : Component
     }
 
     protected override void OnCreate() => main = this;
-
-    protected override void OnStart() => BombMixEffect.Initialize();
 }
