@@ -1,3 +1,4 @@
+global using Quillora.Board;
 global using Quillora.Board.Animation;
 global using Quillora.Board.Building;
 global using Quillora.Board.Chips;
@@ -9,4 +10,3 @@ global using Quillora.Board.Outlines;
 global using Quillora.Board.Pieces;
 global using Quillora.Board.Slots;
 global using Quillora.Board.Specials;
-global using Quillora.Board;

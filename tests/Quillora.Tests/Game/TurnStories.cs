@@ -44,6 +44,8 @@ public sealed class TurnStories : Story
     public void TheLastMoveWaitsForAFlyingPiece()
     {
         StartLevel(lastMove with { Rows = ["- - R -", "R Rc - O"], Collect = "N2:1" });
+        // A preset piece has picked its target before the goals were known.
+        ((Chip2x2)ChipAt(1, 0)!)._tartgetSlot = SlotAt(3, 0);
         Play((2, 1), (2, 0));
         Assert.True(Bot.HasWon);
         Assert.False(Session.waitContinue);

@@ -23,11 +23,41 @@ internal static class ChipTemplates
         {
             string plain = SpriteOf("chip", palette);
             Register(Kind.SimpleBlockRed + id, () => Plain(new() { id = id }, plain));
-            Register(Kind.PlusMoveChipRed + id, () => PlusFive(Plain(new() { id = id, increaseMoveCount = true }, plain)));
-            Register(Kind.HBombRed + id, () => Special(new ColorHBomb { id = id, powerId = LineWeight }, SpriteOf("line-h", palette), Straining(new(1.07f, 0.97f))));
-            Register(Kind.VBombRed + id, () => Special(new ColorVBomb { id = id, powerId = LineWeight }, SpriteOf("line-v", palette), Straining(new(0.97f, 1.07f))));
-            Register(Kind.BombRed + id, () => Special(new SimpleBomb { id = id, powerId = BombWeight }, SpriteOf("bomb", palette), Straining(new(1.07f))));
-            Register(Kind.Chip2x2Red + id, () => Special(new Chip2x2 { id = id, powerId = LineWeight }, SpriteOf("flyer", palette), Hovering));
+            Register(
+                Kind.PlusMoveChipRed + id,
+                () => PlusFive(Plain(new() { id = id, increaseMoveCount = true }, plain))
+            );
+            Register(
+                Kind.HBombRed + id,
+                () =>
+                    Special(
+                        new ColorHBomb { id = id, powerId = LineWeight },
+                        SpriteOf("line-h", palette),
+                        Straining(new(1.07f, 0.97f))
+                    )
+            );
+            Register(
+                Kind.VBombRed + id,
+                () =>
+                    Special(
+                        new ColorVBomb { id = id, powerId = LineWeight },
+                        SpriteOf("line-v", palette),
+                        Straining(new(0.97f, 1.07f))
+                    )
+            );
+            Register(
+                Kind.BombRed + id,
+                () =>
+                    Special(
+                        new SimpleBomb { id = id, powerId = BombWeight },
+                        SpriteOf("bomb", palette),
+                        Straining(new(1.07f))
+                    )
+            );
+            Register(
+                Kind.Chip2x2Red + id,
+                () => Special(new Chip2x2 { id = id, powerId = LineWeight }, SpriteOf("flyer", palette), Hovering)
+            );
         }
         Register(Kind.RainbowBomb, Rainbow);
     }
@@ -51,8 +81,13 @@ internal static class ChipTemplates
 
     private static Node Rainbow()
     {
-        var node = Special(new RainbowBomb { id = -1, powerId = RainbowWeight }, "board/chips/rainbow-bomb", Straining(new(1.06f)));
-        node.Get<Animator>().Clip(AnimationController.IdleAnimationName, body => body.PunchRotation(25, 1.2f, vibrato: 4));
+        var node = Special(
+            new RainbowBomb { id = -1, powerId = RainbowWeight },
+            "board/chips/rainbow-bomb",
+            Straining(new(1.06f))
+        );
+        node.Get<Animator>()
+            .Clip(AnimationController.IdleAnimationName, body => body.PunchRotation(25, 1.2f, vibrato: 4));
         return node;
     }
 
@@ -60,5 +95,6 @@ internal static class ChipTemplates
 
     private static Tween Hovering(Node body) => Breathing(body.TweenLocalY(3, 0.6f));
 
-    private static Tween Breathing(Tween tween) => tween.Ease(Ease.InOutSine).Loops(Tween.Endless, LoopKind.BackAndForth);
+    private static Tween Breathing(Tween tween) =>
+        tween.Ease(Ease.InOutSine).Loops(Tween.Endless, LoopKind.BackAndForth);
 }

@@ -23,7 +23,7 @@ public sealed class SimpleChip : Chip
     {
         (subType, aniType) = (SimpleChipSubType.Chameleon, IdleAnimationType.Chameleon);
         ObjChameleonIdle ??= Wear(SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.ChameleonChipIdle));
-        if (!Instance.IsRegistedLoopAnimation(aniType))
+        if (!AnimationController.Instance.IsRegistedLoopAnimation(aniType))
             ObjChameleonIdle.KillTweens();
     }
 

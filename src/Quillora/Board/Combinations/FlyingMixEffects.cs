@@ -26,13 +26,17 @@ public abstract class Chip2x2MixEffect : BombMixEffect
     protected Routine Deliver(Slot origin, Func<Slot, Routine> onCompleteHovering)
     {
         RunningRoutine? payload = null;
-        var flight = Chip2x2.HoveringChip(origin, id, target =>
-        {
-            if (!Node.IsLive)
-                return;
-            GameMain.main.EventCounter();
-            payload = StartRoutine(onCompleteHovering(target));
-        });
+        var flight = Chip2x2.HoveringChip(
+            origin,
+            id,
+            target =>
+            {
+                if (!Node.IsLive)
+                    return;
+                GameMain.main.EventCounter();
+                payload = StartRoutine(onCompleteHovering(target));
+            }
+        );
         yield return Wait.For(flight);
         if (payload is not null)
             yield return Wait.For(payload);

@@ -19,7 +19,10 @@ public sealed class RainbowBombMixEffect(Powerup targetBomb) : RainbowMixEffect
             // A piece that was already in the air may have taken the chip meanwhile.
             if (cell.GetChip() is SimpleChip { destroing: false, isCombineBomb: false })
             {
-                var kind = !MakesLineBombs ? targetBomb : Chance.Play.Flip ? Powerup.ColorHBomb : Powerup.ColorVBomb;
+                var kind =
+                    !MakesLineBombs ? targetBomb
+                    : Chance.Play.Flip ? Powerup.ColorHBomb
+                    : Powerup.ColorVBomb;
                 BoardManager.main.AddPowerup(cell.x, cell.y, kind);
                 toFire.Add(cell);
                 SoundSFX.PlayCap(SFXIndex.Fusion);
@@ -46,5 +49,6 @@ public sealed class RainbowBombMixEffect(Powerup targetBomb) : RainbowMixEffect
     }
 
     /// <summary>Specials of the partner's kind that were on the board already fire first, whatever their colour.</summary>
-    private bool JoinsIn(Chip? chip) => MakesLineBombs ? chip is LineBomb : targetBomb == Powerup.SimpleBomb && chip is SimpleBomb;
+    private bool JoinsIn(Chip? chip) =>
+        MakesLineBombs ? chip is LineBomb : targetBomb == Powerup.SimpleBomb && chip is SimpleBomb;
 }

@@ -37,12 +37,23 @@ public sealed class RainbowChipMixEffect : RainbowMixEffect
         SoundSFX.PlayCap(SFXIndex.RainbowBombThrowEffect);
         spark.KillTweens();
         spark.LocalScale = baseScale;
-        Tweens.Sequence(spark)
+        Tweens
+            .Sequence(spark)
             .Then(spark.TweenScale(1.2f * reach + 0.6f, time / 2).Ease(Ease.InCubic))
             .Then(spark.TweenScale(0.6f, time / 2))
             .At(0, spark.TweenPosition(goal, time).Ease(Ease.InOutCubic));
 
-        BoardManager.main.DelaySlotCrush(cell.x, cell.y, radius: true, ScoreType.ChipCrushByItemBlock, includeCrushChip: true, addScoreBlockCount: 0, targetId, time, doPaintJelly: isPaintJelly);
+        BoardManager.main.DelaySlotCrush(
+            cell.x,
+            cell.y,
+            radius: true,
+            ScoreType.ChipCrushByItemBlock,
+            includeCrushChip: true,
+            addScoreBlockCount: 0,
+            targetId,
+            time,
+            doPaintJelly: isPaintJelly
+        );
         SoundSFX.Play(SFXIndex.RainbowBombDamagedBlock, delay: time);
     }
 }

@@ -29,10 +29,14 @@ public abstract class RainbowMixEffect : BombMixEffect
     protected List<Slot> ChooseTargets<T>()
         where T : Chip
     {
-        var candidates = BoardManager.main.AllSlots()
+        var candidates = BoardManager
+            .main.AllSlots()
             .Where(cell => cell.canBeCrush && cell.GetChip() is T { destroing: false })
             .ToLookup(cell => cell.GetChip()!.id);
-        int color = targetId != -1 ? targetId : Enumerable.Range(0, MapData.MaxBlockColor).MaxBy(each => candidates[each].Count());
+        int color =
+            targetId != -1
+                ? targetId
+                : Enumerable.Range(0, MapData.MaxBlockColor).MaxBy(each => candidates[each].Count());
         var targets = candidates[color].ToList();
         Utils.Shuffle(targets);
         return targets;

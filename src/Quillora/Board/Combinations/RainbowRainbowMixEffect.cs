@@ -28,7 +28,7 @@ public sealed class RainbowRainbowMixEffect : RainbowMixEffect
     {
         BeginRemoval();
         LockDrops();
-        Camera.Main.Node.Shake(new Vector2(20), 1.3f);
+        Camera.Main.Node.Find<RotationCheckGameCamera>()?.Shake(20, 1.3f);
         yield return Wait.For(CrushRings(ProcessWorkingBlock));
     }
 

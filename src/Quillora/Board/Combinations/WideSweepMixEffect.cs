@@ -21,7 +21,8 @@ public abstract class WideSweepMixEffect(Axis axis, SpawnStringEffectType effect
         {
             for (int lane = -1; lane <= 1; lane++)
             {
-                var (first, second) = axis == Axis.Row ? axis.CellsAt(sx, sy + lane, i) : axis.CellsAt(sx + lane, sy, i);
+                var (first, second) =
+                    axis == Axis.Row ? axis.CellsAt(sx, sy + lane, i) : axis.CellsAt(sx + lane, sy, i);
                 if (i > 0 || lane != 0)
                     Strike.Hit(first.x, first.y, axis.First);
                 if (i > 0)

@@ -88,7 +88,14 @@ public static partial class Fx
 
     /// <summary>An endless dust of twinkles, so many a second, left behind where its carrier has been.</summary>
     public static ParticleStyle Glitter(Color color, float rate) =>
-        Sparks(color, 0, 0.4f) with { Rate = rate, Loop = true, Area = new(26), Size = (16, 30), WorldSpace = true };
+        Sparks(color, 0, 0.4f) with
+        {
+            Rate = rate,
+            Loop = true,
+            Area = new(26),
+            Size = (16, 30),
+            WorldSpace = true,
+        };
 
     /// <summary>Twinkles drawn in from a circle for a while.</summary>
     public static ParticleStyle Inhale(Color[] colors, float radius, float rate, float seconds) =>

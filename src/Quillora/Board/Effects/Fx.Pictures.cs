@@ -8,18 +8,39 @@ public static partial class Fx
 
     /// <summary>A picture that springs up from nothing and stays.</summary>
     public static Flourish PopIn(string sprite, float size, float life = 0.4f) =>
-        new(sprite, size, life) { Scale = [0.2f, 1.2f, 1.45f, 1.15f, 0.92f, 1], Alpha = [1], Ease = Ease.Linear };
+        new(sprite, size, life)
+        {
+            Scale = [0.2f, 1.2f, 1.45f, 1.15f, 0.92f, 1],
+            Alpha = [1],
+            Ease = Ease.Linear,
+        };
 
     /// <summary>A picture that turns for ever.</summary>
     public static Flourish Spinning(string sprite, float size, float secondsPerTurn) =>
-        new(sprite, size, secondsPerTurn) { Turn = -360, Alpha = [1], Ease = Ease.Linear, Loop = true };
+        new(sprite, size, secondsPerTurn)
+        {
+            Turn = -360,
+            Alpha = [1],
+            Ease = Ease.Linear,
+            Loop = true,
+        };
 
     /// <summary>The white star of an impact.</summary>
     public static Flourish Flash(float size, float life = 0.22f) =>
-        new("effects/flare", size, life) { Scale = [0.5f, 1], Turn = 25, Additive = true };
+        new("effects/flare", size, life)
+        {
+            Scale = [0.5f, 1],
+            Turn = 25,
+            Additive = true,
+        };
 
     public static Flourish Glow(string palette, float size, float life = 0.35f) =>
-        new($"effects/color-glow@{palette}", size, life) { Scale = [0.5f, 1], Alpha = [1, 0.7f, 0], Additive = true };
+        new($"effects/color-glow@{palette}", size, life)
+        {
+            Scale = [0.5f, 1],
+            Alpha = [1, 0.7f, 0],
+            Additive = true,
+        };
 
     public static Flourish Ring(string palette, float size, float life = 0.4f) =>
         new($"effects/color-ring@{palette}", size, life) { Scale = [0.2f, 1], Alpha = [1, 0.8f, 0] };
@@ -28,7 +49,12 @@ public static partial class Fx
         new("effects/rainbow-ring", size, life) { Scale = [0.1f, 1] };
 
     public static Flourish Shockwave(float size, float life = 0.45f) =>
-        new("effects/shockwave", size, life) { Scale = [0.15f, 1], Alpha = [1, 0.6f, 0], Additive = true };
+        new("effects/shockwave", size, life)
+        {
+            Scale = [0.15f, 1],
+            Alpha = [1, 0.6f, 0],
+            Additive = true,
+        };
 
     /// <summary>A ring that closes in on the centre: something is about to go off.</summary>
     public static Flourish Gather(Color color, float size, float life) =>
@@ -43,10 +69,21 @@ public static partial class Fx
 
     /// <summary>The fireball of an explosion.</summary>
     public static Flourish Blast(string palette, float size, float life = 0.4f) =>
-        new($"effects/blast@{palette}", size, life) { Scale = [0.3f, 1], Alpha = [1, 1, 0.5f, 0], Turn = 20 };
+        new($"effects/blast@{palette}", size, life)
+        {
+            Scale = [0.3f, 1],
+            Alpha = [1, 1, 0.5f, 0],
+            Turn = 20,
+        };
 
     public static Flourish Rays(Color color, float size, float life = 0.5f) =>
-        new("effects/rays", size, life) { Scale = [0.3f, 1], Turn = 50, Color = color, Additive = true };
+        new("effects/rays", size, life)
+        {
+            Scale = [0.3f, 1],
+            Turn = 50,
+            Color = color,
+            Additive = true,
+        };
 
     /// <summary>A band of light that grows to the right at an even pace, then thins away.</summary>
     public static Flourish Beam(string sprite, float length, float thickness, float life) =>

@@ -32,20 +32,39 @@ internal static class GoalEffects
             Alpha = [1],
             Ease = Ease.Linear,
         };
-        var splash = Sparks(Color.White, 4, 0.5f) with { Sprites = ["effects/bubble"], Size = (10, 20), Additive = false };
+        var splash = Sparks(Color.White, 4, 0.5f) with
+        {
+            Sprites = ["effects/bubble"],
+            Size = (10, 20),
+            Additive = false,
+        };
         return Effect(OnTheFloor(During(0, MilkFlowTime + 0.1f, milk)), After(MilkFlowTime / 2, splash));
     }
 
     private static Node JellySpreading()
     {
-        var jelly = new Flourish("board/layers/jelly", Cell, 0.45f) { Scale = [0.2f, 1.12f, 0.94f, 1], Alpha = [1], Ease = Ease.Linear };
+        var jelly = new Flourish("board/layers/jelly", Cell, 0.45f)
+        {
+            Scale = [0.2f, 1.12f, 0.94f, 1],
+            Alpha = [1],
+            Ease = Ease.Linear,
+        };
         return Effect(OnTheFloor(Group("Jelly", jelly)), Drops("pink", 4, 0.6f));
     }
 
     private static Node JamBlob(string palette) =>
         Effect(
-            Glitter(Light(palette), 10) with { Size = (10, 18) },
-            new Flourish($"effects/splat@{palette}", Cell * 0.55f, 0.74f) { Scale = [0, 1], Turn = -200, Alpha = [1], Ease = Ease.OutBack }
+            Glitter(Light(palette), 10) with
+            {
+                Size = (10, 18),
+            },
+            new Flourish($"effects/splat@{palette}", Cell * 0.55f, 0.74f)
+            {
+                Scale = [0, 1],
+                Turn = -200,
+                Alpha = [1],
+                Ease = Ease.OutBack,
+            }
         );
 
     private static Node JamSplash(string palette) =>
@@ -69,7 +88,10 @@ internal static class GoalEffects
         );
 
     private static ParticleStyle Drops(string palette, int count, float force = 1) =>
-        Debris([$"effects/drop@{palette}"], count, force) with { Size = (12, 22) };
+        Debris([$"effects/drop@{palette}"], count, force) with
+        {
+            Size = (12, 22),
+        };
 
     private static Node OnTheFloor(Node part)
     {

@@ -27,7 +27,7 @@ public sealed class Lightning : Component
         return bolt;
     }
 
-    public void Remove()
+    public new void Remove()
     {
         if (!destroing)
             Node.TweenOpacity(0, FadeTime).OnComplete(() => Node.Destroy());
@@ -60,5 +60,8 @@ public sealed class Lightning : Component
 
     [TemplateFor(nameof(Lightning))]
     private static Node Build() =>
-        BoardArt.Group(nameof(Lightning), BoardOrder.Effect).With(new LineRenderer { StartWidth = 7, EndWidth = 7 }).With(new Lightning());
+        BoardArt
+            .Group(nameof(Lightning), BoardOrder.Effect)
+            .With(new LineRenderer { StartWidth = 7, EndWidth = 7 })
+            .With(new Lightning());
 }

@@ -24,7 +24,10 @@ internal static class SpecialEffects
         RegisterColors(Kind.BombCrushRed, Explosion);
 
         RegisterColors(Block.HBombMakeRed, palette => Birth(palette, "line-h", Around(2, _ => Glint(palette))));
-        RegisterColors(Block.VBombMakeRed, palette => Birth(palette, "line-v", Turned(90, Around(2, _ => Glint(palette)))));
+        RegisterColors(
+            Block.VBombMakeRed,
+            palette => Birth(palette, "line-v", Turned(90, Around(2, _ => Glint(palette))))
+        );
         RegisterColors(Block.BombMakeRed, palette => Birth(palette, "bomb", Rays(Light(palette), 190)));
         RegisterColors(Block.Chip2x2MakeRed, palette => Birth(palette, "flyer", Feathers(5)));
         Register(Block.RainbowBombMake, RainbowBirth);
@@ -40,48 +43,112 @@ internal static class SpecialEffects
     private static Node ChipBurst(string palette) =>
         Effect(
             Glow(palette, 120, 0.3f),
-            new Flourish(ChipTemplates.SpriteOf("chip", palette), ChipTemplates.Width * 1.1f, 0.14f) { Scale = [1, 1.25f, 0.2f], Ease = Ease.Linear },
+            new Flourish(ChipTemplates.SpriteOf("chip", palette), ChipTemplates.Width * 1.1f, 0.14f)
+            {
+                Scale = [1, 1.25f, 0.2f],
+                Ease = Ease.Linear,
+            },
             Ring(palette, 96, 0.3f),
             Shards(palette, 6),
-            Sparks(Light(palette), 2));
+            Sparks(Light(palette), 2)
+        );
 
     private static Node LineShot(string palette, string kind, float degrees) =>
         Effect(
             Gather(Light(palette), 170, LineBomb.WindUpTime),
-            new Flourish(ChipTemplates.SpriteOf(kind, palette), ChipTemplates.Width * 1.1f, LineBomb.WindUpTime) { Scale = [1, 0.8f, 1.6f], Alpha = [1, 1, 1, 1, 0], Ease = Ease.Linear },
-            After(LineBomb.WindUpTime - 0.04f, Turned(degrees, Salvo(palette)), Flash(170), Shards(palette, 6)));
+            new Flourish(ChipTemplates.SpriteOf(kind, palette), ChipTemplates.Width * 1.1f, LineBomb.WindUpTime)
+            {
+                Scale = [1, 0.8f, 1.6f],
+                Alpha = [1, 1, 1, 1, 0],
+                Ease = Ease.Linear,
+            },
+            After(LineBomb.WindUpTime - 0.04f, Turned(degrees, Salvo(palette)), Flash(170), Shards(palette, 6))
+        );
 
     private static Node Explosion(string palette) =>
-        Effect(Glow(palette, 420, 0.5f), Shockwave(430), Blast(palette, 300), Smoke(Light(palette), 7, 2.2f), Streaks(Light(palette), 10, 1.5f), Shards(palette, 12, 1.6f), Flash(260));
+        Effect(
+            Glow(palette, 420, 0.5f),
+            Shockwave(430),
+            Blast(palette, 300),
+            Smoke(Light(palette), 7, 2.2f),
+            Streaks(Light(palette), 10, 1.5f),
+            Shards(palette, 12, 1.6f),
+            Flash(260)
+        );
 
     // The chip that wears this is hidden meanwhile, so the effect ends on its likeness.
     private static Node Birth(string palette, string kind, EffectPart accent) =>
-        Effect(Glow(palette, 170, 0.45f), accent, Ring(palette, 140), PopIn(ChipTemplates.SpriteOf(kind, palette), ChipTemplates.Width), Sparks(Light(palette), 6));
+        Effect(
+            Glow(palette, 170, 0.45f),
+            accent,
+            Ring(palette, 140),
+            PopIn(ChipTemplates.SpriteOf(kind, palette), ChipTemplates.Width),
+            Sparks(Light(palette), 6)
+        );
 
     private static Node RainbowBirth() =>
-        Effect(Rays(Color.White, 260, 0.65f), RainbowRing(220, 0.6f), PopIn("board/chips/rainbow-bomb", ChipTemplates.Width, 0.6f) with { Turn = -360 }, Sparks(Color.White, 14, 1.3f) with { Colors = RainbowColors });
+        Effect(
+            Rays(Color.White, 260, 0.65f),
+            RainbowRing(220, 0.6f),
+            PopIn("board/chips/rainbow-bomb", ChipTemplates.Width, 0.6f) with
+            {
+                Turn = -360,
+            },
+            Sparks(Color.White, 14, 1.3f) with
+            {
+                Colors = RainbowColors,
+            }
+        );
 
     private static Flourish Glint(string palette) => Beam($"effects/color-beam@{palette}", 1.6f * Cell, 44, 0.35f);
 
     private static ParticleStyle Feathers(int count) =>
-        Debris(["effects/fluff@cream"], count) with { Gravity = 160, Drag = 4, Size = (16, 26) };
+        Debris(["effects/fluff@cream"], count) with
+        {
+            Gravity = 160,
+            Drag = 4,
+            Size = (16, 26),
+        };
 
     private static Node WingedPiece(string palette)
     {
-        var wing = new Flourish("board/chips/wing", 50, 0.22f) { From = new(-30, 12), ScaleY = [1, 0.45f, 1], Alpha = [1], Ease = Ease.Linear, Loop = true };
+        var wing = new Flourish("board/chips/wing", 50, 0.22f)
+        {
+            From = new(-30, 12),
+            ScaleY = [1, 0.45f, 1],
+            Alpha = [1],
+            Ease = Ease.Linear,
+            Loop = true,
+        };
         var rightWing = Group("RightWing", wing);
         rightWing.LocalScale = new(-1, 1);
-        var piece = Effect(Trail(Light(palette), 26), Glitter(Light(palette), 30), wing, rightWing, Still(ChipTemplates.SpriteOf("chip", palette), 46));
+        var piece = Effect(
+            Trail(Light(palette), 26),
+            Glitter(Light(palette), 30),
+            wing,
+            rightWing,
+            Still(ChipTemplates.SpriteOf("chip", palette), 46)
+        );
         piece.SortingOrder = BoardOrder.Flight;
         return piece.With(new Chip2x2Homing());
     }
 
     private static Node ChameleonRing() =>
-        BoardArt.Picture("Ring", "board/chips/chameleon-ring", size: 0.92f)
-            .Playing(ring => ring.TweenRotation(7, 0.9f).Ease(Ease.InOutSine).Loops(Tween.Endless, LoopKind.BackAndForth));
+        BoardArt
+            .Picture("Ring", "board/chips/chameleon-ring", size: 0.92f)
+            .Playing(ring =>
+                ring.TweenRotation(7, 0.9f).Ease(Ease.InOutSine).Loops(Tween.Endless, LoopKind.BackAndForth)
+            );
 
     private static Node ChameleonChange() =>
         Effect(
-            new Flourish("board/chips/chameleon@green", 66, 1) { From = new(0, 14), Travel = new(0, 22), Scale = [0.3f, 1.1f, 1], Alpha = [1, 1, 1, 1, 0] },
-            After(0.55f, At(0, 22, RainbowRing(130, 0.4f), Flash(110))));
+            new Flourish("board/chips/chameleon@green", 66, 1)
+            {
+                From = new(0, 14),
+                Travel = new(0, 22),
+                Scale = [0.3f, 1.1f, 1],
+                Alpha = [1, 1, 1, 1, 0],
+            },
+            After(0.55f, At(0, 22, RainbowRing(130, 0.4f), Flash(110)))
+        );
 }

@@ -4,7 +4,12 @@ namespace Quillora.Board.Specials;
 public sealed record Axis(Side First, Side Second, int Length, SpawnStringEffectType RedShot)
 {
     public static readonly Axis Row = new(Side.Left, Side.Right, MapData.MaxWidth, SpawnStringEffectType.HBombCrushRed);
-    public static readonly Axis Column = new(Side.Top, Side.Bottom, MapData.MaxHeight, SpawnStringEffectType.VBombCrushRed);
+    public static readonly Axis Column = new(
+        Side.Top,
+        Side.Bottom,
+        MapData.MaxHeight,
+        SpawnStringEffectType.VBombCrushRed
+    );
 
     /// <summary>The cell of each arm at that distance from (x, y).</summary>
     public (BoardPosition First, BoardPosition Second) CellsAt(int x, int y, int distance)

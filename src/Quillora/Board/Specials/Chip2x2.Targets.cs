@@ -45,7 +45,9 @@ public sealed partial class Chip2x2
     {
         if (Any(free, IsBareBlock) is { } blocked)
             return TakeLevel(blocked) ? blocked : Reserve(Any(free, IsBareBlock));
-        return Reserve(Any(free, cell => cell.canBeCrush && HoldsBringDown(cell)) ?? Any(free, IsBare) ?? Any(free, HoldsPlainChip));
+        return Reserve(
+            Any(free, cell => cell.canBeCrush && HoldsBringDown(cell)) ?? Any(free, IsBare) ?? Any(free, HoldsPlainChip)
+        );
 
         static bool IsBare(Slot cell) => cell.canBeCrush && cell.JellyLayer is not { Enabled: true };
         static bool IsBareBlock(Slot cell) => IsBare(cell) && cell.GetBlock() is not null;
@@ -55,9 +57,13 @@ public sealed partial class Chip2x2
     {
         if (CollectBlock(free) is { } wanted)
             return wanted;
-        if (Any(free, cell => (cell.canBeCrush && cell.GetBlock() is not null) || cell.IsExistRockCandy()) is { } layered)
+        if (
+            Any(free, cell => (cell.canBeCrush && cell.GetBlock() is not null) || cell.IsExistRockCandy()) is
+            { } layered
+        )
             return TakeLevel(layered) ? layered : Reserve(layered);
-        return SearchBringDown(free.Where(cell => cell.canBeCrush && HoldsBringDown(cell))) ?? Reserve(Any(free, HoldsPlainChip));
+        return SearchBringDown(free.Where(cell => cell.canBeCrush && HoldsBringDown(cell)))
+            ?? Reserve(Any(free, HoldsPlainChip));
     }
 
     /// <summary>Claims one layer of a cell that will have more to hit afterwards, which leaves the cell open to others.</summary>

@@ -11,7 +11,12 @@ public sealed partial class Chip2x2() : SpecialChip(ChipType.Chip2x2, AnimationC
 
     /// <summary>Launches a piece and returns its flight, which always ends.</summary>
     /// <param name="onComplete">Told where the piece landed; not called if it found nowhere to go.</param>
-    public static IWaitable HoveringChip(Slot fromSlot, int colorID, Action<Slot>? onComplete = null, Slot? targetSlot = null)
+    public static IWaitable HoveringChip(
+        Slot fromSlot,
+        int colorID,
+        Action<Slot>? onComplete = null,
+        Slot? targetSlot = null
+    )
     {
         SoundSFX.Play(SFXIndex.Bomb2x2Start);
         targetSlot ??= TargetSlot(fromSlot.IsPaintedJelly);

@@ -18,8 +18,14 @@ public readonly record struct Strike(int Color, bool PaintsJelly, int SubId = -1
     /// <summary>The way a blast travels to that offset; on a diagonal it is either of the two.</summary>
     public static Side FindRollingDirection(int x, int y)
     {
-        var across = x == 0 ? Side.Null : x > 0 ? Side.Right : Side.Left;
-        var along = y == 0 ? Side.Null : y > 0 ? Side.Top : Side.Bottom;
+        var across =
+            x == 0 ? Side.Null
+            : x > 0 ? Side.Right
+            : Side.Left;
+        var along =
+            y == 0 ? Side.Null
+            : y > 0 ? Side.Top
+            : Side.Bottom;
         return (Math.Abs(x) == Math.Abs(y) ? Chance.Play.Flip : Math.Abs(x) > Math.Abs(y)) ? across : along;
     }
 
@@ -36,7 +42,16 @@ public readonly record struct Strike(int Color, bool PaintsJelly, int SubId = -1
     {
         if ((uint)x >= Board.width || (uint)y >= Board.height)
             return false;
-        Board.SlotCrush(x, y, radius: false, ScoreType.ChipCrushByItemBlock, fromCrushId: Color, crushDir: direction, doPaintJelly: PaintsJelly, subId: SubId);
+        Board.SlotCrush(
+            x,
+            y,
+            radius: false,
+            ScoreType.ChipCrushByItemBlock,
+            fromCrushId: Color,
+            crushDir: direction,
+            doPaintJelly: PaintsJelly,
+            subId: SubId
+        );
         return true;
     }
 

@@ -15,6 +15,8 @@ public sealed class RotationCheckGameCamera(Camera effectCamera) : Component
 
     private const float GlideTime = 0.5f;
 
+    // The framing sets the camera's own position every frame, so a shake moves this instead.
+    private Node jolt = null!;
     private Camera camera = null!;
     private Node? framedBoard;
     private Box framed;
@@ -51,7 +53,9 @@ public sealed class RotationCheckGameCamera(Camera effectCamera) : Component
         return new Box(((min + max) / 2 - middle - size / 2) * BoardManager.slotoffset, size * BoardManager.slotoffset);
     }
 
-    protected override void OnCreate() => camera = Node.Get<Camera>();
+    public void Shake(float strength, float seconds) => jolt.Shake(new Vector2(strength), seconds);
+
+    protected override void OnCreate() => (camera, jolt) = (Node.Get<Camera>(), Node.AddChild("Jolt"));
 
     protected override void OnLateUpdate()
     {
@@ -82,6 +86,6 @@ public sealed class RotationCheckGameCamera(Camera effectCamera) : Component
         if (pixelsPerUnit <= 0)
             return;
         camera.HalfHeight = effectCamera.HalfHeight = Display.Height / 2f / pixelsPerUnit;
-        Node.Position = bounds.Center + (Display.Size / 2 - room.Center) / pixelsPerUnit;
+        Node.Position = bounds.Center + (Display.Size / 2 - room.Center) / pixelsPerUnit + jolt.LocalPosition;
     }
 }

@@ -8,8 +8,6 @@ public abstract class BareBoardStory : Story
     protected static BoardManager Manager => BoardManager.main;
     protected static MapBoardData Record => Manager.boardData;
 
-
-
     protected static void Lay(string[] rows, Action<MapBoardData>? edit = null, GoalTarget goal = GoalTarget.Score)
     {
         var level = BareBoard.Level(rows);

@@ -19,7 +19,10 @@ public sealed class BuildTests : BareBoardStory
     [Fact]
     public void RebuildingLeavesNothingOfTheOldBoard()
     {
-        Lay(["_:G _:G", "Rh G"], board => (board.tutorial1X, board.tutorial1Y, board.tutorial2X, board.tutorial2Y) = (0, 0, 1, 0));
+        Lay(
+            ["_:G _:G", "Rh G"],
+            board => (board.tutorial1X, board.tutorial1Y, board.tutorial2X, board.tutorial2Y) = (0, 0, 1, 0)
+        );
         Step(5);
         Manager.SlotCrush(0, 0, true, ScoreType.Match3);
         Lay(["_ _", "G Y"]);
@@ -39,20 +42,42 @@ public sealed class BuildTests : BareBoardStory
     [InlineData("tunnel 9", "TopLeft TopRight BottomRight BottomLeft")]
     public void WallsCutLinksInBothDirections(string fitting, string cut)
     {
-        Lay(Three, board =>
-        {
-            (board.wallsH[1, 1], board.wallsV[0, 1], board.wallsV[1, 1]) = (fitting == "top wall", fitting == "left wall", fitting == "right wall");
-            board.tunnel[1, 1] = fitting.StartsWith("tunnel") ? fitting[^1] - '0' : 0;
-        });
+        Lay(
+            Three,
+            board =>
+            {
+                (board.wallsH[1, 1], board.wallsV[0, 1], board.wallsV[1, 1]) = (
+                    fitting == "top wall",
+                    fitting == "left wall",
+                    fitting == "right wall"
+                );
+                board.tunnel[1, 1] = fitting.StartsWith("tunnel") ? fitting[^1] - '0' : 0;
+            }
+        );
         Assert.Equal(cut, string.Join(' ', Utils.allSides.Where(side => SlotAt(1, 1)[side] is null)));
-        Assert.Equal(cut, string.Join(' ', Utils.allSides.Where(side => Manager.GetNearSlot(1, 1, side)![Utils.MirrorSide(side)] is null)));
+        Assert.Equal(
+            cut,
+            string.Join(
+                ' ',
+                Utils.allSides.Where(side => Manager.GetNearSlot(1, 1, side)![Utils.MirrorSide(side)] is null)
+            )
+        );
     }
 
     [Fact]
     public void WallsWithoutTwoCellsAreDropped()
     {
-        Lay(["? .", "? ?"], board =>
-            board.wallsH[0, 0] = board.wallsH[1, 0] = board.wallsV[0, 1] = board.wallsV[1, 1] = board.dropWallsH[1, 0] = board.dropWallsV[8, 0] = true);
+        Lay(
+            ["? .", "? ?"],
+            board =>
+                board.wallsH[0, 0] =
+                    board.wallsH[1, 0] =
+                    board.wallsV[0, 1] =
+                    board.wallsV[1, 1] =
+                    board.dropWallsH[1, 0] =
+                    board.dropWallsV[8, 0] =
+                        true
+        );
         Assert.Equal("WallH_0x0", Assert.Single(Manager.listWall).Node.Name);
         Assert.False(Record.dropWallsH[1, 0] || Record.dropWallsV[8, 0]);
     }
@@ -66,7 +91,8 @@ public sealed class BuildTests : BareBoardStory
     [InlineData((IBlockType)56, "Obstacle_Sprite_Drink_O")]
     [InlineData(IBlockType.GreenSlimeChild, null)]
     [InlineData(IBlockType.Yarn, null)]
-    public void ABlockCodeNamesItsTemplate(IBlockType type, string? template) => Assert.Equal(template, BlockRecipe.For(type)?.Template);
+    public void ABlockCodeNamesItsTemplate(IBlockType type, string? template) =>
+        Assert.Equal(template, BlockRecipe.For(type)?.Template);
 
     [Theory]
     [InlineData(null, "Yarn Yarn Yarn Yarn")]
@@ -77,14 +103,20 @@ public sealed class BuildTests : BareBoardStory
         if (Templates.Find("Yarn") is null)
             Templates.Register("Yarn", () => new Node("Yarn").With(new Yarn()));
         Templates.Register("Obstacle_Crunky_lv1", () => new Node("Dummy").With(new Dummy(true)));
-        Lay(["_ _ _ _ _"], board =>
-        {
-            for (int x = 0; x < 5; x++)
-                board.yarn[x, 0] = true;
-            board.clothButton[0, 0] = board.clothButton[3, 0] = 1;
-            board.blocks[1, 0] = inTheWay ?? IBlockType.None;
-        });
-        Assert.Equal($"{blocks} -", string.Join(' ', Manager.AllSlots().Select(cell => cell.GetBlock()?.Node.Name.Split('_')[0] ?? "-")));
+        Lay(
+            ["_ _ _ _ _"],
+            board =>
+            {
+                for (int x = 0; x < 5; x++)
+                    board.yarn[x, 0] = true;
+                board.clothButton[0, 0] = board.clothButton[3, 0] = 1;
+                board.blocks[1, 0] = inTheWay ?? IBlockType.None;
+            }
+        );
+        Assert.Equal(
+            $"{blocks} -",
+            string.Join(' ', Manager.AllSlots().Select(cell => cell.GetBlock()?.Node.Name.Split('_')[0] ?? "-"))
+        );
     }
 
     [Fact]
@@ -92,15 +124,26 @@ public sealed class BuildTests : BareBoardStory
     {
         Lay(["? ? ? . ?", "? ? ? . ?", "? . ? ? .", "? ? ? . ?"]);
         var pieces = Manager.BoardOutlineGroup!.Children.ToArray();
-        var vertices = pieces.ToDictionary(piece => (piece.Child(0).Position - Manager.GetSlotPosition(0, 0) + new Vector2(34)) / 68, piece => piece.Name);
+        var vertices = pieces.ToDictionary(
+            piece => (piece.Child(0).Position - Manager.GetSlotPosition(0, 0) + new Vector2(34)) / 68,
+            piece => piece.Name
+        );
 
         Assert.Equal(14, vertices.Values.Distinct().Count());
-        Assert.All(vertices, vertex =>
-        {
-            Assert.Equal(Vector2.Round(vertex.Key), vertex.Key);
-            Assert.Equal($"{Manager.GetOutlineType((int)vertex.Key.X, (int)vertex.Key.Y)}", vertex.Value);
-        });
-        Assert.Equal([RoundLB, HB, VL, LT, RB, LT_RB, RT_LB], new[] { (0, 0), (1, 0), (0, 1), (1, 2), (2, 1), (4, 2), (4, 1) }.Select(at => Manager.GetOutlineType(at.Item1, at.Item2)));
+        Assert.All(
+            vertices,
+            vertex =>
+            {
+                Assert.Equal(Vector2.Round(vertex.Key), vertex.Key);
+                Assert.Equal($"{Manager.GetOutlineType((int)vertex.Key.X, (int)vertex.Key.Y)}", vertex.Value);
+            }
+        );
+        Assert.Equal(
+            [RoundLB, HB, VL, LT, RB, LT_RB, RT_LB],
+            new[] { (0, 0), (1, 0), (0, 1), (1, 2), (2, 1), (4, 2), (4, 1) }.Select(at =>
+                Manager.GetOutlineType(at.Item1, at.Item2)
+            )
+        );
     }
 
     [Fact]
@@ -121,7 +164,14 @@ public sealed class BuildTests : BareBoardStory
     {
         Lay(Three, board => (board.tutorial1X, board.tutorial1Y, board.tutorial2X, board.tutorial2Y) = (1, 2, 1, 1));
         Assert.Equal(
-            ["Slot_1x1 <0, -34>", "Slot_1x1 <-34, 0>", "Slot_1x1 <34, 0>", "Slot_1x2 <-34, 0>", "Slot_1x2 <34, 0>", "Slot_1x2 <0, 34>"],
+            [
+                "Slot_1x1 <0, -34>",
+                "Slot_1x1 <-34, 0>",
+                "Slot_1x1 <34, 0>",
+                "Slot_1x2 <-34, 0>",
+                "Slot_1x2 <34, 0>",
+                "Slot_1x2 <0, 34>",
+            ],
             Manager.objTutorialEffects.Select(edge => $"{edge.Parent!.Name} {edge.LocalPosition}")
         );
         StepSeconds(2);

@@ -22,7 +22,12 @@ public sealed class CrushTests : BareBoardStory
     public void OnlyACellWithoutABlockHitsTheBlocksBesideIt()
     {
         Lay([". _ .", "_ R _", ". _ ."]);
-        var (top, right, deaf, guarded) = (PutDummy(1, 2), PutDummy(2, 1), PutDummy(0, 1, feelsNeighbours: false), PutDummy(1, 0));
+        var (top, right, deaf, guarded) = (
+            PutDummy(1, 2),
+            PutDummy(2, 1),
+            PutDummy(0, 1, feelsNeighbours: false),
+            PutDummy(1, 0)
+        );
         SlotAt(1, 0).canBeCrush = false;
 
         Assert.False(Manager.SlotCrush(1, 1, radius: true, ScoreType.None, includeCrushChip: false, fromCrushId: 1));
@@ -131,18 +136,32 @@ public sealed class CrushTests : BareBoardStory
 
         chip.OnClick();
         Settle();
-        Assert.Equal((false, true, Chip.baseScale, 0), (Session.isLockDrop, chip.IsAtCell, chip.Node.LocalScale, chip.Node.LocalRotation));
+        Assert.Equal(
+            (false, true, Chip.baseScale, 0),
+            (Session.isLockDrop, chip.IsAtCell, chip.Node.LocalScale, chip.Node.LocalRotation)
+        );
     }
 
     [Fact]
     public void AScoreShowsItsLastSixDigitsAndNoneOfAnEarlierNumber()
     {
         Lay(["R"]);
-        foreach (var (score, color, shown, scale) in new[] { (1234567, 4, "234567@blue", 1.4f), (0, -1, "0@red", 1), (1999, 1, "1999@orange", 1) })
+        foreach (
+            var (score, color, shown, scale) in new[]
+            {
+                (1234567, 4, "234567@blue", 1.4f),
+                (0, -1, "0@red", 1),
+                (1999, 1, "1999@orange", 1),
+            }
+        )
         {
             ScoreEffect.SetScoreEffect(score, default, color);
             var effect = Stage.Find<ScoreEffect>()!;
-            var names = effect.ImageScoresDigit.Where(place => place.IsLive).OrderBy(place => place.Node.Position.X).Select(place => place.Sprite!.Name["board/digits/".Length..]).ToList();
+            var names = effect
+                .ImageScoresDigit.Where(place => place.IsLive)
+                .OrderBy(place => place.Node.Position.X)
+                .Select(place => place.Sprite!.Name["board/digits/".Length..])
+                .ToList();
             Assert.Equal(shown, string.Concat(names.Select(name => name[0])) + names[0][1..]);
             Assert.Equal(scale, effect.Node.LocalScale.X);
             StepSeconds(1.25);

@@ -70,13 +70,20 @@ public sealed class GoalFloorTests : BareBoardStory
         Assert.Equal(["RoundLB", "RoundLT", "RoundLT", "RoundRT"], RoundCorners());
 
         static IEnumerable<string> RoundCorners() =>
-            Manager.BoardOutlineGroup!.Children.ToArray().Select(piece => piece.Name).Where(name => name.StartsWith("Round"));
+            Manager
+                .BoardOutlineGroup!.Children.ToArray()
+                .Select(piece => piece.Name)
+                .Where(name => name.StartsWith("Round"));
     }
 
     [Fact]
     public void ACrackerBoardKnowsItsMilkAndItsHighestBell()
     {
-        Lay(["?", "?", "?", "?"], board => board.milkTile[0, 1] = board.bringDownGoal[0, 2] = board.bringDownGoal[0, 3] = true, GoalTarget.CollectCracker);
+        Lay(
+            ["?", "?", "?", "?"],
+            board => board.milkTile[0, 1] = board.bringDownGoal[0, 2] = board.bringDownGoal[0, 3] = true,
+            GoalTarget.CollectCracker
+        );
         Assert.Equal((1, 3, 2), (Session.curOreoMilkHeight, Session.targetOreoMilkHeight, Manager.listCowBell.Count));
         Manager.GenerateMilkTileRow(2);
         Manager.GenerateMilkTileRow(9);
@@ -86,8 +93,20 @@ public sealed class GoalFloorTests : BareBoardStory
     [Fact]
     public void GoodsMarkersFaceTheWayChipsFall()
     {
-        Lay(["?"], board => (board.dropDirection[0, 0], board.bringDownGoal[0, 0], board.bringDownGenerator[0, 0]) = (DropDirection.Right, true, true), GoalTarget.BringDown);
-        Assert.Equal((new Vector2(48, 0), 90), (Find("BringDownEndInfo").LocalPosition, Find("BringDownEndInfo").Rotation));
+        Lay(
+            ["?"],
+            board =>
+                (board.dropDirection[0, 0], board.bringDownGoal[0, 0], board.bringDownGenerator[0, 0]) = (
+                    DropDirection.Right,
+                    true,
+                    true
+                ),
+            GoalTarget.BringDown
+        );
+        Assert.Equal(
+            (new Vector2(48, 0), 90),
+            (Find("BringDownEndInfo").LocalPosition, Find("BringDownEndInfo").Rotation)
+        );
         Assert.Equal(new Vector2(-48, 0), Find("BringDownStartInfo").LocalPosition);
     }
 
@@ -100,9 +119,15 @@ public sealed class GoalFloorTests : BareBoardStory
             board.SetRescueBear(7, 2, 2, 4);
         });
         var (key, figure) = Assert.Single(Manager.ObjRescueGingerMan);
-        Assert.Equal(("2x6", SlotAt(2, 6).Node.Position + new Vector2(102, -34), 90), (key, figure.Position, figure.Rotation));
+        Assert.Equal(
+            ("2x6", SlotAt(2, 6).Node.Position + new Vector2(102, -34), 90),
+            (key, figure.Position, figure.Rotation)
+        );
         Assert.Equal((3, 1), (Record.rescueGingerManSubPosX[5, 5], Record.rescueGingerManSubPosY[5, 5]));
-        Assert.Equal(8, Record.rescueGinerManSize.Cast<RescueGingerManSize>().Count(size => size != RescueGingerManSize.Null));
+        Assert.Equal(
+            8,
+            Record.rescueGinerManSize.Cast<RescueGingerManSize>().Count(size => size != RescueGingerManSize.Null)
+        );
     }
 
     [Theory]
@@ -124,7 +149,8 @@ public sealed class GoalFloorTests : BareBoardStory
         StepSeconds(1);
         Assert.Equal(stirring, Stirring());
 
-        static int Stirring() => Manager.ObjRescueGingerMan.Values.Count(figure => figure.Get<Animator>().Current is not null);
+        static int Stirring() =>
+            Manager.ObjRescueGingerMan.Values.Count(figure => figure.Get<Animator>().Current is not null);
     }
 
     private static void LayRoad(int boards)

@@ -12,19 +12,25 @@ public sealed class GravityTests : BareBoardStory
     [InlineData(DropDirection.Down, "R B/. _/. _", "_ _/. R/. B")] // straight before sideways
     public void ChipsComeToRestExactlyOnTheirCells(DropDirection direction, string before, string after)
     {
-        Lay(before.Split('/'), board =>
-        {
-            for (int i = 0; i < 81; i++)
-                board.dropDirection[i / 9, i % 9] = direction;
-        });
+        Lay(
+            before.Split('/'),
+            board =>
+            {
+                for (int i = 0; i < 81; i++)
+                    board.dropDirection[i / 9, i % 9] = direction;
+            }
+        );
         Settle();
 
         Expect(after.Split('/'));
-        Assert.All(Manager.AllSlots(), cell =>
-        {
-            Assert.Equal(cell.GetChip()?.id ?? -1, Record.chips[cell.x, cell.y]);
-            Assert.Equal(Vector2.Zero, cell.GetChip()?.Node.LocalPosition ?? default);
-        });
+        Assert.All(
+            Manager.AllSlots(),
+            cell =>
+            {
+                Assert.Equal(cell.GetChip()?.id ?? -1, Record.chips[cell.x, cell.y]);
+                Assert.Equal(Vector2.Zero, cell.GetChip()?.Node.LocalPosition ?? default);
+            }
+        );
     }
 
     [Fact]
@@ -41,7 +47,11 @@ public sealed class GravityTests : BareBoardStory
 
         // 544 units at 1200 a second squared, with the speed capped at 1000, take 0.96 seconds.
         Assert.InRange(heights.Count, 57, 61);
-        var steps = heights.Zip(heights.Skip(1), (from, to) => from - to).SkipWhile(step => step == 0).SkipLast(2).ToList();
+        var steps = heights
+            .Zip(heights.Skip(1), (from, to) => from - to)
+            .SkipWhile(step => step == 0)
+            .SkipLast(2)
+            .ToList();
         Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.True(pair.Second > pair.First - 0.01f));
         Assert.Equal(1000 / 60f, steps.Max(), 0.01f);
         Assert.Equal((0, Chip.baseScale), (Session.gravity, chip.Node.LocalScale));
@@ -73,10 +83,13 @@ public sealed class GravityTests : BareBoardStory
     [Fact]
     public void LocksWallsAndPausesHoldChipsBack()
     {
-        Lay(["R . . G . B . Y", ". _ . _ . _ . _:G"], board =>
-        {
-            board.dropLock[0, 1] = board.wallsH[3, 0] = board.dropWallsH[5, 0] = true;
-        });
+        Lay(
+            ["R . . G . B . Y", ". _ . _ . _ . _:G"],
+            board =>
+            {
+                board.dropLock[0, 1] = board.wallsH[3, 0] = board.dropWallsH[5, 0] = true;
+            }
+        );
         SlotAt(7, 0).PauseGravity(0.24f);
         StepSeconds(0.2);
         SlotAt(7, 0).PauseGravity(0.24f);
@@ -99,8 +112,15 @@ public sealed class GravityTests : BareBoardStory
     [Fact]
     public void ARingOfEmptyCellsCountsAsAboutToBeFilled()
     {
-        Lay(["_ _", "_ _"], board =>
-            (board.dropDirection[0, 0], board.dropDirection[1, 0], board.dropDirection[1, 1]) = (DropDirection.Right, DropDirection.Up, DropDirection.Left));
+        Lay(
+            ["_ _", "_ _"],
+            board =>
+                (board.dropDirection[0, 0], board.dropDirection[1, 0], board.dropDirection[1, 1]) = (
+                    DropDirection.Right,
+                    DropDirection.Up,
+                    DropDirection.Left
+                )
+        );
         Assert.True(SlotAt(0, 0).GetChipShadow());
         SlotAt(1, 1).gravity = false;
         Assert.False(SlotAt(0, 0).GetChipShadow());
@@ -118,12 +138,15 @@ public sealed class GravityTests : BareBoardStory
     public void AnOrderedListIsDealtOnceAndANewChipSlidesOutFromBehindTheEdge()
     {
         string[] codes = ["N1", "N5H", "N3", "N6", "N2B", "N4", "N5"];
-        Lay(["_:G", "_", "_", "_", "_", "_", "_", "_", "_"], board =>
-        {
-            board.dropBlockProb = [0, 0, 1, 0, 0, 0];
-            foreach (var (index, code) in codes.Index())
-                board.SetGeneratorDropBlock(new BoardPosition(0, 8), index, code);
-        });
+        Lay(
+            ["_:G", "_", "_", "_", "_", "_", "_", "_", "_"],
+            board =>
+            {
+                board.dropBlockProb = [0, 0, 1, 0, 0, 0];
+                foreach (var (index, code) in codes.Index())
+                    board.SetGeneratorDropBlock(new BoardPosition(0, 8), index, code);
+            }
+        );
         Step(3);
         var first = ChipAt(0, 8)!.Node;
         var mask = first.Get<RectMask>();
@@ -137,13 +160,16 @@ public sealed class GravityTests : BareBoardStory
     [Fact]
     public void AWeightedListOverridesTheOrderedOneUntilTheResult()
     {
-        Lay(["_:G", "_", "_"], board =>
-        {
-            board.dropBlockProb = [0, 0, 1, 0, 0, 0];
-            board.SetGeneratorDropBlock(new BoardPosition(0, 2), 0, "N2");
-            board.SetGeneratorSpecialDropBlock(new BoardPosition(0, 2), 0, "N1", 0);
-            board.SetGeneratorSpecialDropBlock(new BoardPosition(0, 2), 4, "N5", 3);
-        });
+        Lay(
+            ["_:G", "_", "_"],
+            board =>
+            {
+                board.dropBlockProb = [0, 0, 1, 0, 0, 0];
+                board.SetGeneratorDropBlock(new BoardPosition(0, 2), 0, "N2");
+                board.SetGeneratorSpecialDropBlock(new BoardPosition(0, 2), 0, "N1", 0);
+                board.SetGeneratorSpecialDropBlock(new BoardPosition(0, 2), 4, "N5", 3);
+            }
+        );
         Settle();
         Expect("B", "B", "B");
 
@@ -156,7 +182,11 @@ public sealed class GravityTests : BareBoardStory
     [Fact]
     public void GoodsEnterOneAtATimeAndCountWhenTheyReachTheGoal()
     {
-        Lay(["_:G", "_"], board => board.bringDownGenerator[0, 1] = board.bringDownGoal[0, 0] = true, GoalTarget.BringDown);
+        Lay(
+            ["_:G", "_"],
+            board => board.bringDownGenerator[0, 1] = board.bringDownGoal[0, 0] = true,
+            GoalTarget.BringDown
+        );
         MapData.main.keepShowBringDownObjectCount = 1;
         Session.targetBringDownCount = Session.targetBringDownRemainCount = 2;
         Session.countOfEachTargetCount[(int)CollectBlockType.BringDown] = 2;
@@ -170,6 +200,9 @@ public sealed class GravityTests : BareBoardStory
         Assert.Equal(ChipType.BringDown, ChipAt(0, 1)!.chipType);
         ChipAt(0, 0)!.HideChip(false);
         Settle();
-        Assert.Equal((2, 0), (Session.createdBringDownCount, Session.countOfEachTargetCount[(int)CollectBlockType.BringDown]));
+        Assert.Equal(
+            (2, 0),
+            (Session.createdBringDownCount, Session.countOfEachTargetCount[(int)CollectBlockType.BringDown])
+        );
     }
 }

@@ -49,11 +49,20 @@ internal sealed class BoardPages : IGalleryArea
         ];
 
     private static Page Strip(string name, Action<HeadlessHost> begin, int framesBetween) =>
-        Page.Strip(name, begin, shots: 6, framesBetween) with { Crop = Middle };
+        Page.Strip(name, begin, shots: 6, framesBetween) with
+        {
+            Crop = Middle,
+        };
 
-    private static string[] Grid(string cell) => [.. Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(cell, 9)), 9)];
+    private static string[] Grid(string cell) =>
+        [.. Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(cell, 9)), 9)];
 
-    private static BoardManager Show(HeadlessHost host, string[] rows, Action<MapData, MapBoardData>? edit = null, double seconds = 1)
+    private static BoardManager Show(
+        HeadlessHost host,
+        string[] rows,
+        Action<MapData, MapBoardData>? edit = null,
+        double seconds = 1
+    )
     {
         host.PrepareGame();
         var level = BareBoard.Level(rows);
@@ -71,7 +80,12 @@ internal sealed class BoardPages : IGalleryArea
         for (int kind = 1; kind <= 6; kind++)
             board.tunnel[kind, 1] = kind;
         (board.teleport[0, 1], board.teleport[7, 0]) = (12 * 8 + 5 + 1, 12 * 4 + 5 + 1);
-        board.SetGeneratorSpecialDropBlock(new BoardPosition(4, 7), MapDataGeneratorSpecialDrop.SlotOf("N0W"), "N0W", 5);
+        board.SetGeneratorSpecialDropBlock(
+            new BoardPosition(4, 7),
+            MapDataGeneratorSpecialDrop.SlotOf("N0W"),
+            "N0W",
+            5
+        );
     }
 
     private static void AddTutorial(MapData level, MapBoardData board) =>
@@ -122,7 +136,15 @@ internal sealed class BoardPages : IGalleryArea
     private static void ShowDirections(HeadlessHost host) =>
         Show(
             host,
-            [". . . _:G _:G _:G", ". . . _ _ _", ". . . _ _ _", .. Enumerable.Repeat("_:G _ _ . . . _ _ _:G", 3), ". . . _ _ _", ". . . _ _ _", ". . . _:G _:G _:G"],
+            [
+                ". . . _:G _:G _:G",
+                ". . . _ _ _",
+                ". . . _ _ _",
+                .. Enumerable.Repeat("_:G _ _ . . . _ _ _:G", 3),
+                ". . . _ _ _",
+                ". . . _ _ _",
+                ". . . _:G _:G _:G",
+            ],
             (_, board) =>
             {
                 for (int across = 3; across < 6; across++)
