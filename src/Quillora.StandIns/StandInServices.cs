@@ -1,7 +1,10 @@
 using Quillora.StandIns.Ads;
 using Quillora.StandIns.Device;
+using Quillora.StandIns.Reporting;
 using Quillora.StandIns.Servers;
 using Quillora.StandIns.Store;
+using Quillora.StandIns.Servers.Game;
+using Quillora.StandIns.Social;
 
 namespace Quillora.StandIns;
 
@@ -16,17 +19,23 @@ public static class StandInServices
 {
     public static PlatformServices Create(ServerRouter router, HostInfo host)
     {
+        GameServer.AddTo(router);
+        StorePageServer.AddTo(router);
         ConsentServer.AddTo(router);
         CountryServer.AddTo(router);
+        ReportServers.AddTo(router);
 
         return new PlatformServices
         {
             Device = new DesktopDevice(host),
+            Social = new TestAccount(router),
             Reachability = new RouterReachability(router),
             Store = new TestStore(),
             AdMediation = new HouseAdNetwork(),
             HeaderBidding = new IdleHeaderBidding(),
             AdPlugin = new EmptyAdPlugin(),
+            Analytics = new RecordingAnalytics(),
+            Attribution = new RecordingAttribution(),
             Notifications = new DesktopNotifications(),
             AdvertisingId = new DesktopAdvertisingId(),
         };
