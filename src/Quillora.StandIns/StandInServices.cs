@@ -2,9 +2,9 @@ using Quillora.StandIns.Ads;
 using Quillora.StandIns.Device;
 using Quillora.StandIns.Reporting;
 using Quillora.StandIns.Servers;
-using Quillora.StandIns.Store;
 using Quillora.StandIns.Servers.Game;
 using Quillora.StandIns.Social;
+using Quillora.StandIns.Store;
 
 namespace Quillora.StandIns;
 

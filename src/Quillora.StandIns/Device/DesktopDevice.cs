@@ -8,6 +8,7 @@ public sealed class DesktopDevice(HostInfo host) : IDevice
     public DevicePlatform Platform { get; set; } = DevicePlatform.Android;
     public string UniqueIdentifier => field ??= StoredId.Read("device-id.txt");
     public string Model => "Desktop";
+    public string Name => "Computer";
     public string OperatingSystem { get; set; } = RuntimeInformation.OSDescription;
     public string PackageName => FrellGameSettings.BundleName;
     public string Locale => host.Locale;

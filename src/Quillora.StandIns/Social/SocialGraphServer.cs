@@ -14,13 +14,24 @@ internal sealed class SocialGraphServer(TestAccount account)
         string[] path = request.Path.Trim('/').Split('/');
         if (path is [var id, "picture"])
             return Silhouette(id);
-        if (!account.IsLoggedIn || request.Headers.GetValueOrDefault("Authorization") != "Bearer " + account.AccessToken)
+        if (
+            !account.IsLoggedIn
+            || request.Headers.GetValueOrDefault("Authorization") != "Bearer " + account.AccessToken
+        )
             return ServerReply.Json("""{"error":{"message":"Nobody is logged in."}}""", 401);
 
         object? answer = path switch
         {
-            ["me"] => new { id = TestAccount.Id, first_name = TestAccount.FirstName, name = TestAccount.FullName },
-            ["me", "permissions"] => new { data = account.Permissions.Select(permission => new { permission, status = "granted" }) },
+            ["me"] => new
+            {
+                id = TestAccount.Id,
+                first_name = TestAccount.FirstName,
+                name = TestAccount.FullName,
+            },
+            ["me", "permissions"] => new
+            {
+                data = account.Permissions.Select(permission => new { permission, status = "granted" }),
+            },
             ["me", "friends"] => Friends(playing),
             ["me", "invitable_friends"] => Friends(invitable),
             ["app", "purchases"] => new { data = Array.Empty<object>() },
@@ -52,7 +63,10 @@ internal sealed class SocialGraphServer(TestAccount account)
                 {
                     id = person.Id,
                     first_name = person.Name,
-                    picture = new() { data = new() { is_silhouette = true, url = $"{account.GraphUrl}{person.Id}/picture" } },
+                    picture = new()
+                    {
+                        data = new() { is_silhouette = true, url = $"{account.GraphUrl}{person.Id}/picture" },
+                    },
                 }
             ),
         };

@@ -38,7 +38,12 @@ public sealed class TestAccount : ISocialNetwork
     public void ReportActivation() => Activations++;
 
     public void LogInToRead(IReadOnlyList<string> permissions, Action<SocialResult> onDone) =>
-        Ask(Lang.Get("SOCIAL_SHEET_LOGIN"), Lang.Get(permissions.Count == 0 ? "SOCIAL_SHEET_LOGIN_BODY" : "SOCIAL_SHEET_FRIENDS_BODY"), () => Grant(permissions), onDone);
+        Ask(
+            Lang.Get("SOCIAL_SHEET_LOGIN"),
+            Lang.Get(permissions.Count == 0 ? "SOCIAL_SHEET_LOGIN_BODY" : "SOCIAL_SHEET_FRIENDS_BODY"),
+            () => Grant(permissions),
+            onDone
+        );
 
     public void LogInToPublish(IReadOnlyList<string> permissions, Action<SocialResult> onDone) =>
         Ask(Lang.Get("SOCIAL_SHEET_LOGIN"), Lang.Get("SOCIAL_SHEET_PUBLISH_BODY"), () => Grant(permissions), onDone);
@@ -51,16 +56,28 @@ public sealed class TestAccount : ISocialNetwork
 
     public void Get(string path, Action<SocialResult> onDone) => Send(Http.Get(GraphUrl + path.TrimStart('/')), onDone);
 
-    public void Post(string path, Action<SocialResult> onDone) => Send(Http.PostForm(GraphUrl + path.TrimStart('/'), []), onDone);
+    public void Post(string path, Action<SocialResult> onDone) =>
+        Send(Http.PostForm(GraphUrl + path.TrimStart('/'), []), onDone);
 
-    public void ShowInvitation(string title, string message, IReadOnlyList<string> recipients, Action<SocialResult> onDone) =>
-        Ask(title, message, () => new { request = NewToken(), to = recipients }, onDone);
+    public void ShowInvitation(
+        string title,
+        string message,
+        IReadOnlyList<string> recipients,
+        Action<SocialResult> onDone
+    ) => Ask(title, message, () => new { request = NewToken(), to = recipients }, onDone);
 
     public void ShowPayment(string productId, string action, int quantity, Action<SocialResult> onDone) =>
         Ask(
             Lang.Get("SOCIAL_SHEET_PAY"),
             Lang.Get("SOCIAL_SHEET_PAY_BODY", productId),
-            () => new { product_id = productId, quantity, purchase_token = NewToken(), signed_request = "test" },
+            () =>
+                new
+                {
+                    product_id = productId,
+                    quantity,
+                    purchase_token = NewToken(),
+                    signed_request = "test",
+                },
             onDone
         );
 
@@ -79,11 +96,18 @@ public sealed class TestAccount : ISocialNetwork
         if (router.IsOffline)
             Answer(new SocialResult(Error: "There is no connection."));
         else
-            TestAccountSheet.Show(title, question, isAgreed => Answer(isAgreed ? new(WireJson.Write(agree())) : new("""{"cancelled":true}""", IsCancelled: true)));
+            TestAccountSheet.Show(
+                title,
+                question,
+                isAgreed =>
+                    Answer(isAgreed ? new(WireJson.Write(agree())) : new("""{"cancelled":true}""", IsCancelled: true))
+            );
 
         void Answer(SocialResult result) => Replies.Post(() => onDone(result));
     }
 
     private void Send(HttpRequest request, Action<SocialResult> onDone) =>
-        request.Header("Authorization", "Bearer " + AccessToken).Send(reply => onDone(new SocialResult(reply.Text, reply.Error)));
+        request
+            .Header("Authorization", "Bearer " + AccessToken)
+            .Send(reply => onDone(new SocialResult(reply.Text, reply.Error)));
 }

@@ -10,7 +10,9 @@ internal sealed class TestAccountSheet(Action<bool> onAnswer) : Component
     public static void Show(string title, string question, Action<bool> onAnswer)
     {
         var sheet = new TestAccountSheet(onAnswer);
-        Stage.Add(Views.Canvas("TestAccountSheet", ViewDepth.PlatformSheets, Dim(), sheet.Layout(title, question)).With(sheet));
+        Stage.Add(
+            Views.Canvas("TestAccountSheet", ViewDepth.PlatformSheets, Dim(), sheet.Layout(title, question)).With(sheet)
+        );
     }
 
     protected override void OnUpdate()
@@ -24,7 +26,11 @@ internal sealed class TestAccountSheet(Action<bool> onAnswer) : Component
             title,
             OnPressCancel,
             Panes(
-                Well(Stack(Picture("ui/socket", 148), Glyph("person", Tone.Neutral)), Heading(TestAccount.FullName), Tag(Text("SOCIAL_SHEET_TAG"), Tone.Coins)),
+                Well(
+                    Stack(Picture("ui/socket", 148), Glyph("person", Tone.Neutral)),
+                    Heading(TestAccount.FullName),
+                    Tag(Text("SOCIAL_SHEET_TAG"), Tone.Coins)
+                ),
                 Column(
                     Body(question),
                     Caption(Text("SOCIAL_SHEET_NOTE")),

@@ -17,6 +17,7 @@ public interface IDevice
     DevicePlatform Platform { get; }
     string UniqueIdentifier { get; }
     string Model { get; }
+    string Name { get; }
     string OperatingSystem { get; }
     string PackageName { get; }
 

@@ -5,14 +5,17 @@ namespace Quillora.StandIns.Servers.Game;
 /// <summary>The level editor's loads and saves. A refusal is plain text, which reaches the editor as no record.</summary>
 internal static class EditorEndpoints
 {
-    public static ServerReply LoadGame(Form form) => GameServer.Reply(new ResPacketLoadGameData { game = ServedLevels.Headers(Gid(form)) });
+    public static ServerReply LoadGame(Form form) =>
+        GameServer.Reply(new ResPacketLoadGameData { game = ServedLevels.Headers(Gid(form)) });
 
-    public static ServerReply LoadMap(Form form) => GameServer.Reply(new ResPacketLoadMapData { map = ServedLevels.Boards(Gid(form)) });
+    public static ServerReply LoadMap(Form form) =>
+        GameServer.Reply(new ResPacketLoadMapData { map = ServedLevels.Boards(Gid(form)) });
 
     /// <summary>Inserts or updates a header. The level's boards stay as they are.</summary>
     public static ServerReply SaveGame(Form form)
     {
-        bool isKnownType = form.GetValueOrDefault("type") is ReqPacketSaveGameData.Insert or ReqPacketSaveGameData.Update;
+        bool isKnownType =
+            form.GetValueOrDefault("type") is ReqPacketSaveGameData.Insert or ReqPacketSaveGameData.Update;
         if (!isKnownType || Row<PacketGameLevelData>(form) is not { gid: > 0 } header)
             return Refuse("This is not a level header.");
         var old = ServedLevels.Find(header.gid);

@@ -19,7 +19,10 @@ public sealed class GameServer
         if (Uri.TryCreate(FrellGameSettings.GameServerURL, UriKind.Absolute, out var address))
         {
             var server = new GameServer();
-            router.Serve(address.AbsoluteUri, request => server.Answer(request.Path[address.AbsolutePath.TrimEnd('/').Length..], request));
+            router.Serve(
+                address.AbsoluteUri,
+                request => server.Answer(request.Path[address.AbsolutePath.TrimEnd('/').Length..], request)
+            );
         }
     }
 
@@ -32,16 +35,30 @@ public sealed class GameServer
 
     private static ServerReply Language(string code)
     {
-        var rows = code.All(char.IsAsciiLetter) ? WireJson.Read<PacketDataLanguageData[]>(ServedTables.Json("Lang" + code)) : null;
-        return Reply(new ResPacketLanguage { m_SPEC_LANG = new() { result = Success, mobile_lang = rows ?? [] } });
+        var rows = code.All(char.IsAsciiLetter)
+            ? WireJson.Read<PacketDataLanguageData[]>(ServedTables.Json("Lang" + code))
+            : null;
+        return Reply(
+            new ResPacketLanguage
+            {
+                m_SPEC_LANG = new() { result = Success, mobile_lang = rows ?? [] },
+            }
+        );
     }
 
     private static PackageDataUserCSRewardData[] Notices() =>
-        [.. (WireJson.Read<PackageDataUserCSRewardData[]>(DataFolder.ReadText(NoticesFile)) ?? []).OfType<PackageDataUserCSRewardData>()];
+        [
+            .. (
+                WireJson.Read<PackageDataUserCSRewardData[]>(DataFolder.ReadText(NoticesFile)) ?? []
+            ).OfType<PackageDataUserCSRewardData>(),
+        ];
 
     private static ServerReply DropNotice(string? nid)
     {
-        DataFolder.WriteText(NoticesFile, WireJson.Write(Array.FindAll(Notices(), notice => notice.nid.ToString() != nid)));
+        DataFolder.WriteText(
+            NoticesFile,
+            WireJson.Write(Array.FindAll(Notices(), notice => notice.nid.ToString() != nid))
+        );
         return Done;
     }
 
@@ -54,12 +71,20 @@ public sealed class GameServer
             abtest_name = Settings.Text(SettingsFile, "abTestName"),
             abtest_type = Settings.Text(SettingsFile, "abTestGroup"),
         };
-        return Reply(new ResPacketAbTest { m_ABTEST_INFO = new() { result = Success, abtest_info = group } });
+        return Reply(
+            new ResPacketAbTest
+            {
+                m_ABTEST_INFO = new() { result = Success, abtest_info = group },
+            }
+        );
     }
 
     private static ServerReply SaveCloudRecord(string body)
     {
-        if (WireJson.Read<Dictionary<string, JsonElement>>(body)?.GetValueOrDefault("user_data") is not { ValueKind: JsonValueKind.Object } record)
+        if (
+            WireJson.Read<Dictionary<string, JsonElement>>(body)?.GetValueOrDefault("user_data")
+            is not { ValueKind: JsonValueKind.Object } record
+        )
             return ServerReply.Text("No record", 400);
         DataFolder.WriteText(CloudFile, record.GetRawText());
         return Done;
@@ -74,12 +99,33 @@ public sealed class GameServer
             "/load_map" => EditorEndpoints.LoadMap(request.Form),
             "/save_game" => EditorEndpoints.SaveGame(request.Form),
             "/save_map" => EditorEndpoints.SaveMap(request.Form),
-            "/get_user_notice" => Reply(new ResPacketUserCSReward { m_USER_NOTICE = new() { result = Success, user_notice = Notices() } }),
+            "/get_user_notice" => Reply(
+                new ResPacketUserCSReward
+                {
+                    m_USER_NOTICE = new() { result = Success, user_notice = Notices() },
+                }
+            ),
             "/read_user_notice" => DropNotice(request.Form.GetValueOrDefault("nid")),
             "/check_abtest_user" => AbTest(),
-            "/canvas/load" => Reply(new ResPacketLoadUserData { f_USER_DATA = WireJson.Read<FacebookUserData>(DataFolder.ReadText(CloudFile)) ?? new() }),
+            "/canvas/load" => Reply(
+                new ResPacketLoadUserData
+                {
+                    f_USER_DATA = WireJson.Read<FacebookUserData>(DataFolder.ReadText(CloudFile)) ?? new(),
+                }
+            ),
             "/canvas/save" => SaveCloudRecord(request.Text),
-            "/game_start" => Reply(new { error_code = 0, m_PLAY = new { error = 0, result = Success, game_key = ++lastGameKey } }),
+            "/game_start" => Reply(
+                new
+                {
+                    error_code = 0,
+                    m_PLAY = new
+                    {
+                        error = 0,
+                        result = Success,
+                        game_key = ++lastGameKey,
+                    },
+                }
+            ),
             "/game_end" or "/resume" => Done,
             _ => ServerReply.NotFound,
         };

@@ -7,7 +7,8 @@ public static class ServedLevels
 
     internal static bool HasEdits => DataFolder.List(Folder).Count > 0;
 
-    public static LevelRows? Find(int gid) => Edited(gid) ?? ShippedTables.Levels.FirstOrDefault(level => level.Header.gid == gid);
+    public static LevelRows? Find(int gid) =>
+        Edited(gid) ?? ShippedTables.Levels.FirstOrDefault(level => level.Header.gid == gid);
 
     /// <exception cref="FormatException">A board cannot be written as a level file.</exception>
     public static void Save(LevelRows level) => DataFolder.WriteText(FileOf(level.Header.gid), LevelFile.Write(level));

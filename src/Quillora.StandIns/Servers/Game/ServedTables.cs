@@ -13,7 +13,18 @@ public static class ServedTables
     private const string VersionsFile = "server/versions.json";
 
     // The game takes no other table from a download, so it would ask for one again at every start.
-    private static readonly string[] versioned = ["coin", "option", "game", "event", "event_reward", "map", "collect", "dynamic_suc", "dynamic_try"];
+    private static readonly string[] versioned =
+    [
+        "coin",
+        "option",
+        "game",
+        "event",
+        "event_reward",
+        "map",
+        "collect",
+        "dynamic_suc",
+        "dynamic_try",
+    ];
 
     private static readonly DateTime firstVersion = new(2025, 1, 1);
 
@@ -21,7 +32,10 @@ public static class ServedTables
     public static void SetOption(string id, string value)
     {
         var others = (WireJson.Read<PacketDataOption[]>(Json("Option")) ?? []).Where(row => row?.option_id != id);
-        DataFolder.WriteText($"{Folder}/Option.json", WireJson.Write(others.Append(new() { option_id = id, option_value = value }).ToArray()));
+        DataFolder.WriteText(
+            $"{Folder}/Option.json",
+            WireJson.Write(others.Append(new() { option_id = id, option_value = value }).ToArray())
+        );
     }
 
     /// <summary>A table's rows by the name of its file ("Option"); null when there is no such table.</summary>
@@ -50,7 +64,14 @@ public static class ServedTables
             var stamp = known.GetValueOrDefault(table);
             if (Fingerprints.Of(json) is var content && stamp?.Content != content)
                 known[table] = stamp = new Stamp(content, NextVersion(stamp));
-            rows.Add(new() { seq = rows.Count + 1, table_name = table, table_version = stamp.Version });
+            rows.Add(
+                new()
+                {
+                    seq = rows.Count + 1,
+                    table_name = table,
+                    table_version = stamp.Version,
+                }
+            );
         }
         if (WireJson.Write(known) is var updated && updated != stored)
             DataFolder.WriteText(VersionsFile, updated);
@@ -68,17 +89,24 @@ public static class ServedTables
             .Where(table => table.Rows is not null);
 
         // The rows are JSON already, and joining them is far cheaper than reading and writing them again.
-        return string.Concat(["{", .. tables.SelectMany(table => new[] { $"\"m_SPEC_{table.Name.ToUpperInvariant()}\":", table.Rows, "," }), "\"network_result\":0}"]);
+        return string.Concat([
+            "{",
+            .. tables.SelectMany(table => new[] { $"\"m_SPEC_{table.Name.ToUpperInvariant()}\":", table.Rows, "," }),
+            "\"network_result\":0}",
+        ]);
     }
 
     private static string? JsonOfTable(string table) =>
-        LocalDataManager.FileOfTable.TryGetValue(table, out var file) ? Json(LocalDataManager.RemoveFileNameExtension(file)) : null;
+        LocalDataManager.FileOfTable.TryGetValue(table, out var file)
+            ? Json(LocalDataManager.RemoveFileNameExtension(file))
+            : null;
 
     private static string EditedLevelTable(string name) =>
         name == "LevelData" ? WireJson.Write(ServedLevels.Headers(null)) : WireJson.Write(ServedLevels.Boards(null));
 
     // Counted from the clock, so that versions still rise after someone has deleted the server's folder.
-    private static int NextVersion(Stamp? last) => Math.Max((last?.Version ?? 0) + 1, (int)(Clock.UtcNow - firstVersion).TotalSeconds);
+    private static int NextVersion(Stamp? last) =>
+        Math.Max((last?.Version ?? 0) + 1, (int)(Clock.UtcNow - firstVersion).TotalSeconds);
 
     private sealed record Stamp(string Content, int Version);
 
@@ -88,6 +116,7 @@ public static class ServedTables
     {
         private static readonly ConditionalWeakTable<string, string> known = [];
 
-        public static string Of(string json) => known.GetValue(json, text => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text))));
+        public static string Of(string json) =>
+            known.GetValue(json, text => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text))));
     }
 }

@@ -19,6 +19,7 @@ internal static class FirstScene
         Single<UIOverlayEffectManager>();
         Single<ServerDataTable>();
         Single<PlayerDataManager>();
+        Stage.Add(Reporters.BuildNode());
         Single<IAPManager>();
         Add<BundleManager>();
     }

@@ -1,3 +1,5 @@
+using Vessmark.Analytics;
+
 namespace Vessmark;
 
 public sealed partial class PersistentManagerSystemComponent

@@ -40,7 +40,8 @@ public sealed partial class GameDataLoadManager : MonoSingleton<GameDataLoadMana
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
     }
 
-    private void NetworkCheckTableVersion() => NetRequestLoadGameTable.RequestCheckTableVersion(WaitNetworkCheckTableVersion);
+    private void NetworkCheckTableVersion() =>
+        NetRequestLoadGameTable.RequestCheckTableVersion(WaitNetworkCheckTableVersion);
 
     private void WaitNetworkCheckTableVersion(ResPacketCheckTableVersion? res)
     {
@@ -72,7 +73,9 @@ public sealed partial class GameDataLoadManager : MonoSingleton<GameDataLoadMana
         offered.Store(arrived);
 
         player.SetNonPayingUserLevel(tables.AD_REWARD_GAME_LEVEL);
-        waitOpenPopupNewLevel = AdvanceToNewLevels() || (oldMaximum < ServerDataTable.MAX_LEVEL && player.CurrentLevelNo >= oldMaximum - NearTheEnd);
+        waitOpenPopupNewLevel =
+            AdvanceToNewLevels()
+            || (oldMaximum < ServerDataTable.MAX_LEVEL && player.CurrentLevelNo >= oldMaximum - NearTheEnd);
         StartRoutine(waitLobbyScene());
     }
 
@@ -94,6 +97,12 @@ public sealed partial class GameDataLoadManager : MonoSingleton<GameDataLoadMana
             UIManager.Instance.refreshLobby = false;
             RebuildLobby();
         }
-        PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, Lang.Get("POPUP_UPDATED_LEVEL_TITLE"), Lang.Get("POPUP_UPDATED_LEVEL_DESC"), OnEventCloseNewLevelPopup, OnEventCloseNewLevelPopup);
+        PopupManager.Instance.OpenCommonPopup(
+            PopupType.PopupCommonInfo,
+            Lang.Get("POPUP_UPDATED_LEVEL_TITLE"),
+            Lang.Get("POPUP_UPDATED_LEVEL_DESC"),
+            OnEventCloseNewLevelPopup,
+            OnEventCloseNewLevelPopup
+        );
     }
 }

@@ -46,7 +46,11 @@ public sealed class MarketVersionChecker : Component
     public void UpdateVersionState()
     {
         CurrentVersionState = VersionState.None;
-        if (!storeVersionReady || Numbers(currentVersion) is not { } running || Numbers(storeVersion) is not { } offered)
+        if (
+            !storeVersionReady
+            || Numbers(currentVersion) is not { } running
+            || Numbers(storeVersion) is not { } offered
+        )
             return;
         if (running == offered)
             CurrentVersionState = VersionState.EqualMarketVersion;
@@ -58,7 +62,8 @@ public sealed class MarketVersionChecker : Component
     }
 
     private static (int, int, int)? Numbers(string version) =>
-        Array.ConvertAll(version.Split('.'), part => int.TryParse(part, out int number) ? number : 0) is [var major, var minor, var patch, ..]
+        Array.ConvertAll(version.Split('.'), part => int.TryParse(part, out int number) ? number : 0)
+            is [var major, var minor, var patch, ..]
             ? (major, minor, patch)
             : null;
 

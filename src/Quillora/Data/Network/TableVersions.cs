@@ -6,7 +6,10 @@ internal sealed class TableVersions(ResPacketCheckTableVersion? record)
     // Each server counts in its own way, so versions from another one say nothing.
     private const string KeyServer = "TableServer";
 
-    private readonly PacketDataTableVersion[] rows = [.. (record?.m_DATA_VERSION ?? []).Where(row => row is { table_name.Length: > 0 })];
+    private readonly PacketDataTableVersion[] rows =
+    [
+        .. (record?.m_DATA_VERSION ?? []).Where(row => row is { table_name.Length: > 0 }),
+    ];
 
     private static string Server => NetworkManager.Instance.URL;
 
@@ -19,7 +22,8 @@ internal sealed class TableVersions(ResPacketCheckTableVersion? record)
         return [.. rows.Where(row => !IsCached(row)).Select(row => row.table_name)];
 
         bool IsCached(PacketDataTableVersion row) =>
-            cached.Of(row.table_name)?.table_version >= row.table_version && LocalDataManager.ExistLocalTableFile(row.table_name);
+            cached.Of(row.table_name)?.table_version >= row.table_version
+            && LocalDataManager.ExistLocalTableFile(row.table_name);
     }
 
     /// <summary>Takes over the versions of the files that arrived. Any other keeps its old one and is asked for again.</summary>
@@ -28,7 +32,8 @@ internal sealed class TableVersions(ResPacketCheckTableVersion? record)
         if (!rows.Any(Arrived))
             return;
         var cached = Cached();
-        var current = rows.Select(row => Arrived(row) ? row : cached.Of(row.table_name)).OfType<PacketDataTableVersion>();
+        var current = rows.Select(row => Arrived(row) ? row : cached.Of(row.table_name))
+            .OfType<PacketDataTableVersion>();
         LocalDataManager.SaveTableVersion(new ResPacketCheckTableVersion { m_DATA_VERSION = [.. current] });
         Prefs.SetString(KeyServer, Server);
 
@@ -36,5 +41,6 @@ internal sealed class TableVersions(ResPacketCheckTableVersion? record)
             LocalDataManager.FileOfTable.TryGetValue(row.table_name, out var file) && arrivedFiles.Contains(file);
     }
 
-    private static TableVersions Cached() => new(Prefs.GetString(KeyServer, Server) == Server ? LocalDataManager.GetTableVersion() : null);
+    private static TableVersions Cached() =>
+        new(Prefs.GetString(KeyServer, Server) == Server ? LocalDataManager.GetTableVersion() : null);
 }

@@ -12,7 +12,10 @@ public sealed partial class FacebookManager
     public void CallAPI_friends(Action<FB_Friends>? callback)
     {
         CallAPI_friends_CallBack = callback;
-        Social.Get($"/me/friends?{FriendFields}&offset=0&width=50&height=50&limit=1000", result => PassOn(result, CallAPI_friends_CallBack));
+        Social.Get(
+            $"/me/friends?{FriendFields}&offset=0&width=50&height=50&limit=1000",
+            result => PassOn(result, CallAPI_friends_CallBack)
+        );
     }
 
     public void CallAPI_invitable_friends(Action<FB_Friends>? callback)
@@ -29,10 +32,17 @@ public sealed partial class FacebookManager
     }
 
     /// <summary>Asks for the list and keeps nothing of it.</summary>
-    public void CallAPI_friends_ForGameInfo() => Social.Get($"/me/friends?{FriendFields}&offset=0&limit=1000", _ => { });
+    public void CallAPI_friends_ForGameInfo() =>
+        Social.Get($"/me/friends?{FriendFields}&offset=0&limit=1000", _ => { });
 
     /// <param name="sendType">Makes no difference: every kind of request uses the same dialog.</param>
-    public void CallAPI_AppRequest(IReadOnlyList<string> friends, string title, string msg, int sendType, Action? callback)
+    public void CallAPI_AppRequest(
+        IReadOnlyList<string> friends,
+        string title,
+        string msg,
+        int sendType,
+        Action? callback
+    )
     {
         Logger.Info("ShowAppRequest_SendAll " + friends.Count);
         CallAPI_AppRequest_CallBack = callback;

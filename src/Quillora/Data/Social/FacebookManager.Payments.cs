@@ -20,7 +20,8 @@ public sealed partial class FacebookManager
         IAPManager.Instance.IsStoreInitialized = true;
     }
 
-    public ProductInfo? GetProductInfo(string productID) => _listProductInfo.Find(product => product.product_id == productID);
+    public ProductInfo? GetProductInfo(string productID) =>
+        _listProductInfo.Find(product => product.product_id == productID);
 
     public string GetProductMoneyString(string productID) => GetProductInfo(productID)?.price ?? "$0.01";
 

@@ -37,15 +37,23 @@ public sealed partial class FacebookManager
     }
 
     /// <param name="callback">Runs once <see cref="FBName"/> is known.</param>
-    public void CallAPI_GetPlayerName(Action? callback = null) => FetchName(Social.UserId, "_FirstName", "first_name", name => FBName = name, callback);
+    public void CallAPI_GetPlayerName(Action? callback = null) =>
+        FetchName(Social.UserId, "_FirstName", "first_name", name => FBName = name, callback);
 
     /// <param name="callback">Runs once <see cref="FBFullName"/> is known.</param>
-    public void CallAPI_GetUserFullName(string fbID, Action? callback = null) => FetchName(fbID, "_FullName", "name", name => FBFullName = name, callback);
+    public void CallAPI_GetUserFullName(string fbID, Action? callback = null) =>
+        FetchName(fbID, "_FullName", "name", name => FBFullName = name, callback);
 
     private static GetPermissionActionType Response(bool isGranted) =>
         isGranted ? GetPermissionActionType.Response_Confirm : GetPermissionActionType.Response_Later;
 
-    private static void FetchName(string userId, string keySuffix, string field, Action<string> setName, Action? callback)
+    private static void FetchName(
+        string userId,
+        string keySuffix,
+        string field,
+        Action<string> setName,
+        Action? callback
+    )
     {
         string stored = Prefs.GetString(userId + keySuffix);
         setName(stored);

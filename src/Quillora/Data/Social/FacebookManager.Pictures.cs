@@ -11,7 +11,13 @@ public sealed partial class FacebookManager
 
     /// <summary>The address holds the access token, so it must not be logged.</summary>
     /// <param name="secure">Makes no difference: the base address decides.</param>
-    public static string GetPictureURL(string facebookID, int? width = null, int? height = null, string? type = null, bool secure = true) =>
+    public static string GetPictureURL(
+        string facebookID,
+        int? width = null,
+        int? height = null,
+        string? type = null,
+        bool secure = true
+    ) =>
         $"{Social.GraphUrl}{Uri.EscapeDataString(facebookID)}/picture?g"
         + (width is null ? "" : $"&width={width}")
         + (height is null ? "" : $"&height={height}")
@@ -28,7 +34,9 @@ public sealed partial class FacebookManager
 
     /// <summary>Null for an id that is no plain name. Ids come from outside, so such a picture is shown but not kept.</summary>
     private static string? CacheFileOf(string fbID) =>
-        fbID.Length <= LongestFileName && fbID.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-') ? fbID + ".jpg" : null;
+        fbID.Length <= LongestFileName && fbID.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-')
+            ? fbID + ".jpg"
+            : null;
 
     private Routine LoadProfileImage(string fbID, string url, Image target, object reservation)
     {
@@ -41,7 +49,8 @@ public sealed partial class FacebookManager
         try
         {
             string? file = CacheFileOf(fbID);
-            var picture = file is not null && DataFolder.ReadBytes(file) is { } cached ? Sprite.FromBytes(cached) : null;
+            var picture =
+                file is not null && DataFolder.ReadBytes(file) is { } cached ? Sprite.FromBytes(cached) : null;
             if (picture is null)
             {
                 var download = Http.Get(url);

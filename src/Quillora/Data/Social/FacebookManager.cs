@@ -41,7 +41,12 @@ public sealed partial class FacebookManager : MonoSingleton<FacebookManager>
         fbAccessToken = null;
     }
 
-    public Routine waitSendAppEventPushRemoteNoti(string pushId, string title, string message, Dictionary<string, object> dict)
+    public Routine waitSendAppEventPushRemoteNoti(
+        string pushId,
+        string title,
+        string message,
+        Dictionary<string, object> dict
+    )
     {
         yield return Wait.Seconds(1);
         AppEventManager.Instance.SendAppEventPushRemoteNoti(pushId, title, message, dict);
@@ -88,7 +93,11 @@ public sealed partial class FacebookManager : MonoSingleton<FacebookManager>
 
         UIManager.Instance.HideLoading();
         if (result.Error is not null || result.IsRefusal)
-            PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, Lang.Get("SOCIAL_LOGIN_FAILED_TITLE"), Lang.Get("SOCIAL_LOGIN_FAILED"));
+            PopupManager.Instance.OpenCommonPopup(
+                PopupType.PopupCommonAlarm,
+                Lang.Get("SOCIAL_LOGIN_FAILED_TITLE"),
+                Lang.Get("SOCIAL_LOGIN_FAILED")
+            );
         else if (result.IsAccepted && (IsLogin = Social.IsLoggedIn))
             OnInitComplete();
     }

@@ -79,10 +79,23 @@ public sealed class FacebookUserData
         player.EnabledDoubleShopCoin = pay_double_shop == 1;
         player.StepPackageIndex = step_package_index;
         player.lastLevelStreakFailCount = count_fail_streak;
-        int[] boosters = [booster_1, booster_2, booster_3, booster_4, booster_5, booster_6, booster_7, booster_8, booster_9, booster_10];
+        int[] boosters =
+        [
+            booster_1,
+            booster_2,
+            booster_3,
+            booster_4,
+            booster_5,
+            booster_6,
+            booster_7,
+            booster_8,
+            booster_9,
+            booster_10,
+        ];
         boosters.CopyTo(player.BoosterCount, 0);
         player.lastLoginDateTime = Utils.UnixTimeStampToDateTime(last_login_datetime);
-        player.lastRecvDailyBonusDateTime = last_daily_bonus == 0 ? Clock.Now.AddDays(-1) : Utils.UnixTimeStampToDateTime(last_daily_bonus);
+        player.lastRecvDailyBonusDateTime =
+            last_daily_bonus == 0 ? Clock.Now.AddDays(-1) : Utils.UnixTimeStampToDateTime(last_daily_bonus);
 
         if (WireJson.Read<Dictionary<string, int>>(etc_1) is not { } extras)
             return;

@@ -33,7 +33,7 @@ public partial class GameMain
             before.prevGameFailCount,
             before.prevGameStar,
             before.prevGameBestScore,
-            RunningPartyTime is not null,
+            RunningPartyTime is null ? 0 : 1,
             player.runPreBooster[0],
             player.runPreBooster[1],
             player.runPreBooster[2],

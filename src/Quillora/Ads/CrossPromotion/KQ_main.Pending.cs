@@ -1,0 +1,9 @@
+namespace Quillora.Ads.CrossPromotion;
+
+// TODO(#15)
+public partial class KQ_main
+{
+    public static KQ_main instance { get; } = new();
+
+    public string TargetProjectCode => "";
+}

@@ -1,0 +1,62 @@
+namespace Quillora.Analytics;
+
+/// <summary>Tells the game server when a level begins and how it ended, for its clear rates.</summary>
+public sealed class NetRequestLevelClearRateLog : NetRequestBase
+{
+    /// <summary>The key with which the server declines to hear about a play.</summary>
+    private const int UnloggedPlay = -1;
+
+    public static void RequestLevelStart(
+        int gid,
+        string freeBooster,
+        int moveCount,
+        int mapVersion,
+        WebCommand<ResPacketLevelClearRateLog>.NetReqCompleteHandler callback
+    ) =>
+        SendForm(
+            "game_start",
+            new ReqPacketLevelClearRateLog
+            {
+                gid = gid,
+                move_count = moveCount,
+                free_booster_list = freeBooster,
+                version = mapVersion,
+            },
+            callback
+        );
+
+    /// <param name="goalName">Four entries, as <paramref name="goalLeft"/> has; neither is sent after a win.</param>
+    public static void RequestLevelClear(
+        int gid,
+        int gamekey,
+        bool isClear,
+        bool isPay,
+        string ingaBooster,
+        int leftMove,
+        string[] goalName,
+        int[] goalLeft,
+        int continueCnt
+    )
+    {
+        if (gamekey == UnloggedPlay)
+            return;
+        var log = new ReqPacketLevelCompleteRateLog
+        {
+            gid = gid,
+            game_key = gamekey,
+            is_clear = isClear ? 1 : 0,
+            is_pay = isPay ? 1 : 0,
+            ingame_booster_list = ingaBooster,
+            left_move_count = leftMove,
+            is_continue = continueCnt,
+        };
+        if (!isClear)
+        {
+            (log.left_goal_type_1, log.left_goal_count_1) = (goalName[0], goalLeft[0]);
+            (log.left_goal_type_2, log.left_goal_count_2) = (goalName[1], goalLeft[1]);
+            (log.left_goal_type_3, log.left_goal_count_3) = (goalName[2], goalLeft[2]);
+            (log.left_goal_type_4, log.left_goal_count_4) = (goalName[3], goalLeft[3]);
+        }
+        SendForm<ResPacketBase>("game_end", log, null);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quillora.Platform;
+
+public sealed partial class PlatformServices
+{
+    public required IAnalyticsSdk Analytics { get; init; }
+    public required IAttributionSdk Attribution { get; init; }
+}
