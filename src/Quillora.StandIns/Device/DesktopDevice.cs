@@ -34,5 +34,12 @@ public sealed class DesktopDevice(HostInfo host) : IDevice
 
     public void ShowToast(string message) => Toast.Show(message);
 
+    // A desktop has no share sheet; the clipboard is the nearest thing.
+    public void Share(string text, string subject, string chooserTitle)
+    {
+        SetClipboard(text);
+        ShowToast(Lang.Get("SHARE_COPIED"));
+    }
+
     public void SetClipboard(string text) => InputHost.WriteClipboard(text);
 }

@@ -38,4 +38,7 @@ public interface IDevice
     void Vibrate();
     void ShowToast(string message);
     void SetClipboard(string text);
+
+    /// <summary>Offers a text to other apps.</summary>
+    void Share(string text, string subject, string chooserTitle);
 }

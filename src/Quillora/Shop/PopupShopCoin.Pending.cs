@@ -1,7 +1,11 @@
 namespace Quillora.Shop;
 
 // TODO(#14)
-public partial class PopupShopCoin
+public abstract partial class PopupShopCoin : Popup
 {
+    public int currentPoint;
+
     public void SetPuzzleGetPoint() { }
+
+    public void CollectCallback() { }
 }

@@ -6,4 +6,6 @@ public partial class KQ_main
     public static KQ_main instance { get; } = new();
 
     public string TargetProjectCode => "";
+    public bool isCrossPromotionSuceess => false;
+    public Sprite? KQ_SmallIcon => null;
 }

@@ -24,7 +24,7 @@ public sealed partial class UIManager
             return;
 
         PopupManager.ReportShopEntry(TopBar);
-        if (SceneControlManager.Instance.CurrentScene is SceneLobby { scrollManager: { } panels })
+        if (SceneControlManager.Instance.CurrentScene is SceneLobby { _scrollManager: { } panels })
         {
             panels.ChangePanel(0);
             return;

@@ -3,8 +3,9 @@ namespace Quillora.App.Ui;
 public sealed partial class UIManager
 {
     private const float PuzzlePace = 1.3f;
+    private const float PieceSize = 220;
 
-    private Sprite? _sprPuzzle;
+    private PieceImage? _sprPuzzle;
 
     /// <summary>Flies one puzzle piece to <paramref name="endPos"/>. The caller runs the routine.</summary>
     /// <param name="offset">Where a first piece starts in its parent, or where any other lands in its target.</param>
@@ -20,7 +21,7 @@ public sealed partial class UIManager
         float duration,
         Vector2 scale,
         Node endPos,
-        Sprite? sprite,
+        PieceImage? sprite,
         Action? btn,
         bool isEnd,
         bool isFirst,
@@ -50,16 +51,16 @@ public sealed partial class UIManager
             yield break;
         }
         (PopupManager.Instance.Open(PopupType.PopupPuzzleGet) as PopupPuzzleGet)?.Init(btn, sprite);
-        piece.Active = false;
+        piece.Destroy();
     }
 
     private Node OpenPiece(Action? onClick, float size)
     {
         var piece = FlyLooks.Piece();
         var effect = piece.Get<GetItemEffect>();
-        effect.Init(_sprPuzzle, false, onClick);
-        if (_sprPuzzle is not null)
-            effect._imgItem?.Node.Sized(_sprPuzzle.Size.X, _sprPuzzle.Size.Y);
+        effect.Init(null, false, onClick);
+        _sprPuzzle?.ShowIn(effect._imgItem!);
+        effect._imgItem!.Node.Sized(PieceSize);
         piece.LocalScale = new Vector2(size);
         return piece;
     }

@@ -4,7 +4,7 @@ namespace Quillora.Game;
 public partial class GameMain
 {
     /// <summary>The party-time event, while it is on for this player.</summary>
-    private static ServerDataPartyTime? RunningPartyTime =>
+    internal static ServerDataPartyTime? RunningPartyTime =>
         PlayerDataManager.Instance.commonUserLocalData.GetData<UserLocalPartyTime>() is { IsEventOn: true }
         && ServerDataTable.Instance.CServerDataTable.GetData<ServerDataPartyTime>() is { IsExistIcon: true } party
             ? party

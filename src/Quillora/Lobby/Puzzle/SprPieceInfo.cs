@@ -1,7 +1,12 @@
 namespace Quillora.Lobby.Puzzle;
 
 /// <summary>One piece's image: a part of the whole picture, as an <see cref="Image"/> shows it.</summary>
-public readonly record struct PieceImage(Sprite Sprite, Box Uv);
+public readonly record struct PieceImage(Sprite Sprite, Box Uv)
+{
+    public static implicit operator PieceImage(Sprite whole) => new(whole, new Box(0, 0, 1, 1));
+
+    public void ShowIn(Image image) => (image.Sprite, image.Uv) = (Sprite, Uv);
+}
 
 /// <summary>An episode's picture, cut into squares.</summary>
 public sealed class SprPieceInfo

@@ -7,12 +7,13 @@ public sealed class Countdown(Label label) : Component
 
     public Label Label => label;
     public Func<int>? SecondsLeft { get; set; }
+    public Func<int, string> Format { get; set; } = Utils.GetTimeFormat;
 
     public void Show(int seconds)
     {
         seconds = Math.Max(seconds, 0);
         if (shown != seconds)
-            label.Text = Utils.GetTimeFormat(shown = seconds);
+            label.Text = Format(shown = seconds);
     }
 
     protected override void OnLateUpdate()

@@ -1,0 +1,7 @@
+namespace Quillora.Game;
+
+// TODO(#10)
+public partial class GameMain
+{
+    public bool alredyGetMoveByAD;
+}

@@ -1,7 +1,0 @@
-namespace Quillora.Lobby;
-
-// TODO(#11)
-public partial class LobbyManager : MonoSingleton<LobbyManager>
-{
-    public void OnEventRecvLevelData() { }
-}

@@ -1,0 +1,94 @@
+namespace Quillora.Lobby.Map;
+
+/// <summary>The list of episodes. A row has pictures only while it is in view, so the number of levels costs next to nothing.</summary>
+public sealed class LevelMap : Component
+{
+    public const int LevelsPerEpisode = 20;
+
+    private const float RowGap = UIEpisodeItemList.Pitch - UIEpisodeItemList.ClosedHeight;
+    private const float Margin = 14;
+
+    public readonly List<UIEpisodeItemList> listObj = [];
+
+    /// <summary>The row that was opened last, which is the only one that may be open.</summary>
+    public UIEpisodeItemList? lastOpened;
+
+    /// <summary>The place of the cross-promotion's banner among the rows. It takes no room until it is switched on.</summary>
+    public readonly Node ZDCPBannerListItem = new Node("CrossPromotionRow").Sized(UIEpisodeItemList.Width, UIEpisodeItemList.ClosedHeight).Docked(Pin.Top).Hidden();
+
+    private ScrollView LevelBallScrollRect = null!;
+    private int bannerIndex;
+
+    private static int CurrentRow => (PlayerDataManager.Instance.CurrentLevelNo - 1) / LevelsPerEpisode;
+    private Node Content => LevelBallScrollRect.Content;
+
+    public static Node Build(out LevelMap map)
+    {
+        map = new LevelMap();
+        var content = new Node("Episodes", map.ZDCPBannerListItem).Docked(Pin.Top).ByShape(tall => tall.LocalScale = new(1.32f), wide => wide.LocalScale = new(1.15f));
+        map.LevelBallScrollRect = new ScrollView { Content = content };
+        return new Node("LevelMap", content).Blocking().With(new RectMask()).With(map.LevelBallScrollRect).With(new PlayScrollSound()).With(map);
+    }
+
+    public void LoadLevelBallList()
+    {
+        RemoveLevelBall();
+        Logger.Info($"max level = {ServerDataTable.MAX_LEVEL}");
+        GameDataLoadManager.Instance.LobbyLoadedLevelBallCount = ServerDataTable.MAX_LEVEL;
+        for (int episode = 1; episode <= ServerDataTable.MAX_LEVEL / LevelsPerEpisode; episode++)
+            listObj.Add(Content.AddChild(new Node($"Episode {episode}").Docked(Pin.Top)).Add(new UIEpisodeItemList(this, episode)));
+        if (ZDCrossPromotion.Instance.IsEnable)
+            CompletedZDCrossProtmotion();
+        Logger.Info($"1 count = {listObj.Count}");
+    }
+
+    public void RemoveLevelBall()
+    {
+        listObj.ForEach(row => row.Node.Destroy());
+        listObj.Clear();
+    }
+
+    /// <summary>Moves the banner to just above the player's episode.</summary>
+    public void CompletedZDCrossProtmotion() => bannerIndex = Math.Clamp(CurrentRow, 0, Math.Max(listObj.Count - 1, 0));
+
+    /// <summary>A level beyond the last whole episode has no row of its own, and gets the last one.</summary>
+    public void OpenCurrentEpisode()
+    {
+        if (listObj.Count == 0)
+            return;
+        int index = Math.Min(CurrentRow, listObj.Count - 1);
+        listObj[index].OnPressButton(doNotTween: true);
+        Arrange();
+
+        // The row goes to the top, unless a low window would then cut off the player's level.
+        float top = index * UIEpisodeItemList.Pitch;
+        float reach = top + listObj[index].DepthOf(PlayerDataManager.Instance.CurrentLevelNo) + 110;
+        float scrolled = Math.Max(top * Content.LocalScale.Y, reach * Content.LocalScale.Y - Node.Size.Y);
+        Content.AnchoredPosition = new Vector2(0, Math.Min(scrolled, LevelBallScrollRect.HiddenSize.Y));
+    }
+
+    protected override void OnLateUpdate() => Arrange();
+
+    private void Arrange()
+    {
+        float viewTop = Content.AnchoredPosition.Y / Content.LocalScale.Y;
+        float viewBottom = viewTop + Node.Size.Y / Content.LocalScale.Y;
+        float depth = Margin;
+        for (int i = 0; i < listObj.Count; i++)
+        {
+            if (i == bannerIndex && ZDCPBannerListItem.Active)
+                Place(ZDCPBannerListItem);
+            float top = depth;
+            Place(listObj[i].Node);
+            listObj[i].SetInView(depth > viewTop && top < viewBottom);
+        }
+        Content.Size = new Vector2(UIEpisodeItemList.Width, depth + Margin);
+
+        void Place(Node row)
+        {
+            if (row.AnchoredPosition.Y != -depth)
+                row.AnchoredPosition = new Vector2(0, -depth);
+            depth += row.SizeDelta.Y + RowGap;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace Quillora.Lobby.Map;
+
+public enum EpisodeItemTweenState
+{
+    Opening,
+    Closing,
+    Open,
+    Close,
+}
+
+/// <summary>One episode of the map: a banner that unfolds into a path of twenty levels.</summary>
+public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Component
+{
+    public const float Width = 506;
+    public const float ClosedHeight = 138;
+    public const float OpenHeight = 716;
+    public const float Pitch = 142;
+
+    private const float TurnTime = 0.6f;
+    private const float FoldTime = 0.64f;
+
+    private Node? face;
+    private Node? ImageEpisodeState;
+    private Node? PosLevelBallParent;
+
+    public int EpisodeNo => episodeNo;
+    public EpisodeItemTweenState tweenState { get; private set; } = EpisodeItemTweenState.Close;
+
+    private int FirstLevel => (episodeNo - 1) * LevelMap.LevelsPerEpisode + 1;
+    private int LastLevel => episodeNo * LevelMap.LevelsPerEpisode;
+    private bool IsLocked => PlayerDataManager.Instance.CurrentLevelNo < FirstLevel;
+
+    public bool isOpened() => tweenState == EpisodeItemTweenState.Open;
+
+    public void OnPressButton(bool doNotTween)
+    {
+        if (IsLocked)
+            return;
+        if (isOpened())
+        {
+            SoundSFX.Play(SFXIndex.ButtonClick);
+            CloseOther();
+        }
+        else if (tweenState == EpisodeItemTweenState.Close && map.lastOpened?.tweenState != EpisodeItemTweenState.Opening)
+        {
+            map.lastOpened?.CloseOther();
+            map.lastOpened = this;
+            Unfold(doNotTween);
+        }
+    }
+
+    public void CloseOther()
+    {
+        if (!isOpened())
+            return;
+        tweenState = EpisodeItemTweenState.Closing;
+        ImageEpisodeState!.TweenRotation(0, TurnTime);
+        Node.TweenSize(new Vector2(Width, ClosedHeight), FoldTime).OnComplete(() =>
+        {
+            PosLevelBallParent!.Destroy();
+            tweenState = EpisodeItemTweenState.Close;
+        });
+    }
+
+    internal void SetInView(bool isInView)
+    {
+        if (isInView)
+            face ??= Node.AddChild(BuildFace());
+        face?.Active = isInView;
+    }
+
+    protected override void OnCreate() => Node.Size = new Vector2(Width, ClosedHeight);
+
+    private void Unfold(bool atOnce)
+    {
+        SetInView(true);
+        PosLevelBallParent = face!.AddChild(BuildPath());
+        PosLevelBallParent.SendToBack();
+        ImageEpisodeState!.TweenRotation(-90, TurnTime);
+        tweenState = EpisodeItemTweenState.Opening;
+        var unfolding = Node.TweenSize(new Vector2(Width, OpenHeight), FoldTime).OnComplete(() => tweenState = EpisodeItemTweenState.Open);
+        if (atOnce)
+            unfolding.Complete();
+        else
+            SoundSFX.Play(SFXIndex.ButtonClick);
+    }
+}

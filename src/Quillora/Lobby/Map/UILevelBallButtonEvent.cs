@@ -1,0 +1,63 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Lobby.Map;
+
+/// <summary>One level on the map.</summary>
+public sealed class UILevelBallButtonEvent(int level) : Component
+{
+    private const float Size = 82;
+
+    private static readonly Dictionary<SeasonSpinEvent, string> seasonMarks = new()
+    {
+        [SeasonSpinEvent.BlackFriday] = "events/icon-sale",
+        [SeasonSpinEvent.Christmas] = "items/gift@go",
+        [SeasonSpinEvent.Valentine] = "items/heart",
+    };
+
+    private ControllerFirstLobby? _controllerFirstLobby;
+    private ControllerLobbyAlertPoup? _controllerAlertPopup;
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    public static Node Build(int level)
+    {
+        var ball = new UILevelBallButtonEvent(level);
+        bool isAhead = level >= Player.CurrentLevelNo;
+        bool isTenth = level % 10 == 0;
+        var (picture, tone) = (level - Player.CurrentLevelNo) switch
+        {
+            > 0 => ("locked", Tone.Disabled),
+            _ when isTenth => ("hard", Tone.Hard),
+            0 => ("current", Tone.Go),
+            _ => ("cleared", Tone.Title),
+        };
+        string? mark = !isAhead ? null
+            : isTenth ? (Player.AllLevelCleared ? null : "items/gift")
+            : level % 5 == 0 ? seasonMarks.GetValueOrDefault(SeasonSpinEventData.GetCurrentEvent())
+            : null;
+
+        var face = Surface($"map/ball-{picture}").Sized(Size).Holding(
+            Line($"{level}", TextRole.Body).Named("TextLevel").Outlined(tone).Sized(62, 40).Pinned(Pin.Center, 0, 3),
+            TXPuzzleData.Instance.GetStarData(level) is { } best ? Stars(best.cnt, 28).Spaced(-4).Sized(90, 36).Pinned(Pin.Bottom, 0, 6) : null,
+            mark is null ? null : Picture(mark, 44).Named(isTenth ? "RewardBox" : "SeasonEvent").Pinned(Pin.TopRight, -8, -10),
+            level == Player.CurrentLevelNo ? LobbyScenery.Bobbing(Picture("map/marker", 44, 56).Named("Current").Pinned(Pin.Top, 0, 12), 8, 0.5f) : null);
+        return Tappable(ball.OnPressLevelBallButton, face).Named($"{level}").Sized(Size).With(ball);
+    }
+
+    public void OnPressLevelBallButton()
+    {
+        if (level > Player.CurrentLevelNo)
+            return;
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        _controllerFirstLobby?.Refresh();
+        _controllerFirstLobby ??= new ControllerFirstLobby();
+        _controllerAlertPopup?.Refresh();
+        _controllerAlertPopup ??= new ControllerLobbyAlertPoup();
+
+        var data = new PopupDataGameStart { level = level, ready_from = "episode_ready" };
+        PopupManager.Instance.Add(PopupType.PopupGameStart, data, enableBackCloseButton: false, actionEvent: GameStart);
+        AppEventManager.Instance.SendAppEventReady("episode", level);
+    }
+
+    public void GameStart() => LobbyManager.StartLevel(level);
+}

@@ -1,0 +1,107 @@
+namespace Quillora.Lobby.Pages;
+
+/// <summary>The lobby's pages, from left to right.</summary>
+public static class LobbyPage
+{
+    public const int Shop = 0;
+    public const int Map = 1;
+    public const int Main = 2;
+    public const int Puzzle = 3;
+}
+
+/// <summary>The strip of pages and its tabs. It follows a drag, and otherwise eases towards the chosen page.</summary>
+public sealed partial class ScrollManager : Component, IDragHandler
+{
+    private const float EaseRate = 7;
+
+    /// <summary>How much of a page a drag must cover to turn it.</summary>
+    private const float TurningDrag = 0.2f;
+    private const float LineShift = 25;
+    private const string ReportedPlace = "2. Bottom Bar";
+
+    private static readonly int[] _defaultLinePos = [-180, 0, 180];
+
+    public Node[] _panelList = [];
+
+    /// <summary>The mark on the puzzle tab that tells of a new picture.</summary>
+    public Node _newNoti = null!;
+
+    private readonly List<Node> _bottomBtn = [];
+    private readonly List<Node> tabIcons = [];
+    private readonly List<Node> _lineList = [];
+    private Node _scrollPanel = null!;
+    private bool _isDragg;
+    private int grabbedPage;
+    private float grabOffset;
+
+    // In pages rather than units, so that a resize leaves the strip where it was.
+    private float place = LobbyPage.Main;
+
+    public int _minPanelNum { get; private set; } = LobbyPage.Main;
+
+    public Node TabOf(int page) => _bottomBtn[page].Parent!;
+
+    public void ChangePanel(int idx)
+    {
+        if (idx == _minPanelNum)
+            return;
+        _minPanelNum = idx;
+        ChangeBtn(idx);
+    }
+
+    public void OnCliCkChangePanel(int idx)
+    {
+        if (idx == _minPanelNum)
+            return;
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        ChangePanel(idx);
+        var player = PlayerDataManager.Instance;
+        AppEventManager.Instance.SendAppEvenShopABTestEnter(player.adtest_type, player.Coin, player.Coin, ReportedPlace);
+        AppEventManager.Instance.SendAppEvenShopABTestClick(player.adtest_type, player.Coin, player.Coin, ReportedPlace);
+    }
+
+    void IDragHandler.OnBeginDrag(PointerEvent e) =>
+        (_isDragg, grabbedPage, grabOffset) = (e.IsPrimary, _minPanelNum, place + PagesAcross(e));
+
+    void IDragHandler.OnDrag(PointerEvent e)
+    {
+        if (!_isDragg)
+            return;
+        place = Math.Clamp(grabOffset - PagesAcross(e), 0, _panelList.Length - 1);
+        float lead = MathF.Sign(place - grabbedPage) * (0.5f - TurningDrag);
+        ChangePanel((int)MathF.Round(place + lead));
+    }
+
+    void IDragHandler.OnEndDrag(PointerEvent e) => _isDragg = false;
+
+    protected override void OnStart() => ChangeBtn(_minPanelNum);
+
+    protected override void OnUpdate()
+    {
+        if (!_isDragg)
+            place = Math.Abs(_minPanelNum - place) < 0.0005f ? _minPanelNum : float.Lerp(place, _minPanelNum, Math.Min(EaseRate * Clock.Delta, 1));
+        var position = new Vector2(-place * Node.Size.X, 0);
+        if (_scrollPanel.AnchoredPosition != position)
+            _scrollPanel.AnchoredPosition = position;
+    }
+
+    private float PagesAcross(PointerEvent e) => e.LocalPosition(Node).X / Node.Size.X;
+
+    private void ChangeBtn(int idx)
+    {
+        if (idx is LobbyPage.Map or LobbyPage.Puzzle)
+            UIManager.Instance.HideCoinCurrentMenuLayer();
+        else
+            UIManager.Instance.ShowCoinCurrentMenuLayer();
+        _newNoti.Active &= idx != LobbyPage.Puzzle;
+
+        foreach (var (page, highlight) in _bottomBtn.Index())
+        {
+            highlight.Active = page == idx;
+            tabIcons[page].TweenScale(page == idx ? 1.15f : 1, 0.2f).Ease(Ease.OutBack);
+            tabIcons[page].TweenAnchoredY(page == idx ? 30 : 0, 0.2f);
+        }
+        foreach (var (i, line) in _lineList.Index())
+            line.AnchoredPosition = line.AnchoredPosition.WithX(_defaultLinePos[i] + (i < idx ? -LineShift : LineShift));
+    }
+}

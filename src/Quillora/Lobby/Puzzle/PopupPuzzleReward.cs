@@ -1,0 +1,49 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Lobby.Puzzle;
+
+/// <summary>A finished picture's chest. The first press opens it, and the second sends its rewards flying.</summary>
+[PopupFor(PopupType.PopupPuzzleReward)]
+public sealed class PopupPuzzleReward : Popup
+{
+    private Image chest = null!;
+    private Node _trItem = null!;
+    private Label action = null!;
+    private bool IsOneClick;
+
+    public override void OnEventOK()
+    {
+        if (IsOneClick)
+            OnEventClose();
+        else
+            OpenChest();
+    }
+
+    public override void OnEventClose()
+    {
+        if (IsClosed)
+            return;
+        if (!IsOneClick)
+            OpenChest();
+        base.OnEventClose();
+        SceneLobby.Current?.puzzle?.board.ActionEndReward();
+    }
+
+    protected override Node Layout() =>
+        Fitted(Column(
+            Ribbon(Text("PUZZLE_REWARD_TITLE"), Tone.Coins),
+            Stack(Rays(), Picture("items/chest", 250).Pinned(Pin.Center, 0, -70).Into(out chest),
+                RewardRow(TXBoard.RewardsOf(TXPuzzleData.Instance.currentEpisode - 1), 120).Pinned(Pin.Center, 0, 110).Hidden().Into(out _trItem)),
+            Button(Tone.Go, Text("PUZZLE_OPEN"), OnEventOK).Into(out action)).Spaced(0));
+
+    // The board is rebuilt here and nowhere else, so it happens exactly once however the popup goes.
+    private void OpenChest()
+    {
+        (IsOneClick, _trItem.Active, chest.Sprite, action.Text) = (true, true, Sprite.Named("items/chest-open"), Text("PUZZLE_COLLECT"));
+        SoundSFX.Play(SFXIndex.Puzzle_Reward_BoxGet);
+        chest.Node.PunchScale(new Vector2(0.25f), 0.5f, vibrato: 6);
+        _trItem.TweenScale(1, 0.6f).From(Vector2.Zero).Ease(Ease.OutBack);
+        SceneLobby.Current?._scrollManager?.ChangePanel(LobbyPage.Main);
+        SceneLobby.Current?.puzzle?.board.IsCompleteEpisode();
+    }
+}

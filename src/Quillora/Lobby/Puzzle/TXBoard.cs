@@ -1,0 +1,89 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Lobby.Puzzle;
+
+/// <summary>The picture being assembled, and the tray of pieces that wait for their places.</summary>
+public sealed partial class TXBoard(SceneLobby scene) : Component
+{
+    private const float TrayPieceSize = 104;
+    private const float EmptySlotAlpha = 0.3f;
+
+    public ScrollView _scrollEx = null!;
+
+    private readonly List<Node> _trPieceList = [];
+    private SprPieceInfo? sprCurrentData;
+    private Node _trBoard = null!;
+    private Node _trBottomBoard = null!;
+    private Node _txtMaxPuzzle = null!;
+
+    private static TXPuzzleData Data => TXPuzzleData.Instance;
+
+    public Node BuildBoard() =>
+        PuzzleFrame.Build(out _trBoard).Holding(
+            Column(Picture("backdrops/mascot-cheer", 250), Heading(Text("PUZZLE_ALL_DONE"))).Width(420).Pinned(Pin.Center).Into(out _txtMaxPuzzle));
+
+    public Node BuildTray() =>
+        Well(ScrollRow(out _trBottomBoard).Height(TrayPieceSize).Into(out _scrollEx)).Named("Tray").Padded(14);
+
+    /// <summary>Puts a piece of the current picture at the tray's left end.</summary>
+    public void BottmBoardSetting(int index)
+    {
+        var place = _trBottomBoard.AddChild(new Node($"Tray {index}").Sized(TrayPieceSize));
+        place.SendToBack();
+        var piece = PuzzleFrame.Piece(sprCurrentData!, index).Blocking().Pinned(Pin.Center);
+        piece.LocalScale = new Vector2(TrayPieceSize / piece.Size.X);
+        place.AddChild(piece.With(new PieceData(this, index)));
+        _scrollEx.ScrollToStart();
+    }
+
+    /// <summary>The slot at a point of the world, or -1 off the board.</summary>
+    public int SlotAt(Vector2 point) => _trPieceList.FindIndex(slot => slot.LocalRect.Contains(slot.ToLocal(point)));
+
+    public void EquipPiece(int index)
+    {
+        Data.SaveMatchingPuzzleData(Data.currentEpisode, index, true);
+        Data._episodeSlotList.ForEach(slot => slot.onUpdateItem(slot._idx));
+        _trPieceList[index].Get<Image>().Color = Color.White;
+        SceneLobby.Sparkle(_trPieceList[index]);
+        _trBoard.Parent!.KillTweens(complete: true);
+        _trBoard.Parent!.PunchScale(new Vector2(-0.05f), 0.2f, vibrato: 1);
+        SoundSFX.Play(SFXIndex.Puzzle_Drop);
+        scene.puzzle!.PuzzleNoti();
+        if (Data.GetPuzzleMatch() == _trPieceList.Count)
+            CompletePicture();
+    }
+
+    /// <summary>Clears the finished picture away and lays out the next.</summary>
+    public void IsCompleteEpisode()
+    {
+        _trBoard.DestroyChildren();
+        _trPieceList.Clear();
+        InitSetting();
+        scene.puzzle!.PuzzleNoti();
+    }
+
+    protected override void OnCreate() => InitSetting();
+
+    private void InitSetting()
+    {
+        sprCurrentData = Data.GetPieceResourceInfo(Data.currentEpisode);
+        _txtMaxPuzzle.Active = sprCurrentData is null;
+        if (sprCurrentData is null)
+            return;
+
+        for (int i = 0; i < sprCurrentData._sprPiece.Length; i++)
+        {
+            var (slot, place) = (PuzzleFrame.Piece(sprCurrentData, i).Named($"Slot {i}"), PuzzleFrame.PlaceOf(sprCurrentData, i));
+            slot.Get<Image>().Color = Color.White.WithAlpha(EmptySlotAlpha);
+            // A hair smaller than its square, which leaves the seams in view.
+            _trPieceList.Add(_trBoard.AddChild(slot.Sized(slot.Size.X - 2).Pinned(Pin.Center, place.X, place.Y)));
+        }
+        foreach (var piece in Data.GetPieceData(Data.currentEpisode))
+        {
+            if (piece.isMatch)
+                _trPieceList[piece.puzzleIdx].Get<Image>().Color = Color.White;
+            else
+                BottmBoardSetting(piece.puzzleIdx);
+        }
+    }
+}
