@@ -11,7 +11,14 @@ internal static class LobbyRewards
         var player = PlayerDataManager.Instance;
         int before = player.Coin;
         player.RewardServerItem(reward.item_index, reward.value, earnedBy, gid: -1);
-        AppEventManager.Instance.SendAppEventCoinEarned(-1, before, player.Coin - before, player.Coin, earnedBy, source);
+        AppEventManager.Instance.SendAppEventCoinEarned(
+            -1,
+            before,
+            player.Coin - before,
+            player.Coin,
+            earnedBy,
+            source
+        );
     }
 
     public static Node GetMovePos(this SceneLobby lobby, ServerItemIndex kind) =>

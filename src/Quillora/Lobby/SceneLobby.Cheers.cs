@@ -11,16 +11,25 @@ public sealed partial class SceneLobby
     /// <summary>Pops up "+point" over a counter, and lets it rise.</summary>
     public static void SetPointText(int point, Node startPos, float xPos, float yPos, float scale)
     {
-        var text = startPos.AddChild(Number($"+{point}").Outlined(Tone.Coins).Sized(160, 56).Pinned(Pin.Center, xPos, yPos));
+        var text = startPos.AddChild(
+            Number($"+{point}").Outlined(Tone.Coins).Sized(160, 56).Pinned(Pin.Center, xPos, yPos)
+        );
         (text.SortingOrder, text.LocalScale) = (CheerOrder, new Vector2(0.1f));
-        Tweens.Sequence(text)
+        Tweens
+            .Sequence(text)
             .Then(text.TweenScale(scale, scale).Ease(Ease.OutBounce))
             .With(text.TweenAnchoredY(yPos + 50, 0.5f).Ease(Ease.Linear))
             .OnComplete(() => text.Destroy());
     }
 
     public static void Sparkle(Node counter) =>
-        counter.AddChild(new Node("Sparkle") { SortingOrder = CheerOrder }.With(new ParticleSystem(Fx.Sparks(Fx.Light("gold"), 16, 1.6f))).Pinned(Pin.Center)).Destroy(1);
+        counter
+            .AddChild(
+                new Node("Sparkle") { SortingOrder = CheerOrder }
+                    .With(new ParticleSystem(Fx.Sparks(Fx.Light("gold"), 16, 1.6f)))
+                    .Pinned(Pin.Center)
+            )
+            .Destroy(1);
 
     /// <summary>Tells, over the shop's tab, that the coupon takes no more points.</summary>
     public void ShowCouponFull()

@@ -6,5 +6,10 @@ namespace Quillora.Lobby;
 public sealed partial class SceneLobby
 {
     private Node ShopPage() =>
-        Layer("ShopPage", LobbyScenery.Shade(), Postcard(Mood.Happy, "events/tab-shop").Pinned(Pin.Center), Title(Text("LOBBY_SHOP_CLOSED")).Sized(620, 80).Pinned(Pin.Center, 0, -170));
+        Layer(
+            "ShopPage",
+            LobbyScenery.Shade(),
+            Postcard(Mood.Happy, "events/tab-shop").Pinned(Pin.Center),
+            Title(Text("LOBBY_SHOP_CLOSED")).Sized(620, 80).Pinned(Pin.Center, 0, -170)
+        );
 }

@@ -10,7 +10,12 @@ public sealed partial class SceneLobby
     private const int LateReviewLevel = 100;
     private const int LossesBeforeOffer = 3;
 
-    private static readonly PopupType[] specialOffers = [PopupType.PopupSpecialOffer_1, PopupType.PopupSpecialOffer_2, PopupType.PopupSpecialOffer_3];
+    private static readonly PopupType[] specialOffers =
+    [
+        PopupType.PopupSpecialOffer_1,
+        PopupType.PopupSpecialOffer_2,
+        PopupType.PopupSpecialOffer_3,
+    ];
 
     private static StartPackData StarterPack => Player.GetData<StartPackData>()!;
 
@@ -60,14 +65,18 @@ public sealed partial class SceneLobby
             Popups.Open(PopupType.PopupReview);
     }
 
-    private static bool CanSell(IAPManager.StoreProductType product) => IAPManager.Instance.AvailableToPurchaseProduct(product);
+    private static bool CanSell(IAPManager.StoreProductType product) =>
+        IAPManager.Instance.AvailableToPurchaseProduct(product);
 
     private static void QueueLosingStreakOffer()
     {
         var offer = Player.offerData;
         if (Popups.IsOpenPopupNow() || Player.lastLevelStreakFailCount <= LossesBeforeOffer)
             return;
-        if ((StarterPack.IsOpenStartPackTime() && StarterPack.IsBuy != 1) || !offer.IsActiveOffer(Player.lastPlayedLevel))
+        if (
+            (StarterPack.IsOpenStartPackTime() && StarterPack.IsBuy != 1)
+            || !offer.IsActiveOffer(Player.lastPlayedLevel)
+        )
             return;
         offer.SetOffer(Player.lastPlayedLevel);
         if (offer.PurchaseOfferId >= 1 && offer.PurchaseOfferId <= specialOffers.Length)
@@ -77,14 +86,23 @@ public sealed partial class SceneLobby
     private static void OpenSecondCandyPack()
     {
         bool isCustomer = Prefs.GetInt("BuyBoosterV2CandyPack") == 1 || Player.PayCount >= 1;
-        if (!Popups.IsOpenPopupNow() && isCustomer && Prefs.GetInt("BuyBoosterV2CandyPack2") == 0 && CanSell(IAPManager.StoreProductType.BoosterPackBomb2))
+        if (
+            !Popups.IsOpenPopupNow()
+            && isCustomer
+            && Prefs.GetInt("BuyBoosterV2CandyPack2") == 0
+            && CanSell(IAPManager.StoreProductType.BoosterPackBomb2)
+        )
             Popups.Open(PopupType.PopupBoosterPackCandyPack2);
     }
 
     /// <summary>Whether to ask for a review on a later day than the first. It is true only once.</summary>
     private static bool TakeDayReview()
     {
-        if (Prefs.GetBool(PopupReview.GoStoreKey) || Prefs.GetBool(ReviewAskedKey) || !AppEventCommonParameters.IsDifferentDay(Player.lastReviewDateTime))
+        if (
+            Prefs.GetBool(PopupReview.GoStoreKey)
+            || Prefs.GetBool(ReviewAskedKey)
+            || !AppEventCommonParameters.IsDifferentDay(Player.lastReviewDateTime)
+        )
             return false;
         Prefs.SetBool(ReviewAskedKey, true);
         return true;
@@ -107,7 +125,11 @@ public sealed partial class SceneLobby
             while (Popups.CurrentPopup is not null)
                 yield return Wait.Frame;
             var item = (ServerItemIndex)notice.item_idx;
-            (Popups.Open(PopupType.PopupRewardItems) as PopupRewardItems)?.SetDataUserCSReward(item, notice.item_count, notice.message);
+            (Popups.Open(PopupType.PopupRewardItems) as PopupRewardItems)?.SetDataUserCSReward(
+                item,
+                notice.item_count,
+                notice.message
+            );
             LobbyRewards.Grant(new RewardItemData(item, notice.item_count), ItemEarnedBy.CS_Reward, "");
             NetRequestUserCSReward.RequestRewarded(notice.nid);
         }
@@ -120,12 +142,20 @@ public sealed partial class SceneLobby
             Popups.Open(PopupType.PopupNewLobbyMessage, actionCloseEvent: OnPressDailySpin);
             Player.NewLobbyPopup(true);
         }
-        else if (firstLobby && !Player.IsFirstAppInstall && AppEventCommonParameters.IsDifferentDay(Player.lastRecvDailyBonusDateTime))
+        else if (
+            firstLobby
+            && !Player.IsFirstAppInstall
+            && AppEventCommonParameters.IsDifferentDay(Player.lastRecvDailyBonusDateTime)
+        )
         {
             Prefs.SetInt("move_reward_count", 0);
             OnPressDailySpin();
         }
-        else if (Player.PayCount == 0 && Player.CurrentLevelNo >= ServerDataTable.Instance.StarterPackViewLevel && CanSell(IAPManager.StoreProductType.StarterPack))
+        else if (
+            Player.PayCount == 0
+            && Player.CurrentLevelNo >= ServerDataTable.Instance.StarterPackViewLevel
+            && CanSell(IAPManager.StoreProductType.StarterPack)
+        )
         {
             if (StarterPack.IsFirstOpen())
                 StarterPack.FirstOpen();

@@ -36,7 +36,9 @@ public sealed partial class SceneLobby : SceneClass
 
     /// <summary>The lobby while it is the current scene.</summary>
     public static SceneLobby? Current =>
-        SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, CurrentScene: SceneLobby lobby } ? lobby : null;
+        SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, CurrentScene: SceneLobby lobby }
+            ? lobby
+            : null;
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
     private static PopupManager Popups => PopupManager.Instance;
@@ -63,7 +65,11 @@ public sealed partial class SceneLobby : SceneClass
     public void OnPressTobrinthPromotion() => Popups.Open(PopupType.PopupTobrinthCrossPromotion);
 
     public void OnShareWithFriends() =>
-        PlatformServices.Current.Device.Share(Settings.Text("app", "installLink"), "Vessmark : Orlisk - DOWNLOAD NOW!", "Play with friends!");
+        PlatformServices.Current.Device.Share(
+            Settings.Text("app", "installLink"),
+            "Vessmark : Orlisk - DOWNLOAD NOW!",
+            "Play with friends!"
+        );
 
     public void SetNoAds()
     {
@@ -94,7 +100,10 @@ public sealed partial class SceneLobby : SceneClass
     public void RefreshCrossPromotionIcon()
     {
         var client = KQ_main.instance;
-        var icon = ServerDataTable.Instance.EnableTobrinthCrossPromotion && client.isCrossPromotionSuceess ? client.KQ_SmallIcon : null;
+        var icon =
+            ServerDataTable.Instance.EnableTobrinthCrossPromotion && client.isCrossPromotionSuceess
+                ? client.KQ_SmallIcon
+                : null;
         ImageTobrinthCrossPromotionButtonIcon.Sprite = icon;
         crossPromotionButton.Active = icon is not null;
     }

@@ -35,7 +35,15 @@ public partial class HeadlessHost
     /// <summary>Waits until there is such a node within reach and the UI takes input, then clicks it.</summary>
     public void ClickWhenReady(string name, double seconds = 30)
     {
-        StepUntil(() => UiEvents.AreFlowing && LiveNodesNamed(name).Any(CanReach), seconds, $"{name} to be clickable");
+        // A button in a popup that is still springing in would move from under the pointer.
+        StepUntil(
+            () =>
+                UiEvents.AreFlowing
+                && PopupManager.Existing?.CurrentPopup?.Node.IsTweening() != true
+                && LiveNodesNamed(name).Any(CanReach),
+            seconds,
+            $"{name} to be clickable"
+        );
         Click(name);
     }
 

@@ -29,14 +29,19 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
 
     public Node Build()
     {
-        var card = Card(CollectProgress.Build(out progress)).Padded(new Insets(20, 10, 24, 22)).Width(520)
-            .Holding(CollectProgress.BuildTimer().Pinned(Pin.Bottom, 0, 0).Also(timer => timer.LocalScale = new(0.85f)));
+        var card = Card(CollectProgress.Build(out progress))
+            .Padded(new Insets(20, 10, 24, 22))
+            .Width(520)
+            .Holding(
+                CollectProgress.BuildTimer().Pinned(Pin.Bottom, 0, 0).Also(timer => timer.LocalScale = new(0.85f))
+            );
         return Stack(Tappable(OnClickCollect, card).Into(out _collectUi)).Named("BlockCollect").With(this);
     }
 
     public void SetCollectEvent() => progress.SetCollectEvent();
 
-    public void OnClickCollect() => PopupManager.Instance.Open(PopupType.PopupBlockCollectStart, actionEvent: lobby.GameStart);
+    public void OnClickCollect() =>
+        PopupManager.Instance.Open(PopupType.PopupBlockCollectStart, actionEvent: lobby.GameStart);
 
     /// <summary>Takes in the last level's blocks, if it counted any. Either way the pointer is on at the end.</summary>
     public void CallBackColletBlock()
@@ -78,7 +83,13 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
         while (CollectProgress.Step is { collect_count: > 0 } step)
         {
             int count = Player.GetCollectCnt();
-            AppEventManager.Instance.SendAppEvenGetBlock(gained, reportedGoals.GetValueOrDefault(step.goal_type, ""), preValue, count, Player.lastPlayedLevel);
+            AppEventManager.Instance.SendAppEvenGetBlock(
+                gained,
+                reportedGoals.GetValueOrDefault(step.goal_type, ""),
+                preValue,
+                count,
+                Player.lastPlayedLevel
+            );
             yield return Wait.For(progress.RunUp(preValue, count, step.collect_count, RunUpTime));
             if (count < step.collect_count)
                 yield break;
@@ -92,7 +103,11 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
             SceneLobby.Sparkle(progress.Node);
 
             var reward = CollectProgress.RewardOf(step);
-            yield return Wait.For(reward.item_index == ServerItemIndex.CouponPoint ? PayCouponPoints(reward.value, _nextReward) : PayItem(reward));
+            yield return Wait.For(
+                reward.item_index == ServerItemIndex.CouponPoint
+                    ? PayCouponPoints(reward.value, _nextReward)
+                    : PayItem(reward)
+            );
             if (!_nextReward)
                 yield break;
         }
@@ -101,8 +116,16 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
     private Routine PayItem(RewardItemData reward)
     {
         LobbyRewards.Grant(reward, AppEventManager.ItemEarnedBy.CollectBlockEvent, "event_coin");
-        bool isOneThing = reward.value == 1 || reward.item_index is >= ServerItemIndex.InitPreBoosterMove and <= ServerItemIndex.InitPreBoosterSimpleBomb;
-        yield return Fly(RewardPictures.SpriteOf(reward.item_index), isOneThing ? 10 : 30, lobby.GetMovePos(reward.item_index));
+        bool isOneThing =
+            reward.value == 1
+            || reward.item_index
+                is >= ServerItemIndex.InitPreBoosterMove
+                    and <= ServerItemIndex.InitPreBoosterSimpleBomb;
+        yield return Fly(
+            RewardPictures.SpriteOf(reward.item_index),
+            isOneThing ? 10 : 30,
+            lobby.GetMovePos(reward.item_index)
+        );
     }
 
     private Routine PayCouponPoints(int points, bool isMoreToCome)
@@ -113,9 +136,21 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
             Player.SaveShopSalePoint(points);
         lobby._shopPopup?.currentPoint = points;
         var store = lobby.GetMovePos(ServerItemIndex.CouponPoint);
-        yield return Fly(RewardPictures.SpriteOf(ServerItemIndex.CouponPoint), FiveIcons, store, isFull, isReward: true);
+        yield return Fly(
+            RewardPictures.SpriteOf(ServerItemIndex.CouponPoint),
+            FiveIcons,
+            store,
+            isFull,
+            isReward: true
+        );
 
-        AppEventManager.Instance.SendAppEvenCouponBlock(points, Player.lastPlayedLevel, before, Player.GetShopSalePoint(), "2. Block Collect Reward");
+        AppEventManager.Instance.SendAppEvenCouponBlock(
+            points,
+            Player.lastPlayedLevel,
+            before,
+            Player.GetShopSalePoint(),
+            "2. Block Collect Reward"
+        );
         if (isFull)
         {
             lobby.ShowCouponFull();
@@ -137,7 +172,17 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
     {
         bool hasLanded = false;
         var page = lobby._scrollManager!._panelList[LobbyPage.Main];
-        UIManager.Instance.ShowGetItemffect(page, Vector2.Zero, () => hasLanded = true, amount, target, new Vector2(2), icon, isFull, isReward);
+        UIManager.Instance.ShowGetItemffect(
+            page,
+            Vector2.Zero,
+            () => hasLanded = true,
+            amount,
+            target,
+            new Vector2(2),
+            icon,
+            isFull,
+            isReward
+        );
         return Wait.Until(() => hasLanded);
     }
 }

@@ -12,7 +12,8 @@ public sealed class CollectProgress : Component
     private RewardCell _imgReward = null!;
 
     /// <summary>Null while the period has no steps.</summary>
-    public static PacketDataSpecCollect_New? Step => ServerDataTable.Instance.GetTableSpecCollect_New(PlayerDataManager.Instance.GetCollectIdx());
+    public static PacketDataSpecCollect_New? Step =>
+        ServerDataTable.Instance.GetTableSpecCollect_New(PlayerDataManager.Instance.GetCollectIdx());
 
     public static Sprite? GoalOf(PacketDataSpecCollect_New step) =>
         step.goal_type switch
@@ -22,20 +23,28 @@ public sealed class CollectProgress : Component
             _ => RewardPictures.SpriteOf((ServerItemIndex)step.goal_type),
         };
 
-    public static RewardItemData RewardOf(PacketDataSpecCollect_New step) => new((ServerItemIndex)step.reward_type, step.reward_count);
+    public static RewardItemData RewardOf(PacketDataSpecCollect_New step) =>
+        new((ServerItemIndex)step.reward_type, step.reward_count);
 
     public static Node Build(out CollectProgress progress)
     {
         progress = new CollectProgress();
-        return Row(Picture(null, 72).Into(out progress._imgCurrectBlock), ProgressBar().Flexible().Into(out progress._sldCollectEvent), Reward(size: 78).Into(out progress._imgReward))
-            .Spaced(10).With(progress);
+        return Row(
+                Picture(null, 72).Into(out progress._imgCurrectBlock),
+                ProgressBar().Flexible().Into(out progress._sldCollectEvent),
+                Reward(size: 78).Into(out progress._imgReward)
+            )
+            .Spaced(10)
+            .With(progress);
     }
 
     /// <summary>The time until the period changes, or with <paramref name="toWindowEnd"/> until the next window is over.</summary>
     public static Node BuildTimer(bool toWindowEnd = false)
     {
         var timer = TXTimer.Instance;
-        return Timer(() => (int)(toWindowEnd || timer._isTwobyTwo ? timer.GetSpendBlockTime() : timer.GetSpendNextBlockTime()))
+        return Timer(() =>
+                (int)(toWindowEnd || timer._isTwobyTwo ? timer.GetSpendBlockTime() : timer.GetSpendNextBlockTime())
+            )
             .Also(node => node.Get<Countdown>().Format = seconds => timer.GetReplaceTime3(seconds));
     }
 
@@ -58,9 +67,18 @@ public sealed class CollectProgress : Component
 
     /// <summary>Runs the number and the bar from one count to another.</summary>
     public Tween RunUp(int from, int to, int target, float seconds) =>
-        Tweens.Number(Node, from, to, seconds, count =>
-        {
-            _sldCollectEvent.Label.Text = $"{MathF.Round(count)}/{target}";
-            _sldCollectEvent.Value = count / target;
-        }).Ease(Ease.Linear).Unscaled();
+        Tweens
+            .Number(
+                Node,
+                from,
+                to,
+                seconds,
+                count =>
+                {
+                    _sldCollectEvent.Label.Text = $"{MathF.Round(count)}/{target}";
+                    _sldCollectEvent.Value = count / target;
+                }
+            )
+            .Ease(Ease.Linear)
+            .Unscaled();
 }

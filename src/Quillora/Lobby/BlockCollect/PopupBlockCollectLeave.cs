@@ -21,7 +21,8 @@ public abstract class PopupBlockCollectLeave : Popup
 
     protected static PlayerDataManager Player => PlayerDataManager.Instance;
 
-    private static UserLocalPartyTime? Party => GameMain.RunningPartyTime is null ? null : Player.commonUserLocalData.GetData<UserLocalPartyTime>();
+    private static UserLocalPartyTime? Party =>
+        GameMain.RunningPartyTime is null ? null : Player.commonUserLocalData.GetData<UserLocalPartyTime>();
 
     /// <param name="isAchive">The player has party-time steps to lose.</param>
     public void Init(bool isAchive)
@@ -29,7 +30,11 @@ public abstract class PopupBlockCollectLeave : Popup
         bool hasBlocks = Player._getCollectCnt > 0;
         (_isClose, _objBlockCollect.Active, _partyGauge.Active) = (false, !isAchive, isAchive);
         _txtStep.Text = Text("BLOCK_COLLECT_PARTY_STEP", Party?.AchievementGoalCount ?? 0);
-        OpenDesc(!isAchive ? Loss.Blocks : hasBlocks ? Loss.BlocksAndPartySteps : Loss.PartySteps);
+        OpenDesc(
+            !isAchive ? Loss.Blocks
+            : hasBlocks ? Loss.BlocksAndPartySteps
+            : Loss.PartySteps
+        );
         if (!isAchive && !hasBlocks)
             OnEventClose();
     }
@@ -52,18 +57,36 @@ public abstract class PopupBlockCollectLeave : Popup
     protected abstract Node Offers();
 
     protected override Node Layout() =>
-        Dialog(Text("BLOCK_COLLECT_LEAVE_TITLE"), OnEventClose,
+        Dialog(
+            Text("BLOCK_COLLECT_LEAVE_TITLE"),
+            OnEventClose,
             Panes(
                 Column(
-                    Postcard(Mood.Sad, Reward(CollectProgress.Step is { } step ? CollectProgress.GoalOf(step)?.Name : null, $"{Player._getCollectCnt}", 130)),
-                    Body().Into(out _objBlockDesc)),
+                    Postcard(
+                        Mood.Sad,
+                        Reward(
+                            CollectProgress.Step is { } step ? CollectProgress.GoalOf(step)?.Name : null,
+                            $"{Player._getCollectCnt}",
+                            130
+                        )
+                    ),
+                    Body().Into(out _objBlockDesc)
+                ),
                 Column(
-                    Well(CollectProgress.Build(out var progress), CollectProgress.BuildTimer(toWindowEnd: true)).Into(out _objBlockCollect).Also(_ => progress.SetCollectEvent()),
-                    Well(Row(Picture("events/icon-party-time", 96), Number().Into(out _txtStep))).Into(out _partyGauge).Hidden(),
-                    Offers())));
+                    Well(CollectProgress.Build(out var progress), CollectProgress.BuildTimer(toWindowEnd: true))
+                        .Into(out _objBlockCollect)
+                        .Also(_ => progress.SetCollectEvent()),
+                    Well(Row(Picture("events/icon-party-time", 96), Number().Into(out _txtStep)))
+                        .Into(out _partyGauge)
+                        .Hidden(),
+                    Offers()
+                )
+            )
+        );
 
     private static bool IsGetReward() =>
-        TXTimer.Instance.CheckBlockCollect() && Player.GetCollectCnt() + Player._getCollectCnt >= CollectProgress.Step?.collect_count;
+        TXTimer.Instance.CheckBlockCollect()
+        && Player.GetCollectCnt() + Player._getCollectCnt >= CollectProgress.Step?.collect_count;
 
     private void OpenDesc(Loss loss) => _objBlockDesc.Text = Text($"BLOCK_COLLECT_LOSS_{loss}", Player._getCollectCnt);
 }
@@ -80,5 +103,9 @@ public sealed class PopupBlockCollectQuit : PopupBlockCollectLeave
         CloseSelf();
     }
 
-    protected override Node Offers() => Column(Button(Tone.Go, Text("BLOCK_COLLECT_KEEP_PLAYING"), CloseEvent), Link(Text("BLOCK_COLLECT_LEAVE"), OnEventClose));
+    protected override Node Offers() =>
+        Column(
+            Button(Tone.Go, Text("BLOCK_COLLECT_KEEP_PLAYING"), CloseEvent),
+            Link(Text("BLOCK_COLLECT_LEAVE"), OnEventClose)
+        );
 }

@@ -16,7 +16,10 @@ public sealed class PopupBlockCollectOver : PopupBlockCollectLeave
     {
         if (Player.Coin < Price)
         {
-            (m_TempBox.coinCategory, m_TempBox.adAccessedBy) = (CoinCategory.Move, AdAccessedBy.Coin_Store_Automatic_Popup);
+            (m_TempBox.coinCategory, m_TempBox.adAccessedBy) = (
+                CoinCategory.Move,
+                AdAccessedBy.Coin_Store_Automatic_Popup
+            );
             PopupManager.Instance.OpenPopupShopCoin();
             return;
         }
@@ -24,9 +27,34 @@ public sealed class PopupBlockCollectOver : PopupBlockCollectLeave
         Player.DecreaseCoin(Price);
         m_TempBox.listUsedBoosterOrder.Add(Pack);
         m_TempBox.isPurchaseInGameOver = true;
-        Reports.SendAppEventMovePackPurchased(Pack, level.gid, Price, m_TempBox.gameContinueCount, before, Player.Coin, game.countOfEachTargetCount);
-        Reports.SendAppEventCoinConsumed(Price, level.gid, before, Player.Coin, CoinCategory.Move, "Move+ Pack : 5 Moves", (int)Pack, "move_5");
-        Reports.SendAppEventInGameItemUsed(level.gid, Price, 0, Pack, level.moveCount, game.MoveCount, game.countOfEachTargetCount);
+        Reports.SendAppEventMovePackPurchased(
+            Pack,
+            level.gid,
+            Price,
+            m_TempBox.gameContinueCount,
+            before,
+            Player.Coin,
+            game.countOfEachTargetCount
+        );
+        Reports.SendAppEventCoinConsumed(
+            Price,
+            level.gid,
+            before,
+            Player.Coin,
+            CoinCategory.Move,
+            "Move+ Pack : 5 Moves",
+            (int)Pack,
+            "move_5"
+        );
+        Reports.SendAppEventInGameItemUsed(
+            level.gid,
+            Price,
+            0,
+            Pack,
+            level.moveCount,
+            game.MoveCount,
+            game.countOfEachTargetCount
+        );
         CurrentLevelCache.CoinMoveCount++;
         Continue(5);
     }
@@ -38,7 +66,11 @@ public sealed class PopupBlockCollectOver : PopupBlockCollectLeave
     }
 
     protected override Node Offers() =>
-        Column(PriceButton(Price, OnEventOK, text: Text("BLOCK_COLLECT_MORE_MOVES", 5)), AdButton(Text("BLOCK_COLLECT_MORE_MOVES", 3), OnPressAD, ButtonSize.Small)).Spaced(8);
+        Column(
+                PriceButton(Price, OnEventOK, text: Text("BLOCK_COLLECT_MORE_MOVES", 5)),
+                AdButton(Text("BLOCK_COLLECT_MORE_MOVES", 3), OnPressAD, ButtonSize.Small)
+            )
+            .Spaced(8);
 
     private void OnAdClosed(bool isRewarded)
     {

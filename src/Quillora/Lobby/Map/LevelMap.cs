@@ -6,7 +6,7 @@ public sealed class LevelMap : Component
     public const int LevelsPerEpisode = 20;
 
     private const float RowGap = UIEpisodeItemList.Pitch - UIEpisodeItemList.ClosedHeight;
-    private const float Margin = 14;
+    private const float Margin = RowGap;
 
     public readonly List<UIEpisodeItemList> listObj = [];
 
@@ -14,7 +14,10 @@ public sealed class LevelMap : Component
     public UIEpisodeItemList? lastOpened;
 
     /// <summary>The place of the cross-promotion's banner among the rows. It takes no room until it is switched on.</summary>
-    public readonly Node ZDCPBannerListItem = new Node("CrossPromotionRow").Sized(UIEpisodeItemList.Width, UIEpisodeItemList.ClosedHeight).Docked(Pin.Top).Hidden();
+    public readonly Node ZDCPBannerListItem = new Node("CrossPromotionRow")
+        .Sized(UIEpisodeItemList.Width, UIEpisodeItemList.ClosedHeight)
+        .Docked(Pin.Top)
+        .Hidden();
 
     private ScrollView LevelBallScrollRect = null!;
     private int bannerIndex;
@@ -25,9 +28,16 @@ public sealed class LevelMap : Component
     public static Node Build(out LevelMap map)
     {
         map = new LevelMap();
-        var content = new Node("Episodes", map.ZDCPBannerListItem).Docked(Pin.Top).ByShape(tall => tall.LocalScale = new(1.32f), wide => wide.LocalScale = new(1.15f));
+        var content = new Node("Episodes", map.ZDCPBannerListItem)
+            .Docked(Pin.Top)
+            .ByShape(tall => tall.LocalScale = new(1.32f), wide => wide.LocalScale = new(1.15f));
         map.LevelBallScrollRect = new ScrollView { Content = content };
-        return new Node("LevelMap", content).Blocking().With(new RectMask()).With(map.LevelBallScrollRect).With(new PlayScrollSound()).With(map);
+        return new Node("LevelMap", content)
+            .Blocking()
+            .With(new RectMask())
+            .With(map.LevelBallScrollRect)
+            .With(new PlayScrollSound())
+            .With(map);
     }
 
     public void LoadLevelBallList()
@@ -36,7 +46,11 @@ public sealed class LevelMap : Component
         Logger.Info($"max level = {ServerDataTable.MAX_LEVEL}");
         GameDataLoadManager.Instance.LobbyLoadedLevelBallCount = ServerDataTable.MAX_LEVEL;
         for (int episode = 1; episode <= ServerDataTable.MAX_LEVEL / LevelsPerEpisode; episode++)
-            listObj.Add(Content.AddChild(new Node($"Episode {episode}").Docked(Pin.Top)).Add(new UIEpisodeItemList(this, episode)));
+            listObj.Add(
+                Content
+                    .AddChild(new Node($"Episode {episode}").Docked(Pin.Top))
+                    .Add(new UIEpisodeItemList(this, episode))
+            );
         if (ZDCrossPromotion.Instance.IsEnable)
             CompletedZDCrossProtmotion();
         Logger.Info($"1 count = {listObj.Count}");

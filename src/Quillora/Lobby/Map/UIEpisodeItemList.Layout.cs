@@ -23,12 +23,21 @@ public sealed partial class UIEpisodeItemList
 
     private static Node Road(float width, Color color)
     {
-        var road = new LineRenderer { WorldSpace = false, StartWidth = width, EndWidth = width, StartColor = color, EndColor = color };
+        var road = new LineRenderer
+        {
+            WorldSpace = false,
+            StartWidth = width,
+            EndWidth = width,
+            StartColor = color,
+            EndColor = color,
+        };
         road.Points.Add(PlaceOf(0));
         for (int ball = 1; ball < LevelMap.LevelsPerEpisode; ball++)
         {
             var (from, to) = (PlaceOf(ball - 1), PlaceOf(ball));
-            var bend = (from + to) / 2 + (ball % BallsAcross == 0 ? new Vector2(MathF.Sign(to.X) * 120, 0) : new Vector2(0, -10));
+            var bend =
+                (from + to) / 2
+                + (ball % BallsAcross == 0 ? new Vector2(MathF.Sign(to.X) * 120, 0) : new Vector2(0, -10));
             road.Points.AddRange(Enumerable.Range(1, 10).Select(i => Utils.Bezier(i / 10f, from, bend, to)));
         }
         return new Node("Road").With(road).Pinned(Pin.Top);
@@ -36,18 +45,42 @@ public sealed partial class UIEpisodeItemList
 
     private Node BuildFace()
     {
-        var banner = Surface($"map/banner-{Scenery}").Sized(Width, ClosedHeight).Holding(
-            Line(Text("LOBBY_EPISODE_PREFIX") + $" {episodeNo}", TextRole.Number).Outlined().LeftAligned().Sized(250, 52).Docked(Pin.Left, 30, 20),
-            Line($"{FirstLevel}~{LastLevel} {Text("LOBBY_LEVELS")}", TextRole.Caption).Outlined().LeftAligned().Sized(250, 34).Docked(Pin.Left, 30, -22),
-            (IsLocked ? Picture("items/lock", 56) : Glyph("arrow-right", Tone.Title, 50)).Pinned(Pin.Right, -48, 2).Into(out ImageEpisodeState));
+        var banner = Surface($"map/banner-{Scenery}")
+            .Sized(Width, ClosedHeight)
+            .Holding(
+                Line(Text("LOBBY_EPISODE_PREFIX") + $" {episodeNo}", TextRole.Number)
+                    .Outlined()
+                    .LeftAligned()
+                    .Sized(250, 52)
+                    .Docked(Pin.Left, 30, 20),
+                Line($"{FirstLevel}~{LastLevel} {Text("LOBBY_LEVELS")}", TextRole.Caption)
+                    .Outlined()
+                    .LeftAligned()
+                    .Sized(250, 34)
+                    .Docked(Pin.Left, 30, -22),
+                (IsLocked ? Picture("items/lock", 56) : Glyph("arrow-right", Tone.Title, 50))
+                    .Pinned(Pin.Right, -48, 2)
+                    .Into(out ImageEpisodeState)
+            );
         banner.Get<Image>().Color = IsLocked ? new Color(0.72f, 0.68f, 0.8f) : Color.White;
-        return Layer("Face", Tappable(() => OnPressButton(false), banner).Named("Banner").Sized(Width, ClosedHeight).Docked(Pin.Top)).With(new RectMask());
+        return Layer(
+                "Face",
+                Tappable(() => OnPressButton(false), banner).Named("Banner").Sized(Width, ClosedHeight).Docked(Pin.Top)
+            )
+            .With(new RectMask());
     }
 
     private Node BuildPath()
     {
-        var balls = Enumerable.Range(0, LevelMap.LevelsPerEpisode).Select(i => UILevelBallButtonEvent.Build(FirstLevel + i).Pinned(Pin.Top, PlaceOf(i).X, PlaceOf(i).Y));
-        return Framed($"backdrops/episode-{Scenery}", Width - 16, OpenHeight - PathTop - 4, [Road(34, Ink.Crust.WithAlpha(0.8f)), Road(26, Palettes.ColorOf("cream", 3)), .. balls])
+        var balls = Enumerable
+            .Range(0, LevelMap.LevelsPerEpisode)
+            .Select(i => UILevelBallButtonEvent.Build(FirstLevel + i).Pinned(Pin.Top, PlaceOf(i).X, PlaceOf(i).Y));
+        return Framed(
+                $"backdrops/episode-{Scenery}",
+                Width - 16,
+                OpenHeight - PathTop - 4,
+                [Road(34, Ink.Crust.WithAlpha(0.8f)), Road(26, Palettes.ColorOf("cream", 3)), .. balls]
+            )
             .Named("Path")
             .Docked(Pin.Top, 0, -PathTop);
     }

@@ -41,7 +41,10 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
             SoundSFX.Play(SFXIndex.ButtonClick);
             CloseOther();
         }
-        else if (tweenState == EpisodeItemTweenState.Close && map.lastOpened?.tweenState != EpisodeItemTweenState.Opening)
+        else if (
+            tweenState == EpisodeItemTweenState.Close
+            && map.lastOpened?.tweenState != EpisodeItemTweenState.Opening
+        )
         {
             map.lastOpened?.CloseOther();
             map.lastOpened = this;
@@ -55,11 +58,12 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
             return;
         tweenState = EpisodeItemTweenState.Closing;
         ImageEpisodeState!.TweenRotation(0, TurnTime);
-        Node.TweenSize(new Vector2(Width, ClosedHeight), FoldTime).OnComplete(() =>
-        {
-            PosLevelBallParent!.Destroy();
-            tweenState = EpisodeItemTweenState.Close;
-        });
+        Node.TweenSize(new Vector2(Width, ClosedHeight), FoldTime)
+            .OnComplete(() =>
+            {
+                PosLevelBallParent!.Destroy();
+                tweenState = EpisodeItemTweenState.Close;
+            });
     }
 
     internal void SetInView(bool isInView)
@@ -78,7 +82,8 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
         PosLevelBallParent.SendToBack();
         ImageEpisodeState!.TweenRotation(-90, TurnTime);
         tweenState = EpisodeItemTweenState.Opening;
-        var unfolding = Node.TweenSize(new Vector2(Width, OpenHeight), FoldTime).OnComplete(() => tweenState = EpisodeItemTweenState.Open);
+        var unfolding = Node.TweenSize(new Vector2(Width, OpenHeight), FoldTime)
+            .OnComplete(() => tweenState = EpisodeItemTweenState.Open);
         if (atOnce)
             unfolding.Complete();
         else

@@ -31,16 +31,34 @@ public sealed class UILevelBallButtonEvent(int level) : Component
             0 => ("current", Tone.Go),
             _ => ("cleared", Tone.Title),
         };
-        string? mark = !isAhead ? null
+        string? mark =
+            !isAhead ? null
             : isTenth ? (Player.AllLevelCleared ? null : "items/gift")
             : level % 5 == 0 ? seasonMarks.GetValueOrDefault(SeasonSpinEventData.GetCurrentEvent())
             : null;
 
-        var face = Surface($"map/ball-{picture}").Sized(Size).Holding(
-            Line($"{level}", TextRole.Body).Named("TextLevel").Outlined(tone).Sized(62, 40).Pinned(Pin.Center, 0, 3),
-            TXPuzzleData.Instance.GetStarData(level) is { } best ? Stars(best.cnt, 28).Spaced(-4).Sized(90, 36).Pinned(Pin.Bottom, 0, 6) : null,
-            mark is null ? null : Picture(mark, 44).Named(isTenth ? "RewardBox" : "SeasonEvent").Pinned(Pin.TopRight, -8, -10),
-            level == Player.CurrentLevelNo ? LobbyScenery.Bobbing(Picture("map/marker", 44, 56).Named("Current").Pinned(Pin.Top, 0, 12), 8, 0.5f) : null);
+        var face = Surface($"map/ball-{picture}")
+            .Sized(Size)
+            .Holding(
+                Line($"{level}", TextRole.Body)
+                    .Named("TextLevel")
+                    .Outlined(tone)
+                    .Sized(62, 40)
+                    .Pinned(Pin.Center, 0, 3),
+                TXPuzzleData.Instance.GetStarData(level) is { } best
+                    ? Stars(best.cnt, 28).Spaced(-4).Sized(90, 36).Pinned(Pin.Bottom, 0, 6)
+                    : null,
+                mark is null
+                    ? null
+                    : Picture(mark, 44).Named(isTenth ? "RewardBox" : "SeasonEvent").Pinned(Pin.TopRight, -8, -10),
+                level == Player.CurrentLevelNo
+                    ? LobbyScenery.Bobbing(
+                        Picture("map/marker", 44, 56).Named("Current").Pinned(Pin.Top, 0, 12),
+                        8,
+                        0.5f
+                    )
+                    : null
+            );
         return Tappable(ball.OnPressLevelBallButton, face).Named($"{level}").Sized(Size).With(ball);
     }
 

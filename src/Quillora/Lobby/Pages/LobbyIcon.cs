@@ -6,12 +6,18 @@ namespace Quillora.Lobby.Pages;
 public static class LobbyIcon
 {
     public static Node Build(string? picture, string caption, Action onClick) =>
-        Tappable(onClick,
-            new Node("Icon",
+        Tappable(
+            onClick,
+            new Node(
+                "Icon",
                 Surface("ui/well-round").Sized(104).Pinned(Pin.Top, 0, -54),
                 Picture(picture, 92).Pinned(Pin.Top, 0, -50),
-                Surface("ui/pill-dark").Sized(132, 38).Docked(Pin.Bottom).Holding(Line(caption, TextRole.Caption).Inked(Color.White).Filling(new Insets(8, 2))))
-            .Sized(132, 130));
+                Surface("ui/pill-dark")
+                    .Sized(132, 38)
+                    .Docked(Pin.Bottom)
+                    .Holding(Line(caption, TextRole.Caption).Inked(Color.White).Filling(new Insets(8, 2)))
+            ).Sized(132, 130)
+        );
 }
 
 /// <summary>The starter pack's icon, which counts down the hours of its last day.</summary>
@@ -35,8 +41,16 @@ public sealed class IconSaleEvent : Component
     public static Node Build()
     {
         var icon = new IconSaleEvent();
-        return LobbyIcon.Build("events/icon-sale", "", icon.OnClickSalePopup).Into(out Label time)
-            .With(new Countdown(time) { SecondsLeft = () => (int)TXTimer.Instance.GetSpendSaleTime(), Format = seconds => TXTimer.Instance.GetReplaceTime3(seconds) })
+        return LobbyIcon
+            .Build("events/icon-sale", "", icon.OnClickSalePopup)
+            .Into(out Label time)
+            .With(
+                new Countdown(time)
+                {
+                    SecondsLeft = () => (int)TXTimer.Instance.GetSpendSaleTime(),
+                    Format = seconds => TXTimer.Instance.GetReplaceTime3(seconds),
+                }
+            )
             .With(icon);
     }
 

@@ -21,10 +21,19 @@ public sealed partial class ScrollManager
     private Node TabBar()
     {
         // It reaches down behind the ad banner, so that no gap opens while the banner loads.
-        var bar = new Node("Tabs", Surface("ui/nav-bar").Filling(new Insets(0, 0, 0, -200)).Blocking()).Docked(Pin.Bottom);
+        var bar = new Node("Tabs", Surface("ui/nav-bar").Filling(new Insets(0, 0, 0, -200)).Blocking()).Docked(
+            Pin.Bottom
+        );
         (bar.AnchorMin, bar.AnchorMax, bar.SizeDelta) = (Pin.BottomLeft, Pin.BottomRight, new Vector2(0, BarHeight));
         foreach (int x in _defaultLinePos)
-            _lineList.Add(bar.AddChild(new Node("Line").With(new Image { Color = Ink.Dim.WithAlpha(0.25f) }).Sized(3, 64).Pinned(Pin.Center, x, -8)));
+            _lineList.Add(
+                bar.AddChild(
+                    new Node("Line")
+                        .With(new Image { Color = Ink.Dim.WithAlpha(0.25f) })
+                        .Sized(3, 64)
+                        .Pinned(Pin.Center, x, -8)
+                )
+            );
         foreach (var (page, name) in tabNames.Index())
             bar.AddChild(Tab(page, name).Pinned(Pin.Center, (page - 1.5f) * TabWidth, -6));
         TabOf(LobbyPage.Puzzle).AddChild(Badge(Mark.Alert).Pinned(Pin.TopLeft, 40, -10).Hidden().Into(out _newNoti));
@@ -33,11 +42,17 @@ public sealed partial class ScrollManager
 
     private Node Tab(int page, string name)
     {
-        var caption = Line(Text($"LOBBY_TAB_{name.ToUpperInvariant()}"), TextRole.Caption).Sized(160, 32).Pinned(Pin.Bottom, 0, 20);
-        var highlight = Surface("ui/tab-active").Sized(TabWidth, BarHeight + 6).Docked(Pin.Bottom, 0, -4).Holding(caption);
+        var caption = Line(Text($"LOBBY_TAB_{name.ToUpperInvariant()}"), TextRole.Caption)
+            .Sized(160, 32)
+            .Pinned(Pin.Bottom, 0, 20);
+        var highlight = Surface("ui/tab-active")
+            .Sized(TabWidth, BarHeight + 6)
+            .Docked(Pin.Bottom, 0, -4)
+            .Holding(caption);
         var icon = Picture($"events/tab-{name.ToLowerInvariant()}", 80).Pinned(Pin.Center);
         _bottomBtn.Add(highlight);
         tabIcons.Add(icon);
-        return Tappable(() => OnCliCkChangePanel(page), new Node(name, highlight, icon).Sized(TabWidth, BarHeight - 12)).Named($"{name}Tab");
+        return Tappable(() => OnCliCkChangePanel(page), new Node(name, highlight, icon).Sized(TabWidth, BarHeight - 12))
+            .Named($"{name}Tab");
     }
 }

@@ -56,8 +56,18 @@ public sealed partial class ScrollManager : Component, IDragHandler
         SoundSFX.Play(SFXIndex.ButtonClick);
         ChangePanel(idx);
         var player = PlayerDataManager.Instance;
-        AppEventManager.Instance.SendAppEvenShopABTestEnter(player.adtest_type, player.Coin, player.Coin, ReportedPlace);
-        AppEventManager.Instance.SendAppEvenShopABTestClick(player.adtest_type, player.Coin, player.Coin, ReportedPlace);
+        AppEventManager.Instance.SendAppEvenShopABTestEnter(
+            player.adtest_type,
+            player.Coin,
+            player.Coin,
+            ReportedPlace
+        );
+        AppEventManager.Instance.SendAppEvenShopABTestClick(
+            player.adtest_type,
+            player.Coin,
+            player.Coin,
+            ReportedPlace
+        );
     }
 
     void IDragHandler.OnBeginDrag(PointerEvent e) =>
@@ -79,7 +89,10 @@ public sealed partial class ScrollManager : Component, IDragHandler
     protected override void OnUpdate()
     {
         if (!_isDragg)
-            place = Math.Abs(_minPanelNum - place) < 0.0005f ? _minPanelNum : float.Lerp(place, _minPanelNum, Math.Min(EaseRate * Clock.Delta, 1));
+            place =
+                Math.Abs(_minPanelNum - place) < 0.0005f
+                    ? _minPanelNum
+                    : float.Lerp(place, _minPanelNum, Math.Min(EaseRate * Clock.Delta, 1));
         var position = new Vector2(-place * Node.Size.X, 0);
         if (_scrollPanel.AnchoredPosition != position)
             _scrollPanel.AnchoredPosition = position;
@@ -102,6 +115,8 @@ public sealed partial class ScrollManager : Component, IDragHandler
             tabIcons[page].TweenAnchoredY(page == idx ? 30 : 0, 0.2f);
         }
         foreach (var (i, line) in _lineList.Index())
-            line.AnchoredPosition = line.AnchoredPosition.WithX(_defaultLinePos[i] + (i < idx ? -LineShift : LineShift));
+            line.AnchoredPosition = line.AnchoredPosition.WithX(
+                _defaultLinePos[i] + (i < idx ? -LineShift : LineShift)
+            );
     }
 }

@@ -18,12 +18,20 @@ public sealed class EpisodeSlot : Component
     public static Node Build(int idx)
     {
         var slot = new EpisodeSlot { _idx = idx };
-        return Surface("ui/card").Sized(172, 176).Holding(
+        return Surface("ui/card")
+            .Sized(172, 176)
+            .Holding(
                 Picture(null, 108).Pinned(Pin.Top, 0, -68).Into(out slot._imgBG),
                 Picture("items/lock", 72).Pinned(Pin.Top, 0, -60).Into(out slot._lockImg),
                 ProgressBar(tone: Tone.Go).Sized(132, 34).Pinned(Pin.Top, 0, -108).Into(out slot._puzzleGague),
                 Line("", TextRole.Caption).Sized(150, 30).Pinned(Pin.Bottom, 0, 36).Into(out slot._txtTitle),
-                Tappable(slot.OnClickEpisodeView, new Node("View", Badge(Mark.Check).Pinned(Pin.TopRight, -30, -28)).Sized(172, 176)).Filling().Into(out slot._btnComplete))
+                Tappable(
+                        slot.OnClickEpisodeView,
+                        new Node("View", Badge(Mark.Check).Pinned(Pin.TopRight, -30, -28)).Sized(172, 176)
+                    )
+                    .Filling()
+                    .Into(out slot._btnComplete)
+            )
             .With(slot);
     }
 
@@ -37,7 +45,11 @@ public sealed class EpisodeSlot : Component
         Node.Name = $"{episode}";
         _txtTitle.Text = Text(picture is null ? "PUZZLE_COMING_SOON" : $"EPISODE_TITLE_{episode}");
         _imgBG.Sprite = isShown ? Data._sprEpisodeFull[idx] : null;
-        (_btnComplete.Active, _lockImg.Active, _puzzleGague.Node.Active) = (isCleared, !isShown, picture is not null && !isCleared);
+        (_btnComplete.Active, _lockImg.Active, _puzzleGague.Node.Active) = (
+            isCleared,
+            !isShown,
+            picture is not null && !isCleared
+        );
         if (picture is null)
             return;
         _puzzleGague.Value = (float)Data.GetPieceData(episode).Count(piece => piece.isMatch) / picture._sprPiece.Length;

@@ -55,7 +55,8 @@ public sealed class PieceData(TXBoard board, int _idx) : Component, IDragHandler
             return;
         }
         Node.TweenScale(trayScale, ReturnTime);
-        Node.TweenPosition(place.Position, ReturnTime).OnComplete(() => place.AddChild(Node).AnchoredPosition = Vector2.Zero);
+        Node.TweenPosition(place.Position, ReturnTime)
+            .OnComplete(() => place.AddChild(Node).AnchoredPosition = Vector2.Zero);
     }
 
     protected override void OnCreate() => (place, trayScale) = (Node.Parent!, Node.LocalScale);

@@ -11,10 +11,15 @@ public sealed class PopupPuzzleCollect : Popup
     private Node padlock = null!;
     private bool isClick;
 
-    public static void Show(int episode) => (PopupManager.Instance.Open(PopupType.PopupPuzzleCollect) as PopupPuzzleCollect)?.Init(episode);
+    public static void Show(int episode) =>
+        (PopupManager.Instance.Open(PopupType.PopupPuzzleCollect) as PopupPuzzleCollect)?.Init(episode);
 
     public void Init(int idx) =>
-        (_imgBg.Sprite, _imgBg.Greyscale, _txtTitle.Text) = (TXPuzzleData.Instance._sprEpisodeFull[idx - 1], true, Text($"EPISODE_TITLE_{idx}"));
+        (_imgBg.Sprite, _imgBg.Greyscale, _txtTitle.Text) = (
+            TXPuzzleData.Instance._sprEpisodeFull[idx - 1],
+            true,
+            Text($"EPISODE_TITLE_{idx}")
+        );
 
     public override void OnEventOK()
     {
@@ -22,7 +27,8 @@ public sealed class PopupPuzzleCollect : Popup
             return;
         isClick = true;
         SoundSFX.Play(SFXIndex.Puzzle_Unlock);
-        Tweens.Sequence(Node)
+        Tweens
+            .Sequence(Node)
             .Then(padlock.PunchRotation(18, 0.7f))
             .Call(Reveal)
             .Then(padlock.TweenScale(2, 0.4f))
@@ -37,10 +43,24 @@ public sealed class PopupPuzzleCollect : Popup
     }
 
     protected override Node Layout() =>
-        Dialog(Text("PUZZLE_NEW_PICTURE"), OnEventClose,
+        Dialog(
+            Text("PUZZLE_NEW_PICTURE"),
+            OnEventClose,
             Panes(
-                Column(Stack(Picture(null, 340).Into(out _imgBg).Holding(Surface("puzzle/frame").Filling(-26), Picture("items/lock", 150).Pinned(Pin.Center).Into(out padlock))).Padded(26)),
-                Column(Heading().Into(out _txtTitle), Button(Tone.Go, Text("PUZZLE_UNLOCK"), OnEventOK))));
+                Column(
+                    Stack(
+                            Picture(null, 340)
+                                .Into(out _imgBg)
+                                .Holding(
+                                    Surface("puzzle/frame").Filling(-26),
+                                    Picture("items/lock", 150).Pinned(Pin.Center).Into(out padlock)
+                                )
+                        )
+                        .Padded(26)
+                ),
+                Column(Heading().Into(out _txtTitle), Button(Tone.Go, Text("PUZZLE_UNLOCK"), OnEventOK))
+            )
+        );
 
     private void Reveal()
     {

@@ -12,7 +12,11 @@ public sealed class PopupPuzzleCompleted : Popup
 
     /// <param name="idx">The picture's position, from 0.</param>
     public void Init(int idx, bool isClear) =>
-        (_imgBg.Sprite, _txtDesc.Text, _isClear) = (TXPuzzleData.Instance._sprEpisodeFull[idx], Text($"EPISODE_{idx + 1}"), isClear);
+        (_imgBg.Sprite, _txtDesc.Text, _isClear) = (
+            TXPuzzleData.Instance._sprEpisodeFull[idx],
+            Text($"EPISODE_{idx + 1}"),
+            isClear
+        );
 
     public override void OnEventClose()
     {
@@ -22,6 +26,12 @@ public sealed class PopupPuzzleCompleted : Popup
     }
 
     protected override Node Layout() =>
-        Dialog(Text("PUZZLE_COMPLETE"), OnEventClose,
-            Panes(Column(Picture(null, 380).Into(out _imgBg)), Column(Body().Into(out _txtDesc), Button(Tone.Go, Text("PUZZLE_OK"), OnEventClose))));
+        Dialog(
+            Text("PUZZLE_COMPLETE"),
+            OnEventClose,
+            Panes(
+                Column(Picture(null, 380).Into(out _imgBg)),
+                Column(Body().Into(out _txtDesc), Button(Tone.Go, Text("PUZZLE_OK"), OnEventClose))
+            )
+        );
 }

@@ -16,7 +16,10 @@ public sealed class PopupPuzzleCompletedView : Popup
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
     public static void Show(int episode, bool isCompelect) =>
-        (PopupManager.Instance.Open(PopupType.PopupPuzzleCompletedView) as PopupPuzzleCompletedView)?.Init(episode, isCompelect);
+        (PopupManager.Instance.Open(PopupType.PopupPuzzleCompletedView) as PopupPuzzleCompletedView)?.Init(
+            episode,
+            isCompelect
+        );
 
     public void Init(int idx, bool isCompelect)
     {
@@ -37,7 +40,11 @@ public sealed class PopupPuzzleCompletedView : Popup
         base.OnEventClose();
         if (!_isCompelect || Data.currentEpisode > Data._maxPuzzleLevel)
             return;
-        if (Player.GetShopSalePoint() < LobbyRewards.FullCoupon || Player.GetSaleCoupon() || SceneLobby.Current is not { } lobby)
+        if (
+            Player.GetShopSalePoint() < LobbyRewards.FullCoupon
+            || Player.GetSaleCoupon()
+            || SceneLobby.Current is not { } lobby
+        )
             PopupPuzzleCollect.Show(Data.currentEpisode);
         else
             PresentCoupon(lobby);
@@ -51,21 +58,33 @@ public sealed class PopupPuzzleCompletedView : Popup
     }
 
     protected override Node Layout() =>
-        Fitted(Tappable(OnEventClose, Column(
-            Ribbon(Text("PUZZLE_COMPLETE")).Into(out _txtCompelect),
-            PuzzleFrame.Build(out _trBoard).Holding(CloseButton(OnEventClose).Pinned(Pin.TopRight, -10, -10).Into(out _btnClose)),
-            Card(Body().Into(out _txtDesc)).Width(560)).Spaced(8)));
+        Fitted(
+            Tappable(
+                OnEventClose,
+                Column(
+                        Ribbon(Text("PUZZLE_COMPLETE")).Into(out _txtCompelect),
+                        PuzzleFrame
+                            .Build(out _trBoard)
+                            .Holding(CloseButton(OnEventClose).Pinned(Pin.TopRight, -10, -10).Into(out _btnClose)),
+                        Card(Body().Into(out _txtDesc)).Width(560)
+                    )
+                    .Spaced(8)
+            )
+        );
 
     private static void PresentCoupon(SceneLobby lobby)
     {
         Player.SaveSaleCoupon(true);
         lobby._scrollManager!.ChangePanel(LobbyPage.Shop);
-        var popup = PopupManager.Instance.Open(PopupType.PopupCouponEffect, actionCloseEvent: () =>
-        {
-            UIManager.Instance.SetEventSystem(false);
-            lobby._scrollManager.ChangePanel(LobbyPage.Main);
-            lobby.puzzle!.OnEndCompletedEvent();
-        });
+        var popup = PopupManager.Instance.Open(
+            PopupType.PopupCouponEffect,
+            actionCloseEvent: () =>
+            {
+                UIManager.Instance.SetEventSystem(false);
+                lobby._scrollManager.ChangePanel(LobbyPage.Main);
+                lobby.puzzle!.OnEndCompletedEvent();
+            }
+        );
         if (popup is null)
             lobby.puzzle!.OnEndCompletedEvent();
     }
@@ -77,7 +96,9 @@ public sealed class PopupPuzzleCompletedView : Popup
         for (int i = 0; i < picture._sprPiece.Length; i++)
         {
             var place = PuzzleFrame.PlaceOf(picture, i);
-            var piece = _trBoard.AddChild(PuzzleFrame.Piece(picture, i).Pinned(Pin.Center, place.X + FarOff(), place.Y + FarOff()));
+            var piece = _trBoard.AddChild(
+                PuzzleFrame.Piece(picture, i).Pinned(Pin.Center, place.X + FarOff(), place.Y + FarOff())
+            );
             yield return Wait.Seconds(0.1f);
             piece.TweenAnchoredPosition(place, 0.5f).Ease(Ease.OutExpo);
         }

@@ -16,8 +16,16 @@ public sealed class PopupPuzzleGet : Popup
     }
 
     protected override Node Layout() =>
-        Fitted(Column(
-            Ribbon(Text("PUZZLE_NEW_PIECE")),
-            Stack(Rays(), Picture(null, 240).Into(out _imgSpr).Holding(Surface("puzzle/frame").Filling(-26)).Tilted(4)),
-            Button(Tone.Go, Text("PUZZLE_COLLECT"), OnEventClose)).Spaced(0));
+        Fitted(
+            Column(
+                    Ribbon(Text("PUZZLE_NEW_PIECE")),
+                    Stack(
+                            Rays(),
+                            Picture(null, 240).Into(out _imgSpr).Holding(Surface("puzzle/frame").Filling(-26)).Tilted(4)
+                        )
+                        .Height(380),
+                    Button(Tone.Go, Text("PUZZLE_COLLECT"), OnEventClose)
+                )
+                .Spaced(0)
+        );
 }

@@ -30,16 +30,32 @@ public sealed class PopupPuzzleReward : Popup
     }
 
     protected override Node Layout() =>
-        Fitted(Column(
-            Ribbon(Text("PUZZLE_REWARD_TITLE"), Tone.Coins),
-            Stack(Rays(), Picture("items/chest", 250).Pinned(Pin.Center, 0, -70).Into(out chest),
-                RewardRow(TXBoard.RewardsOf(TXPuzzleData.Instance.currentEpisode - 1), 120).Pinned(Pin.Center, 0, 110).Hidden().Into(out _trItem)),
-            Button(Tone.Go, Text("PUZZLE_OPEN"), OnEventOK).Into(out action)).Spaced(0));
+        Fitted(
+            Column(
+                    Ribbon(Text("PUZZLE_REWARD_TITLE"), Tone.Coins),
+                    Stack(
+                            Rays(),
+                            Picture("items/chest", 250).Pinned(Pin.Center, 0, -70).Into(out chest),
+                            RewardRow(TXBoard.RewardsOf(TXPuzzleData.Instance.currentEpisode - 1), 120)
+                                .Pinned(Pin.Center, 0, 110)
+                                .Hidden()
+                                .Into(out _trItem)
+                        )
+                        .Height(400),
+                    Button(Tone.Go, Text("PUZZLE_OPEN"), OnEventOK).Into(out action)
+                )
+                .Spaced(0)
+        );
 
     // The board is rebuilt here and nowhere else, so it happens exactly once however the popup goes.
     private void OpenChest()
     {
-        (IsOneClick, _trItem.Active, chest.Sprite, action.Text) = (true, true, Sprite.Named("items/chest-open"), Text("PUZZLE_COLLECT"));
+        (IsOneClick, _trItem.Active, chest.Sprite, action.Text) = (
+            true,
+            true,
+            Sprite.Named("items/chest-open"),
+            Text("PUZZLE_COLLECT")
+        );
         SoundSFX.Play(SFXIndex.Puzzle_Reward_BoxGet);
         chest.Node.PunchScale(new Vector2(0.25f), 0.5f, vibrato: 6);
         _trItem.TweenScale(1, 0.6f).From(Vector2.Zero).Ease(Ease.OutBack);

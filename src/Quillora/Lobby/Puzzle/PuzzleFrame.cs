@@ -8,15 +8,18 @@ internal static class PuzzleFrame
     public const float PictureSize = 480;
 
     public static Node Build(out Node board) =>
-        new Node("PuzzleFrame",
-                new Node("Ground").With(new Image { Color = Palettes.ColorOf("cream", 4) }).Filling(16),
-                new Node("Board").Sized(PictureSize).Pinned(Pin.Center).Into(out board),
-                Surface("puzzle/frame").Filling())
-            .Sized(PictureSize + 56);
+        new Node(
+            "PuzzleFrame",
+            new Node("Ground").With(new Image { Color = Tone.Hard.Edge() }).Filling(16),
+            new Node("Board").Sized(PictureSize).Pinned(Pin.Center).Into(out board),
+            Surface("puzzle/frame").Filling()
+        ).Sized(PictureSize + 56);
 
     /// <summary>A piece at the size that it has on the board.</summary>
     public static Node Piece(SprPieceInfo picture, int index) =>
-        new Node($"Piece {index}").Also(node => picture._sprPiece[index].ShowIn(node.Add<Image>())).Sized(PictureSize / picture._pieceCnt);
+        new Node($"Piece {index}")
+            .Also(node => picture._sprPiece[index].ShowIn(node.Add<Image>()))
+            .Sized(PictureSize / picture._pieceCnt);
 
     public static Vector2 PlaceOf(SprPieceInfo picture, int index)
     {

@@ -14,7 +14,12 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
     private static bool CanDraw => Price != -1 && Data.isOpenPuzzle();
 
     private static bool HasPieceLeft =>
-        Enumerable.Range(1, Data._maxPuzzleLevel).Any(episode => episode >= Data.currentEpisode && Data.GetPieceData(episode).Count < Data.GetPieceResourceInfo(episode)!._sprPiece.Length);
+        Enumerable
+            .Range(1, Data._maxPuzzleLevel)
+            .Any(episode =>
+                episode >= Data.currentEpisode
+                && Data.GetPieceData(episode).Count < Data.GetPieceResourceInfo(episode)!._sprPiece.Length
+            );
 
     private Node MainPage => lobby._scrollManager!._panelList[LobbyPage.Main];
 
@@ -51,7 +56,16 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
             yield return Wait.Seconds(0.4f);
 
             bool hasLanded = false;
-            UIManager.Instance.ShowGetItemffect(MainPage, new Vector2(0, 150), () => hasLanded = true, stars * 10, _trBtnPuzzle, new Vector2(1.5f), Sprite.Named("ui/star"), endCallBack: EndStarCallback);
+            UIManager.Instance.ShowGetItemffect(
+                MainPage,
+                new Vector2(0, 150),
+                () => hasLanded = true,
+                stars * 10,
+                _trBtnPuzzle,
+                new Vector2(1.5f),
+                Sprite.Named("ui/star"),
+                endCallBack: EndStarCallback
+            );
             yield return Wait.Until(() => hasLanded);
             SceneLobby.SetPointText(stars, _trBtnPuzzle, 90, -70, 1.5f);
             yield return Wait.For(TweenPuzzleText(before));
@@ -82,7 +96,22 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
         if (Data.currentEpValue == Data.currentEpisode)
             board.BottmBoardSetting(index);
         var piece = Data.GetPieceResourceInfo(Data.currentEpValue)!._sprPiece[index];
-        StartRoutine(UIManager.Instance.wingEffect(_trBtnPuzzle, new Vector2(100, 0), CallBackPuzzleGet, 1, Vector2.One, MainPage, piece, OnClickBg, isEnd: false, isFirst: true, 0.5f, 2));
+        StartRoutine(
+            UIManager.Instance.wingEffect(
+                _trBtnPuzzle,
+                new Vector2(100, 0),
+                CallBackPuzzleGet,
+                1,
+                Vector2.One,
+                MainPage,
+                piece,
+                OnClickBg,
+                isEnd: false,
+                isFirst: true,
+                0.5f,
+                2
+            )
+        );
 
         lobby._scrollManager!._newNoti.Active = false;
         if (CanDraw)
@@ -102,12 +131,20 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
         if (Data.GetPieceResourceInfo(Data.currentEpisode) is not { _sprPiece.Length: var pieces })
             return;
         _sldMatch.Label.Text = $"{Data.GetPuzzleMatch()}/{pieces}";
-        Tweens.Number(Node, _sldMatch.Value, (float)Data.GetPuzzleMatch() / pieces, 0.1f, value => _sldMatch.Value = value);
+        Tweens.Number(
+            Node,
+            _sldMatch.Value,
+            (float)Data.GetPuzzleMatch() / pieces,
+            0.1f,
+            value => _sldMatch.Value = value
+        );
     }
 
-    public void ShowCurrentEpisode() => _scrollEpisode.ScrollTo(_scrollEpisode.Content.Child(Math.Min(Data.currentEpisode - 1, Data._maxPuzzleLevel)));
+    public void ShowCurrentEpisode() =>
+        _scrollEpisode.ScrollTo(_scrollEpisode.Content.Child(Math.Min(Data.currentEpisode - 1, Data._maxPuzzleLevel)));
 
-    public void OnClickPuzzleInfo() => PopupManager.Instance.Open(PopupType.PopupPuzzleInfo, actionEvent: lobby.GameStart);
+    public void OnClickPuzzleInfo() =>
+        PopupManager.Instance.Open(PopupType.PopupPuzzleInfo, actionEvent: lobby.GameStart);
 
     public void OnClickReward()
     {
@@ -120,11 +157,14 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
 
     /// <summary>The coupon that a finished picture earned has been shown; the next picture follows.</summary>
     public void OnEndCompletedEvent() =>
-        CallLater(0.5f, () =>
-        {
-            PopupPuzzleCollect.Show(Data.currentEpisode);
-            UIManager.Instance.SetEventSystem(true);
-        });
+        CallLater(
+            0.5f,
+            () =>
+            {
+                PopupPuzzleCollect.Show(Data.currentEpisode);
+                UIManager.Instance.SetEventSystem(true);
+            }
+        );
 
     // Any press puts the preview away. One on its own button must not bring it straight back.
     protected override void OnUpdate()
@@ -144,7 +184,10 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
     }
 
     private void ShowStars(float points) =>
-        (_sldPuzzle.Label.Text, _sldPuzzle.Value) = Price == -1 ? (Lang.Get("PUZZLE_MAX"), 1) : ($"{Math.Min(MathF.Round(points), Price)}/{Price}", points / Price);
+        (_sldPuzzle.Label.Text, _sldPuzzle.Value) =
+            Price == -1
+                ? (Lang.Get("PUZZLE_MAX"), 1)
+                : ($"{Math.Min(MathF.Round(points), Price)}/{Price}", points / Price);
 
     private Tween TweenPuzzleText(int from)
     {
@@ -172,7 +215,22 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
     {
         UIManager.Instance.SetEventSystem(false);
         var tab = lobby._scrollManager!.TabOf(LobbyPage.Puzzle);
-        StartRoutine(UIManager.Instance.wingEffect(MainPage, Vector2.Zero, CheckNoti, 1, Vector2.One, tab, null, null, isEnd: true, isFirst: false, 1.1f, 0.5f));
+        StartRoutine(
+            UIManager.Instance.wingEffect(
+                MainPage,
+                Vector2.Zero,
+                CheckNoti,
+                1,
+                Vector2.One,
+                tab,
+                null,
+                null,
+                isEnd: true,
+                isFirst: false,
+                1.1f,
+                0.5f
+            )
+        );
     }
 
     private void CheckNoti()

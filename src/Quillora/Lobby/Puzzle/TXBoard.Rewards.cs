@@ -11,8 +11,19 @@ public sealed partial class TXBoard
     {
         if (ServerDataTable.Instance.GetTableSpecPuzzleReward(episode) is not { } row)
             return [];
-        (int Kind, int Count)[] slots = [(row.reward_type_1, row.reward_count_1), (row.reward_type_2, row.reward_count_2), (row.reward_type_3, row.reward_count_3), (row.reward_type_4, row.reward_count_4)];
-        return [.. slots.Where(slot => slot.Kind != 0).Select(slot => new RewardItemData((ServerItemIndex)slot.Kind, slot.Count))];
+        (int Kind, int Count)[] slots =
+        [
+            (row.reward_type_1, row.reward_count_1),
+            (row.reward_type_2, row.reward_count_2),
+            (row.reward_type_3, row.reward_count_3),
+            (row.reward_type_4, row.reward_count_4),
+        ];
+        return
+        [
+            .. slots
+                .Where(slot => slot.Kind != 0)
+                .Select(slot => new RewardItemData((ServerItemIndex)slot.Kind, slot.Count)),
+        ];
     }
 
     /// <summary>Flies the finished picture's rewards to their counters, and then shows the picture.</summary>
@@ -26,7 +37,23 @@ public sealed partial class TXBoard
             if (reward.item_index != ServerItemIndex.CouponPoint || !PlayerDataManager.Instance.GetSaleCoupon())
                 LobbyRewards.Grant(reward, AppEventManager.ItemEarnedBy.BonusBox, "puzzle_reward");
         Data.NextEpisode();
-        StartRoutine(UIManager.Instance.wingEffect(scene.puzzle!.rewardChest, new Vector2(0, 100), OpenRewardPopup, 1, Vector2.One, Node, Sprite.Named("items/chest"), null, isEnd: true, isFirst: false, 0.5f, 1, isRewardSound: true));
+        StartRoutine(
+            UIManager.Instance.wingEffect(
+                scene.puzzle!.rewardChest,
+                new Vector2(0, 100),
+                OpenRewardPopup,
+                1,
+                Vector2.One,
+                Node,
+                Sprite.Named("items/chest"),
+                null,
+                isEnd: true,
+                isFirst: false,
+                0.5f,
+                1,
+                isRewardSound: true
+            )
+        );
     }
 
     private static void OpenRewardPopup()
@@ -53,7 +80,11 @@ public sealed partial class TXBoard
     private Routine Fly(RewardItemData reward, bool isFull)
     {
         var counter = scene.GetMovePos(reward.item_index);
-        var item = counter.AddChild(Picture(RewardPictures.Of(reward), 104).Pinned(Pin.Center).With(new ParticleSystem(Fx.Glitter(Fx.Light("gold"), 30))));
+        var item = counter.AddChild(
+            Picture(RewardPictures.Of(reward), 104)
+                .Pinned(Pin.Center)
+                .With(new ParticleSystem(Fx.Glitter(Fx.Light("gold"), 30)))
+        );
         item.SortingOrder = SceneLobby.CheerOrder;
         var start = counter.ToLocal(scene.Node.Position) + new Vector2(0, 110);
         for (float t = 0; t < 1; t += Clock.Delta * FlightPace)

@@ -19,8 +19,14 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
     private static TXPuzzleData Data => TXPuzzleData.Instance;
 
     public Node BuildBoard() =>
-        PuzzleFrame.Build(out _trBoard).Holding(
-            Column(Picture("backdrops/mascot-cheer", 250), Heading(Text("PUZZLE_ALL_DONE"))).Width(420).Pinned(Pin.Center).Into(out _txtMaxPuzzle));
+        PuzzleFrame
+            .Build(out _trBoard)
+            .Holding(
+                Column(Picture("backdrops/mascot-cheer", 250), Heading(Text("PUZZLE_ALL_DONE")))
+                    .Width(420)
+                    .Pinned(Pin.Center)
+                    .Into(out _txtMaxPuzzle)
+            );
 
     public Node BuildTray() =>
         Well(ScrollRow(out _trBottomBoard).Height(TrayPieceSize).Into(out _scrollEx)).Named("Tray").Padded(14);
@@ -73,7 +79,10 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
 
         for (int i = 0; i < sprCurrentData._sprPiece.Length; i++)
         {
-            var (slot, place) = (PuzzleFrame.Piece(sprCurrentData, i).Named($"Slot {i}"), PuzzleFrame.PlaceOf(sprCurrentData, i));
+            var (slot, place) = (
+                PuzzleFrame.Piece(sprCurrentData, i).Named($"Slot {i}"),
+                PuzzleFrame.PlaceOf(sprCurrentData, i)
+            );
             slot.Get<Image>().Color = Color.White.WithAlpha(EmptySlotAlpha);
             // A hair smaller than its square, which leaves the seams in view.
             _trPieceList.Add(_trBoard.AddChild(slot.Sized(slot.Size.X - 2).Pinned(Pin.Center, place.X, place.Y)));

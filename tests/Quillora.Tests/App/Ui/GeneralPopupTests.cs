@@ -70,7 +70,7 @@ public sealed class GeneralPopupTests : InterfaceStory
         Assert.Equal(["Words", "Title"], TextsIn(popup.Node));
         Assert.Equal(canClose, popup.Node.Find("Close")!.Active);
         Open<Popup>(PopupType.PopupCommonInfo).CloseSelf();
-        Click(new Vector2(10, 10));
+        Click(new Vector2(10, 640));
         Assert.Equal(canClose, popup.IsClosed);
     }
 

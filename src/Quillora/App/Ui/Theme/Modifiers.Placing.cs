@@ -81,7 +81,8 @@ public static partial class Modifiers
     }
 
     /// <summary>Places or sizes the piece by the window's shape, now and whenever that changes.</summary>
-    public static Node ByShape(this Node node, Action<Node> tall, Action<Node> wide) => node.Also(tall).With(new ShapeSwitch(tall, wide));
+    public static Node ByShape(this Node node, Action<Node> tall, Action<Node> wide) =>
+        node.Also(tall).With(new ShapeSwitch(tall, wide));
 
     private static Node Wishing(this Node node, Action<LayoutItem> wish)
     {

@@ -1,0 +1,85 @@
+namespace Quillora.Tests.Lobby;
+
+public sealed class PuzzleStories : Story
+{
+    private static TXPuzzleData Data => TXPuzzleData.Instance;
+    private static PopupType OnTop => PopupManager.Instance.CurrentPopupType;
+
+    [Fact]
+    public void TheFirstStarsLeadThroughTheTutorialToAPieceAndThenToTheBlocks()
+    {
+        OpenLobby(
+            Profile.New,
+            () => (PlayerDataManager.Instance._getStarCnt, PlayerDataManager.Instance._getCollectCnt) = (3, 7)
+        );
+        StepUntil(() => TryFind("PuzzleTutorial") is { IsLive: true });
+        Assert.False(CanReach(Find("GameStart")));
+        ClickWhenReady("OnClickPuzzleGet");
+        StepUntil(() => OnTop == PopupType.PopupPuzzleGet);
+        Press(Key.Escape);
+        StepSeconds(8);
+
+        Assert.Equal(
+            (2, 1, 7),
+            (Data.GetStarPoint(), Data.GetPieceData(1).Count, PlayerDataManager.Instance.GetCollectCnt())
+        );
+        Assert.True(UiEvents.IsOn && CanReach(Find("GameStart")));
+    }
+
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, true)]
+    public void DraggingTheLastPieceHomePaysOnceAndLaysOutTheNextPicture(int width, int height, bool escapes)
+    {
+        Resize(width, height);
+        OpenLobby(Profile.New, () => Hold(1, placed: 3));
+        TurnTo("Puzzle");
+        DragPiece(3, toSlot: 0);
+        Assert.Equal(3, Data.GetPuzzleMatch());
+        DragPiece(3, toSlot: 3);
+
+        StepUntil(() => OnTop == PopupType.PopupPuzzleReward);
+        if (escapes)
+        {
+            Press(Key.Escape);
+        }
+        else
+        {
+            ClickWhenReady("OnEventOK");
+            Click("OnEventOK");
+        }
+        StepUntil(() => OnTop == PopupType.PopupPuzzleCompletedView);
+        Press(Key.Escape);
+        ClickWhenReady("OnEventOK");
+        StepUntil(() => OnTop == PopupType.PopupNone);
+
+        Assert.Equal(
+            (2, 5, 9, true),
+            (Data.currentEpisode, PlayerDataManager.Instance.Coin, Find("PuzzleFrame/Board").ChildCount, UiEvents.IsOn)
+        );
+    }
+
+    [Fact]
+    public void WithNoPieceLeftADrawTakesNoStars()
+    {
+        OpenLobby(
+            new Profile { StarPoints = 50 },
+            () => Enumerable.Range(1, Data._maxPuzzleLevel).ToList().ForEach(episode => Hold(episode, placed: 0))
+        );
+        Click("OnClickPuzzleGet");
+        StepSeconds(2);
+        Assert.Equal((50, true), (Data.GetStarPoint(), UiEvents.IsOn));
+    }
+
+    private static void Hold(int episode, int placed)
+    {
+        for (int piece = 0; piece < Data.GetPieceResourceInfo(episode)!._sprPiece.Length; piece++)
+            Data.SaveGetPuzzleData(episode, piece, isMatch: piece < placed);
+    }
+
+    private void DragPiece(int piece, int toSlot)
+    {
+        Drag(ScreenPointOf(Find($"Piece {piece}")), ScreenPointOf(Find($"Slot {toSlot}")));
+        StepSeconds(0.5);
+    }
+}
