@@ -6,4 +6,6 @@ public partial class MapToolManager
     public static MapToolManager Instance { get; } = new();
 
     public void MapDataReset() { }
+
+    public void EndTestGamePlay() { }
 }

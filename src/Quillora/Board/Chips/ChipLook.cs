@@ -12,7 +12,7 @@ public static class ChipLook
 
     public static Node Build(string name, Chip chip, string sprite)
     {
-        var body = BoardArt.Picture("Body", sprite, size: Size);
+        var body = BoardArt.Picture("Body", sprite, size: Size).With(new BlockFestivalModChangeSprite());
         var animator = new Animator(body).Clip(Bounce, Landing).Clip(Click, Tapped).Clip(Hint, Pulsing);
         return BoardArt.Group(name, BoardOrder.Chip, body).With(animator).With(new ChipAnimationEvent()).With(chip);
     }

@@ -41,14 +41,17 @@ public partial class CPanelGameUI : MonoSingleton<CPanelGameUI>
 
     public void ShowUITween() { }
 
+    public void HideUITween() { }
+
     public void UpdateTextBoosterCount() { }
 
     public void RunPartyEventBooster() { }
 
     public void SetActiveButtonAdBooster(bool active) { }
 
-    public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem, bool gameContinue) =>
+    public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem, bool gameContinue) {
         GameMain.main.IncreaseMoveCount(NumOfItem);
+        if (gameContinue) GameMain.main.DoGameContinue(); }
 
     public void InitGameCameraMasking(GoalTarget type) { }
 
@@ -59,6 +62,10 @@ public partial class CPanelGameUI : MonoSingleton<CPanelGameUI>
     public class Layout
     {
         public readonly Variables variable = new();
+
+public void UpdateStarPoint(int score) => GameMain.main.StarPoint = MapData.main.scorePoint.Count(least => score >= least);
+
+public void HideScoreText() { }
     }
 
     public class Variables

@@ -23,6 +23,7 @@ public partial class SceneGame
         var session = new GameMain
         {
             UIGameBG = backdrop,
+            enableBlockFestivalModLevel = Settings.Get<List<int>>("festival", "levels", []),
             UIGameCamera = hud.Camera!,
             GameEffectCamera = effects.Camera,
             SpriteFilledMilk = Sprite.Named("board/layers/milk"),

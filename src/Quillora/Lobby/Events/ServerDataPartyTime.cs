@@ -4,6 +4,7 @@ namespace Quillora.Lobby.Events;
 public sealed class ServerDataPartyTime : AbstractServerData
 {
     public const int MAXACHIEVEMENTGOALCOUNT = 3;
+    public const string PrefabsTimeGauge = "PartyTimeGauge";
     private const double Hour = 3600;
 
     /// <summary>The buff that each step of the gauge grants at the start of a level.</summary>
