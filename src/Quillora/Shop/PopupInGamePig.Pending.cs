@@ -1,4 +1,7 @@
 namespace Quillora.Shop;
 
 // TODO(#14)
-public abstract partial class PopupInGamePig : Popup { public void Init(int getCoin, int preCoin) { } }
+public abstract partial class PopupInGamePig : Popup
+{
+    public void Init(int getCoin, int preCoin) { }
+}

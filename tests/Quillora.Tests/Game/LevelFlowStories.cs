@@ -9,7 +9,9 @@ public sealed class LevelFlowStories : Story
     private static PopupType TopPopup => PopupManager.Instance.CurrentPopupType;
 
     private static string Specials =>
-        string.Concat(BoardText().Split(' ').Select(cell => cell[^1]).Where(mark => mark is 'h' or 'v' or 'b' or 'W').Order());
+        string.Concat(
+            BoardText().Split(' ').Select(cell => cell[^1]).Where(mark => mark is 'h' or 'v' or 'b' or 'W').Order()
+        );
 
     [Fact]
     public void AWinPaysStarsAndThePigAndNextLeadsIntoTheNextLevel()
@@ -21,7 +23,10 @@ public sealed class LevelFlowStories : Story
 
         var popup = AwaitPopup<PopupGameClearNew>(3);
         Assert.Equal(2, popup.Node.FindAllBelow<ClearStar>().Count(star => star.IsEarned));
-        Assert.Equal((3, 25, 16, 2), (Player.CurrentLevelNo, Player.Coin, Player.getPigCoin(), TXPuzzleData.Instance.GetStarData(2)!.cnt));
+        Assert.Equal(
+            (3, 25, 16, 2),
+            (Player.CurrentLevelNo, Player.Coin, Player.getPigCoin(), TXPuzzleData.Instance.GetStarData(2)!.cnt)
+        );
         Assert.Equal("gid=2 is_clear=1 left_move_count=3 is_continue=0 ingame_booster_list=00000", EndLog(0));
         Assert.Equal(1, Prefs.GetInt("lastLevelStreakClearCount"));
 
@@ -68,7 +73,10 @@ public sealed class LevelFlowStories : Story
         Assert.False(popup.IsClosed);
         StepUntil(() => popup.Node.FindBelow<DialogFrame>()!.CloseButton!.Interactable);
         StepSeconds(10);
-        Assert.Equal((11, 24, 1), (Player.CurrentLevelNo, Player.getPigCoin(), AppEventManager.m_TempBox.sessionGameClearCount));
+        Assert.Equal(
+            (11, 24, 1),
+            (Player.CurrentLevelNo, Player.getPigCoin(), AppEventManager.m_TempBox.sessionGameClearCount)
+        );
     }
 
     [Theory]
@@ -86,11 +94,21 @@ public sealed class LevelFlowStories : Story
     [Fact]
     public void APlayerWhoPaysToGoOnCanStillWin()
     {
-        Enter(new Sketch("- - O - -", "O O - - -", "- - R - -", "R R - - -") { Number = 5, Collect = "N1:3,N2:3", Moves = 1 });
+        Enter(
+            new Sketch("- - O - -", "O O - - -", "- - R - -", "R R - - -")
+            {
+                Number = 5,
+                Collect = "N1:3,N2:3",
+                Moves = 1,
+            }
+        );
         Swap((2, 3), (2, 2));
         AwaitPopup<PopupGameOver>(2.1);
         Assert.Equal("gid=5 is_clear=0 left_move_count=0 is_continue=0 ingame_booster_list=00000", EndLog(0));
-        Assert.Equal(["N1", "3", "N2", "0"], new[] { "type_1", "count_1", "type_2", "count_2" }.Select(field => endLogs[0]["left_goal_" + field]));
+        Assert.Equal(
+            ["N1", "3", "N2", "0"],
+            new[] { "type_1", "count_1", "type_2", "count_2" }.Select(field => endLogs[0]["left_goal_" + field])
+        );
 
         Click("OnEventOK");
         StepUntil(() => Session.isPlaying);
@@ -199,11 +217,23 @@ public sealed class LevelFlowStories : Story
     [InlineData(1, false, 9, "hv", 2)]
     [InlineData(2, false, 9, "bb", 2)]
     [InlineData(2, true, 9, "bb", 3)]
-    public void APreBoosterIsPlacedAndTakenFromTheStockUnlessItIsFree(int slot, bool isFree, int moves, string specials, int stock)
+    public void APreBoosterIsPlacedAndTakenFromTheStockUnlessItIsFree(
+        int slot,
+        bool isFree,
+        int moves,
+        string specials,
+        int stock
+    )
     {
-        Enter(ThreeReds(5, "N1:9", moves: 9), arrange: () => (isFree ? Player.infiPreBooster : Player.runPreBooster)[slot] = true);
+        Enter(
+            ThreeReds(5, "N1:9", moves: 9),
+            arrange: () => (isFree ? Player.infiPreBooster : Player.runPreBooster)[slot] = true
+        );
         var stored = Prefs.GetInt(PlayerDataManager.KEY_HEADER_BOOSTER + (int)Player.enablePreBoosterIndexes[slot]);
-        Assert.Equal((moves, specials, stock, isFree), (Session.moveCount, Specials, stored, Player.runPreBooster[slot]));
+        Assert.Equal(
+            (moves, specials, stock, isFree),
+            (Session.moveCount, Specials, stored, Player.runPreBooster[slot])
+        );
     }
 
     [Theory]
@@ -263,12 +293,20 @@ public sealed class LevelFlowStories : Story
         AllChipsWear(second);
 
         static void AllChipsWear(string folder) =>
-            Assert.All(BoardManager.main.AllSlots(), slot => Assert.StartsWith(folder, slot.GetChip()!.Node.FindBelow<SpriteRenderer>()!.Sprite!.Name));
+            Assert.All(
+                BoardManager.main.AllSlots(),
+                slot => Assert.StartsWith(folder, slot.GetChip()!.Node.FindBelow<SpriteRenderer>()!.Sprite!.Name)
+            );
     }
 
     private void Enter(Sketch level, int? playerLevel = null, Action? arrange = null)
     {
-        new Profile { Level = playerLevel ?? level.Number, Coins = 25, Boosters = 3 }.Store();
+        new Profile
+        {
+            Level = playerLevel ?? level.Number,
+            Coins = 25,
+            Boosters = 3,
+        }.Store();
         Network.Requested += request =>
         {
             if (request.Path.EndsWith("game_end", StringComparison.Ordinal))
@@ -285,10 +323,17 @@ public sealed class LevelFlowStories : Story
     }
 
     private string EndLog(int index) =>
-        string.Join(' ', new[] { "gid", "is_clear", "left_move_count", "is_continue", "ingame_booster_list" }.Select(field => $"{field}={endLogs[index][field]}"));
+        string.Join(
+            ' ',
+            new[] { "gid", "is_clear", "left_move_count", "is_continue", "ingame_booster_list" }.Select(field =>
+                $"{field}={endLogs[index][field]}"
+            )
+        );
 
     private void AwaitScene(SceneType scene) =>
-        StepUntil(() => SceneControlManager.Instance is { IsLoadingScene: false } scenes && scenes.CurrentSceneType == scene);
+        StepUntil(() =>
+            SceneControlManager.Instance is { IsLoadingScene: false } scenes && scenes.CurrentSceneType == scene
+        );
 
     private void AwaitNewAttempt(GameMain old)
     {

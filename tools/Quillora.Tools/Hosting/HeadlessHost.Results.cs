@@ -34,13 +34,16 @@ public partial class HeadlessHost
     /// <summary>Starts a sketch with exactly its own moves, whatever the difficulty tables say.</summary>
     public void StartLevel(Sketch sketch, Action beforeLoad)
     {
-        OpenLevel(sketch.ToRows(), () =>
-        {
-            ServerDataTable.Instance.m_dicTableDynamicTry.Clear();
-            ServerDataTable.Instance.m_dicTableDynamicSuc.Clear();
-            _ = AdNetworkManager.Instance; // so that an ad has loaded by the time one is asked for
-            beforeLoad();
-        });
+        OpenLevel(
+            sketch.ToRows(),
+            () =>
+            {
+                ServerDataTable.Instance.m_dicTableDynamicTry.Clear();
+                ServerDataTable.Instance.m_dicTableDynamicSuc.Clear();
+                _ = AdNetworkManager.Instance; // so that an ad has loaded by the time one is asked for
+                beforeLoad();
+            }
+        );
         Session.shuffleOrder = int.MaxValue / 2;
         WaitForRest(closePopups: true);
     }
@@ -52,12 +55,15 @@ public partial class HeadlessHost
         where T : Popup
     {
         var popups = PopupManager.Instance;
-        StepUntil(() =>
-        {
-            if (popups.CurrentPopupType is PopupType.PopupInGamePig or PopupType.PopupPiggyBank)
-                popups.CurrentPopup!.OnEventClose();
-            return popups.CurrentPopup is T;
-        }, HangSeconds);
+        StepUntil(
+            () =>
+            {
+                if (popups.CurrentPopupType is PopupType.PopupInGamePig or PopupType.PopupPiggyBank)
+                    popups.CurrentPopup!.OnEventClose();
+                return popups.CurrentPopup is T;
+            },
+            HangSeconds
+        );
         var popup = (T)popups.CurrentPopup!;
         StepSeconds(settle);
         return popup;

@@ -20,7 +20,8 @@ public partial class GameMain
 
     public void InitBlockFestivalModSprites()
     {
-        IsEnableBlockFestivalMod = enableBlockFestivalModLevel.Contains(MapData.main.gid) && PlayerDataManager.Instance.PayCount == 0;
+        IsEnableBlockFestivalMod =
+            enableBlockFestivalModLevel.Contains(MapData.main.gid) && PlayerDataManager.Instance.PayCount == 0;
     }
 
     /// <summary>Sweeps the next skin over the board from its bottom left corner, faster and faster.</summary>
@@ -40,14 +41,17 @@ public partial class GameMain
         {
             for (var x = diagonal; x >= 0; x--)
                 if (BoardManager.main.GetSlot(x, diagonal - x)?.GetChip() is { } chip)
-                    chip.Node.FindBelow<BlockFestivalModChangeSprite>()?.Wear(GetBlockFestivalModChangedSprite(chip.chipType, chip.id));
+                    chip.Node.FindBelow<BlockFestivalModChangeSprite>()
+                        ?.Wear(GetBlockFestivalModChangedSprite(chip.chipType, chip.id));
             yield return Wait.Seconds(step);
         }
     }
 
     /// <summary>The current skin's picture that has the same file name, if there is one.</summary>
     public Sprite? GetBlockFestivalModChangedSprite(string spriteName) =>
-        Sprite.Find($"board/skins/{festivalSkins[currentBlockFestivalModGame]}/{spriteName[(spriteName.LastIndexOf('/') + 1)..]}");
+        Sprite.Find(
+            $"board/skins/{festivalSkins[currentBlockFestivalModGame]}/{spriteName[(spriteName.LastIndexOf('/') + 1)..]}"
+        );
 
     public Sprite? GetBlockFestivalModChangedSprite(ChipType chipType, int id)
     {
@@ -55,6 +59,8 @@ public partial class GameMain
             return GetBlockFestivalModChangedSprite("rainbow-bomb");
         if (!skinnedKinds.TryGetValue(chipType, out var kind))
             return null;
-        return GetBlockFestivalModChangedSprite(Fx.ChipPalettes.ElementAtOrDefault(id) is { } color ? $"{kind}-{color}" : "bomb-blue");
+        return GetBlockFestivalModChangedSprite(
+            Fx.ChipPalettes.ElementAtOrDefault(id) is { } color ? $"{kind}-{color}" : "bomb-blue"
+        );
     }
 }

@@ -49,9 +49,12 @@ public partial class CPanelGameUI : MonoSingleton<CPanelGameUI>
 
     public void SetActiveButtonAdBooster(bool active) { }
 
-    public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem, bool gameContinue) {
+    public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem, bool gameContinue)
+    {
         GameMain.main.IncreaseMoveCount(NumOfItem);
-        if (gameContinue) GameMain.main.DoGameContinue(); }
+        if (gameContinue)
+            GameMain.main.DoGameContinue();
+    }
 
     public void InitGameCameraMasking(GoalTarget type) { }
 
@@ -63,9 +66,10 @@ public partial class CPanelGameUI : MonoSingleton<CPanelGameUI>
     {
         public readonly Variables variable = new();
 
-public void UpdateStarPoint(int score) => GameMain.main.StarPoint = MapData.main.scorePoint.Count(least => score >= least);
+        public void UpdateStarPoint(int score) =>
+            GameMain.main.StarPoint = MapData.main.scorePoint.Count(least => score >= least);
 
-public void HideScoreText() { }
+        public void HideScoreText() { }
     }
 
     public class Variables

@@ -37,7 +37,11 @@ public partial class GameMain
 
         var level = PlayerDataManager.Instance.CurrentLevelNo;
         MapData.main = new MapData(level);
-        PopupManager.Instance.Add(PopupType.PopupGameStart, new PopupDataGameStart { level = level }, actionCloseEvent: OnEventWinPopupClose);
+        PopupManager.Instance.Add(
+            PopupType.PopupGameStart,
+            new PopupDataGameStart { level = level },
+            actionCloseEvent: OnEventWinPopupClose
+        );
     }
 
     public void OnEventWinPopupClose() => LeaveBoard(isWin: true);
@@ -67,7 +71,8 @@ public partial class GameMain
             Lang.Get("POPUP_RATING_DESC"),
             actionCloseEvent: OpenPopupGameResult,
             actionEvent: GoToStore,
-            actionNegativeEvent: OpenPopupGameResult);
+            actionNegativeEvent: OpenPopupGameResult
+        );
     }
 
     private void GoToStore()
@@ -80,6 +85,10 @@ public partial class GameMain
     private void AskForReview()
     {
         Prefs.SetInt(KeyAskedForReview, 1);
-        PopupManager.Instance.Open(PopupType.PopupReview, actionCloseEvent: OpenPopupGameResult, actionNegativeEvent: OpenPopupGameResult);
+        PopupManager.Instance.Open(
+            PopupType.PopupReview,
+            actionCloseEvent: OpenPopupGameResult,
+            actionNegativeEvent: OpenPopupGameResult
+        );
     }
 }

@@ -10,7 +10,8 @@ public partial class GameMain
     private SoundHandle? loopSound;
     private SoundHandle? endSound;
 
-    private static IEnumerable<Chip> ChipsOnBoard => BoardManager.main.AllSlots().Select(slot => slot.GetChip()).OfType<Chip>();
+    private static IEnumerable<Chip> ChipsOnBoard =>
+        BoardManager.main.AllSlots().Select(slot => slot.GetChip()).OfType<Chip>();
 
     public void DoStartSweetFestival()
     {
@@ -37,12 +38,21 @@ public partial class GameMain
         [.. ChipsOnBoard.Where(chip => chip.chipType is ChipType.RainbowBomb or ChipType.SimpleBomb)];
 
     private static bool IsSpecial(Chip chip) =>
-        chip.chipType is ChipType.SimpleBomb or ChipType.RainbowBomb or ChipType.HBomb or ChipType.VBomb or ChipType.Chip2x2;
+        chip.chipType
+            is ChipType.SimpleBomb
+                or ChipType.RainbowBomb
+                or ChipType.HBomb
+                or ChipType.VBomb
+                or ChipType.Chip2x2;
 
     private static bool IsPlain(Chip chip) => chip.chipType == ChipType.SimpleChip;
 
     private static List<Slot> CrushableSlots(Func<Chip, bool> holds) =>
-        [.. BoardManager.main.AllSlots().Where(slot => slot.canBeCrush && slot.GetChip() is { destroing: false } chip && holds(chip))];
+        [
+            .. BoardManager
+                .main.AllSlots()
+                .Where(slot => slot.canBeCrush && slot.GetChip() is { destroing: false } chip && holds(chip)),
+        ];
 
     private bool HasBonusSettled() => CanIWait() && flyingChipCount == 0;
 
@@ -73,7 +83,9 @@ public partial class GameMain
             }
 
             if (hasShow)
-                endSound = SoundSFX.Play(MapData.IsHardLevel(MapData.main.gid) ? SFXIndex.HardLevelEnd : SFXIndex.SweetFestivalEnd);
+                endSound = SoundSFX.Play(
+                    MapData.IsHardLevel(MapData.main.gid) ? SFXIndex.HardLevelEnd : SFXIndex.SweetFestivalEnd
+                );
             yield return Wait.Until(HasBonusSettled);
             yield return Wait.Seconds(0.4f);
         }

@@ -12,7 +12,8 @@ public partial class GameMain
     public static string GetIngameUseBooster() =>
         Digits(CurrentLevelCache.UsedBoosterCounts.Skip(FirstLoggedBooster).Take(5).Select(uses => uses > 0));
 
-    public string[] GetLeftGoalName() => PerGoal(kind => MapDataCollectBlock.CollectBlockTypePrimitive((CollectBlockType)kind), "");
+    public string[] GetLeftGoalName() =>
+        PerGoal(kind => MapDataCollectBlock.CollectBlockTypePrimitive((CollectBlockType)kind), "");
 
     public int[] GetLeftGoalCount() => PerGoal(kind => countOfEachTargetCountPreValue[kind], 0);
 
@@ -20,11 +21,14 @@ public partial class GameMain
 
     /// <summary>One entry for each of the level's goals, in the order of their kinds, padded to the log's four.</summary>
     private T[] PerGoal<T>(Func<int, T> entryOf, T blank) =>
-        [.. Enumerable.Range(0, CountOfEachTargetCountOrigionValue.Length)
-            .Where(kind => CountOfEachTargetCountOrigionValue[kind] > 0)
-            .Select(entryOf)
-            .Concat(Enumerable.Repeat(blank, LoggedGoals))
-            .Take(LoggedGoals)];
+        [
+            .. Enumerable
+                .Range(0, CountOfEachTargetCountOrigionValue.Length)
+                .Where(kind => CountOfEachTargetCountOrigionValue[kind] > 0)
+                .Select(entryOf)
+                .Concat(Enumerable.Repeat(blank, LoggedGoals))
+                .Take(LoggedGoals),
+        ];
 
     private void LogLevelEnd(bool isClear) =>
         NetRequestLevelClearRateLog.RequestLevelClear(
@@ -36,7 +40,8 @@ public partial class GameMain
             moveCount,
             GetLeftGoalName(),
             GetLeftGoalCount(),
-            CurrentLevelCache.CoinMoveCount);
+            CurrentLevelCache.CoinMoveCount
+        );
 
     private void ReportClear(bool wasFinaleSkipped)
     {
@@ -66,13 +71,24 @@ public partial class GameMain
         AppEventManager.m_TempBox.didClearLastPlayedLevel = 0;
         AppEventManager.m_TempBox.sessionGameFailCount++;
         var hasQuit = reason == GameFailResultReason.UserManualQuitButton;
-        AppEventManager.Instance.SendAppEventLevelFail(MapData.main.gid, StarPoint, score, moveCount, countOfEachTargetCount, hasQuit);
+        AppEventManager.Instance.SendAppEventLevelFail(
+            MapData.main.gid,
+            StarPoint,
+            score,
+            moveCount,
+            countOfEachTargetCount,
+            hasQuit
+        );
         ReportPlay(reason);
     }
 
     private void ReportPlay(GameFailResultReason reason)
     {
-        var (events, level, isClear) = (AppEventManager.Instance, MapData.main.gid, reason == GameFailResultReason.Clear);
+        var (events, level, isClear) = (
+            AppEventManager.Instance,
+            MapData.main.gid,
+            reason == GameFailResultReason.Clear
+        );
         events.SendAppEventMISCUnMatchedMove(reason, level);
         events.SendAppEventCreateSpecialBlock(level, isClear);
         events.SendAppEventShuffleOccurred(level, isClear, shuffleOccurredCount);

@@ -37,7 +37,10 @@ public partial class GameMain
     /// <summary>Shows what this level gathered for the events before it is given up.</summary>
     public static void ShowCollectedBlocks(Action then)
     {
-        if (PopupManager.Instance.Open(PopupType.PopupBlockCollectQuit, actionCloseEvent: then) is PopupBlockCollectQuit popup)
+        if (
+            PopupManager.Instance.Open(PopupType.PopupBlockCollectQuit, actionCloseEvent: then)
+            is PopupBlockCollectQuit popup
+        )
             popup.Init(CheckClearEventOn());
         else
             then();
@@ -87,7 +90,10 @@ public partial class GameMain
 
         if (!IsGettingItem)
             AppEventManager.Instance.SendAppEventLevelResetWithoutUsingMove(MapData.main.gid);
-        ads.ShowInterstitialAd(AppEventManager.AdAccessedBy.Game_Retry, _ => SceneControlManager.Instance.ReloadGameScene());
+        ads.ShowInterstitialAd(
+            AppEventManager.AdAccessedBy.Game_Retry,
+            _ => SceneControlManager.Instance.ReloadGameScene()
+        );
     }
 
     private void LeaveBoard(bool isWin)

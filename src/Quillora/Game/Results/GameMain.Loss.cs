@@ -10,7 +10,10 @@ public partial class GameMain
     public static PopupType GetGameOverPoupupType()
     {
         var (options, player) = (ServerDataTable.Instance, PlayerDataManager.Instance);
-        return options.AD_REWARD_FAILPOPUPFREEMOVE_ONOFF == 1 && !player.IsPayUser() && player.CurrentLevelNo >= options.AD_REWARD_LEVEL
+        return
+            options.AD_REWARD_FAILPOPUPFREEMOVE_ONOFF == 1
+            && !player.IsPayUser()
+            && player.CurrentLevelNo >= options.AD_REWARD_LEVEL
             ? PopupType.PopupGameOverCollectInfo
             : PopupType.PopupGameOver;
     }
@@ -80,7 +83,12 @@ public partial class GameMain
 
         failReason = reason;
         AppEventManager.m_TempBox.countFailStreak++;
-        PopupManager.Instance.Open(GetGameOverPoupupType(), enableBackCloseButton: false, PopupOpenLose, enableOverlapPopup: true);
+        PopupManager.Instance.Open(
+            GetGameOverPoupupType(),
+            enableBackCloseButton: false,
+            PopupOpenLose,
+            enableOverlapPopup: true
+        );
         isRecvLevelFailBonus = false;
     }
 }

@@ -89,18 +89,23 @@ public partial class GameMain
 
     public void OnEventCloseBonusLevelClearReward()
     {
-        AppEventManager.m_TempBox.adAccessedBy = PopupGameClearNew.accessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
+        AppEventManager.m_TempBox.adAccessedBy = PopupGameClearNew.accessedBy = AppEventManager
+            .AdAccessedBy
+            .GameStart_Automatic_Popup;
 
         var (player, puzzle) = (PlayerDataManager.Instance, TXPuzzleData.Instance);
         var hasGainsForLobby =
-            TXTimer.Instance.CheckBlockCollect() || (player._getStarCnt > 0 && puzzle._maxPuzzleLevel >= puzzle.currentEpisode);
+            TXTimer.Instance.CheckBlockCollect()
+            || (player._getStarCnt > 0 && puzzle._maxPuzzleLevel >= puzzle.currentEpisode);
 
         // The background does not close it: the player may still be clicking to skip the end bonus.
-        var popup = (PopupGameClearNew)PopupManager.Instance.Open(
-            PopupType.PopupGameClearNew,
-            enableBackCloseButton: false,
-            OnEventWinPopupClose,
-            hasGainsForLobby ? OnEventWinPopupClose : OnEventWinPopupNext)!;
+        var popup = (PopupGameClearNew)
+            PopupManager.Instance.Open(
+                PopupType.PopupGameClearNew,
+                enableBackCloseButton: false,
+                OnEventWinPopupClose,
+                hasGainsForLobby ? OnEventWinPopupClose : OnEventWinPopupNext
+            )!;
         popup.Init(player.isBonusLevelClear);
         player.isBonusLevelClear = false;
         popup.SetPopupLevelSuccess(clearScore, MapData.main.gid, clearStars);

@@ -45,7 +45,12 @@ public partial class GameMain
         if (IsTestPlay)
             ProcessAfterOnMessageStartCompleted();
         else
-            PopupManager.Instance.Open(PopupType.PopupGameMessageStart, true, OnMessageStartCompleted, enableBlocking: false);
+            PopupManager.Instance.Open(
+                PopupType.PopupGameMessageStart,
+                true,
+                OnMessageStartCompleted,
+                enableBlocking: false
+            );
 
         CPanelGameUI.Instance.ShowUITween();
         PlayStartJingle(mapData.target);
@@ -103,7 +108,9 @@ public partial class GameMain
     }
 
     private static void OpenLiteTutorial(int index) =>
-        (PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBackCloseButton: false) as PopupLiteTutorial)?.SetData(index);
+        (
+            PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBackCloseButton: false) as PopupLiteTutorial
+        )?.SetData(index);
 
     private static void PlayStartJingle(GoalTarget target)
     {

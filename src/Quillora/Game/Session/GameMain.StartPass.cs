@@ -64,7 +64,9 @@ public partial class GameMain
     }
 
     private static bool HoldsFreePlainChip(Slot slot) =>
-        slot.GetChip() is { } chip && IsPlain(chip) && !(slot.GetBlock() is { } block && MapData.IsBlockTypeIncludingChip(block.blockType));
+        slot.GetChip() is { } chip
+        && IsPlain(chip)
+        && !(slot.GetBlock() is { } block && MapData.IsBlockTypeIncludingChip(block.blockType));
 
     private static void PlaceSpecial(Slot slot, Powerup special)
     {
@@ -74,7 +76,12 @@ public partial class GameMain
 
     [TemplateFor(BuffEffect)]
     private static Node BuildBuffEffect() =>
-        Fx.Effect(Fx.Rays(Fx.Light("gold"), 230, 0.7f), Fx.Ring("gold", 170), Fx.Flash(150), Fx.Sparks(Fx.Light("gold"), 14, 1.3f));
+        Fx.Effect(
+            Fx.Rays(Fx.Light("gold"), 230, 0.7f),
+            Fx.Ring("gold", 170),
+            Fx.Flash(150),
+            Fx.Sparks(Fx.Light("gold"), 14, 1.3f)
+        );
 
     private Routine PlaceBuffs(params Buff[] buffs)
     {

@@ -16,14 +16,44 @@ internal sealed class LevelPopupPages : IGalleryArea
             new("level-start-party", host => Start(host, 12, () => HeadlessHost.JoinParty(2))),
             new("level-party-info", host => Open(host, PopupType.PopupEventPartInfo)),
             new("level-over-blocks", host => Lose(host, 42, () => HeadlessHost.GatherBlocks(7))),
-            new("level-over-party", host => Lose(host, 42, () => { HeadlessHost.JoinParty(2); HeadlessHost.GatherBlocks(7); })),
+            new(
+                "level-over-party",
+                host =>
+                    Lose(
+                        host,
+                        42,
+                        () =>
+                        {
+                            HeadlessHost.JoinParty(2);
+                            HeadlessHost.GatherBlocks(7);
+                        }
+                    )
+            ),
             new("level-quit-reward", WarnOfReward),
-            new("level-quit-plain", host => Quit(host, 12, () => PopupManager.Instance.m_PopupList.Register(PopupType.PopupGameQuit, () => new PopupGameQuit()))),
+            new(
+                "level-quit-plain",
+                host =>
+                    Quit(
+                        host,
+                        12,
+                        () =>
+                            PopupManager.Instance.m_PopupList.Register(
+                                PopupType.PopupGameQuit,
+                                () => new PopupGameQuit()
+                            )
+                    )
+            ),
             new("level-free-booster", host => Open(host, PopupType.PopupFreeBooster)),
             new("level-festival", Festival),
             Page.Strip("level-clear-stars", host => Win(host, 12, 0.6), shots: 6, framesBetween: 16),
-            .. Enumerable.Range(0, Lessons.All.Length).Select(index => new Page($"level-tutorial-{index + 1}", host => Tutorial(host, index))),
-            .. Enumerable.Range(0, Lessons.All.Length).Select(index => Page.Strip($"lesson-{index + 1}", host => Tutorial(host, index), shots: 10, framesBetween: 42)),
+            .. Enumerable
+                .Range(0, Lessons.All.Length)
+                .Select(index => new Page($"level-tutorial-{index + 1}", host => Tutorial(host, index))),
+            .. Enumerable
+                .Range(0, Lessons.All.Length)
+                .Select(index =>
+                    Page.Strip($"lesson-{index + 1}", host => Tutorial(host, index), shots: 10, framesBetween: 42)
+                ),
         ];
 
     private static IEnumerable<Page> NormalAndHard(string name, Action<HeadlessHost, int> show) =>
@@ -62,7 +92,13 @@ internal sealed class LevelPopupPages : IGalleryArea
 
     private static void Win(HeadlessHost host, int level, double seconds)
     {
-        Enter(host, HeadlessHost.ThreeReds(level, "N1:3", 3) with { Stars = (100, 200, level % 10 == 0 ? 900000 : 300) });
+        Enter(
+            host,
+            HeadlessHost.ThreeReds(level, "N1:3", 3) with
+            {
+                Stars = (100, 200, level % 10 == 0 ? 900000 : 300),
+            }
+        );
         host.MatchThreeReds();
         host.AwaitPopup<PopupGameClearNew>(seconds);
     }

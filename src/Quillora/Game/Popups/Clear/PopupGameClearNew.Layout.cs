@@ -15,14 +15,21 @@ public sealed partial class PopupGameClearNew
 
     protected override Node Layout()
     {
-        var dialog = Dialog("", OnEventClose,
+        var dialog = Dialog(
+                "",
+                OnEventClose,
                 Panes(
                     Column(Podium(), RewardBox.Build(out rewardBox)).Spaced(10),
                     Column(
-                        PartyGaugePlace.Build(out _partyGauge),
-                        ItemsShopCoinPackage.Build().Hidden().Into(out packageBehavior),
-                        Button(Tone.Go, Text("LEVEL_NEXT"), OnEventOK).Into(out Button next),
-                        AdButton(Text("LEVEL_NEXT_WITH_MOVES"), OnPressNextByAD, ButtonSize.Small).Into(out Button nextByAd)).Spaced(10)))
+                            PartyGaugePlace.Build(out _partyGauge),
+                            ItemsShopCoinPackage.Build().Hidden().Into(out packageBehavior),
+                            Button(Tone.Go, Text("LEVEL_NEXT"), OnEventOK).Into(out Button next),
+                            AdButton(Text("LEVEL_NEXT_WITH_MOVES"), OnPressNextByAD, ButtonSize.Small)
+                                .Into(out Button nextByAd)
+                        )
+                        .Spaced(10)
+                )
+            )
             .Into(out frame)
             .WithHardTag(out _objHard);
         _btnActive = [next, nextByAd, frame.CloseButton!];
@@ -39,7 +46,11 @@ public sealed partial class PopupGameClearNew
                 ObjsStar[0].Build(124).Pinned(Pin.Center, -150, 58).Tilted(14),
                 ObjsStar[1].Build(152).Pinned(Pin.Center, 0, 100),
                 ObjsStar[2].Build(124).Pinned(Pin.Center, 150, 58).Tilted(-14),
-                Ribbon("", Tone.Coins).Into(out praise).Pinned(Pin.Bottom, 0, 32).Also(ribbon => ribbon.LocalScale = new Vector2(0.85f)))
+                Ribbon("", Tone.Coins)
+                    .Into(out praise)
+                    .Pinned(Pin.Bottom, 0, 32)
+                    .Also(ribbon => ribbon.LocalScale = new Vector2(0.85f))
+            )
             .Padded(new Insets(0, 0, 0, 26));
     }
 }

@@ -16,18 +16,35 @@ public sealed partial class PopupGameClearNew
         Step("70% sale", 70, 9.99f, hammers: 1, lineBombs: 2, candyPacks: 1),
         Step("70% sale", 110, 12.99f, hammers: 1, lineBombs: 1, candyPacks: 2),
         Step("70% sale", 150, 19.99f, hammers: 2, lineBombs: 2, candyPacks: 2),
-        new("80% sale", 0, 0.99f, [new(ServerItemIndex.BoosterHammer, 1), new(ServerItemIndex.Coin, 20), new(ServerItemIndex.BoosterCandyPack, 1)], 0),
+        new(
+            "80% sale",
+            0,
+            0.99f,
+            [
+                new(ServerItemIndex.BoosterHammer, 1),
+                new(ServerItemIndex.Coin, 20),
+                new(ServerItemIndex.BoosterCandyPack, 1),
+            ],
+            0
+        ),
     ];
 
     public void SetAdCompletedStepReached(AdCompletedStepReached step) => adCompletedStepReached = step;
 
-    public void SetAdCompletedStepReachedForGuestBonus(AdCompletedStepReached step) => adCompletedStepReachedForGuestAds = step;
+    public void SetAdCompletedStepReachedForGuestBonus(AdCompletedStepReached step) =>
+        adCompletedStepReachedForGuestAds = step;
 
     public void SendAppEventAdWatchingFunnel(int beforeLife, AdCompletedStepReached step) =>
         AdFunnel.Report(this, adCompletedStepReached = step, beforeLife, AdRewardType.PlayWithItem, accessedBy);
 
     public void SendAppEventAdWatchingFunnelForGuestBonus(int beforeLife, AdCompletedStepReached step) =>
-        AdFunnel.Report(this, adCompletedStepReachedForGuestAds = step, beforeLife, AdRewardType.GuestBonus, accessedBy);
+        AdFunnel.Report(
+            this,
+            adCompletedStepReachedForGuestAds = step,
+            beforeLife,
+            AdRewardType.GuestBonus,
+            accessedBy
+        );
 
     public void SendAppEventAdWatchingFunnelForPreBooster(int beforeLife, AdCompletedStepReached step) =>
         AdFunnel.Report(this, adCompletedStepReached = step, beforeLife, AdRewardType.PreBooster, accessedBy);
@@ -35,10 +52,26 @@ public sealed partial class PopupGameClearNew
     public void SendAppEventAdWatchingFunnelForStar(int beforeLife, AdCompletedStepReached step) =>
         AdFunnel.Report(this, adCompletedStepReached = step, beforeLife, AdRewardType.Star, accessedBy);
 
-    private static ShopCoinPackageData Step(string name, int coins, float dollars, int hammers, int lineBombs, int candyPacks) =>
-        new(name, coins, dollars,
-            [new(ServerItemIndex.BoosterHammer, hammers), new(ServerItemIndex.BoosterHBomb, lineBombs), new(ServerItemIndex.BoosterVBomb, lineBombs), new(ServerItemIndex.BoosterCandyPack, candyPacks)],
-            0);
+    private static ShopCoinPackageData Step(
+        string name,
+        int coins,
+        float dollars,
+        int hammers,
+        int lineBombs,
+        int candyPacks
+    ) =>
+        new(
+            name,
+            coins,
+            dollars,
+            [
+                new(ServerItemIndex.BoosterHammer, hammers),
+                new(ServerItemIndex.BoosterHBomb, lineBombs),
+                new(ServerItemIndex.BoosterVBomb, lineBombs),
+                new(ServerItemIndex.BoosterCandyPack, candyPacks),
+            ],
+            0
+        );
 
     private void ShowOffer()
     {
@@ -46,10 +79,19 @@ public sealed partial class PopupGameClearNew
             return;
 
         var player = PlayerDataManager.Instance;
-        var (package, product) = player.PayCount != 0
-            ? (shopCoinPackageData[player.StepPackageIndex], IAPManager.StoreProductType.StepPackage_1 + player.StepPackageIndex)
-            : (shopCoinPackageData[^1], IAPManager.StoreProductType.StarterPack);
+        var (package, product) =
+            player.PayCount != 0
+                ? (
+                    shopCoinPackageData[player.StepPackageIndex],
+                    IAPManager.StoreProductType.StepPackage_1 + player.StepPackageIndex
+                )
+                : (shopCoinPackageData[^1], IAPManager.StoreProductType.StarterPack);
         packageBehavior.Node.Active = true;
-        packageBehavior.SetData(package, product, PopupShopCoin.CoinShopType.StepSalePackage, PurchaseTypeOfPopup.StepSalePackage);
+        packageBehavior.SetData(
+            package,
+            product,
+            PopupShopCoin.CoinShopType.StepSalePackage,
+            PurchaseTypeOfPopup.StepSalePackage
+        );
     }
 }

@@ -57,7 +57,12 @@ public sealed partial class PopupGameClearNew : Popup
 
         PlayerDataManager.Instance.isBonusLevelClear = false;
         IsLocked = false;
-        PopupManager.Instance.Open(PopupType.PopupBonusLevelClearReward, enableBackCloseButton: false, enableOverlapPopup: true, disableBackKey: true);
+        PopupManager.Instance.Open(
+            PopupType.PopupBonusLevelClearReward,
+            enableBackCloseButton: false,
+            enableOverlapPopup: true,
+            disableBackKey: true
+        );
     }
 
     public override void OnEventOK()
@@ -77,14 +82,23 @@ public sealed partial class PopupGameClearNew : Popup
     }
 
     public void OnPressNextByAD() =>
-        AdFunnel.ShowAd(AdAccessedBy.Level_Result_Popup, isRewarded =>
-        {
-            if (!isRewarded)
-                return;
-            GameMain.rewardMove3ByADStart = true;
-            OnEventOK();
-            AppEventManager.Instance.SendAppEventAdCompleted(0, PlayerDataManager.Instance.Coin, AdRewardType.StartMove3, 1, AdAccessedBy.Level_Result_Popup);
-        });
+        AdFunnel.ShowAd(
+            AdAccessedBy.Level_Result_Popup,
+            isRewarded =>
+            {
+                if (!isRewarded)
+                    return;
+                GameMain.rewardMove3ByADStart = true;
+                OnEventOK();
+                AppEventManager.Instance.SendAppEventAdCompleted(
+                    0,
+                    PlayerDataManager.Instance.Coin,
+                    AdRewardType.StartMove3,
+                    1,
+                    AdAccessedBy.Level_Result_Popup
+                );
+            }
+        );
 
     protected override void OnStart()
     {
@@ -118,7 +132,9 @@ public sealed partial class PopupGameClearNew : Popup
         if (GameMain.PartyProgress is not { AchievementGoalCount: var current } party)
             return;
 
-        var next = GameMain.main.isClearedNewStage ? Math.Min(current + 1, ServerDataPartyTime.MAXACHIEVEMENTGOALCOUNT) : current;
+        var next = GameMain.main.isClearedNewStage
+            ? Math.Min(current + 1, ServerDataPartyTime.MAXACHIEVEMENTGOALCOUNT)
+            : current;
         party.SetAchievementGoalCount(next);
         _partyGauge.Advance(current, next);
     }

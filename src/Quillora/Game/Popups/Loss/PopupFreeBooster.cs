@@ -19,14 +19,28 @@ public sealed class PopupFreeBooster : PopupCommon
 
     protected override Node Layout()
     {
-        var prize = Framed("backdrops/episode-9", 480, 200, Rays(520),
+        var prize = Framed(
+            "backdrops/episode-9",
+            480,
+            200,
+            Rays(520),
             Picture("board/chips/line-h-orange", 136).Pinned(Pin.Center, -76, 0).Tilted(8).Pulsing(),
-            Picture("board/chips/line-v-blue", 136).Pinned(Pin.Center, 76, 0).Tilted(-8).Pulsing());
+            Picture("board/chips/line-v-blue", 136).Pinned(Pin.Center, 76, 0).Tilted(-8).Pulsing()
+        );
         _goNoThanks = Link(Text("LEVEL_NO_THANKS"), OnClickNoThanks).Hidden();
-        var dialog = Dialog(Text("LEVEL_FREE_BOOSTER"), null,
+        var dialog = Dialog(
+            Text("LEVEL_FREE_BOOSTER"),
+            null,
             Panes(
                 Column(prize),
-                Column(Body(Text("LEVEL_FREE_BOOSTER_BODY")).Into(out TextMessage), AdButton(Text("LEVEL_WATCH"), OnClickRewardAd), Stack(_goNoThanks).Height(54)).Spaced(12)));
+                Column(
+                        Body(Text("LEVEL_FREE_BOOSTER_BODY")).Into(out TextMessage),
+                        AdButton(Text("LEVEL_WATCH"), OnClickRewardAd),
+                        Stack(_goNoThanks).Height(54)
+                    )
+                    .Spaced(12)
+            )
+        );
         TextTitle = dialog.Get<DialogFrame>().Title;
         return dialog;
     }

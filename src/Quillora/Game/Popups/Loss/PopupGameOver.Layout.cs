@@ -13,21 +13,33 @@ public sealed partial class PopupGameOver
 
     protected override Node Layout()
     {
-        var title = GameMain.main.failReason == GameFailResultReason.ShuffleLimit ? "LEVEL_NO_MATCHES" : "LEVEL_OUT_OF_MOVES";
-        var dialog = Dialog(Text(title), OnEventClose,
+        var title =
+            GameMain.main.failReason == GameFailResultReason.ShuffleLimit ? "LEVEL_NO_MATCHES" : "LEVEL_OUT_OF_MOVES";
+        var dialog = Dialog(
+            Text(title),
+            OnEventClose,
             Panes(
                 Column(GoalsLeft(), Stakes()).Spaced(14),
                 Column(
-                    Row(MovesGift(), Heading(Text("LEVEL_CONTINUE_BODY", MovesForCoins)).AtMost(290)),
-                    PriceButton(Price, OnEventOK, text: Text("LEVEL_PLAY_ON")),
-                    AdButton(Text("LEVEL_AD_MOVES"), OnPressAD, ButtonSize.Small).Into(out _goAdsRetry),
-                    Button(Tone.Coins, "gift", Text("LEVEL_STARTER_PACK"), OnPressStartpack, ButtonSize.Small).Into(out _goNoAdsRetry),
-                    Link(Text("LEVEL_GIVE_UP"), OnEventClose),
-                    Column(out objBundlePack).Hidden()).Spaced(10)));
+                        Row(MovesGift(), Heading(Text("LEVEL_CONTINUE_BODY", MovesForCoins)).AtMost(290)),
+                        PriceButton(Price, OnEventOK, text: Text("LEVEL_PLAY_ON")),
+                        AdButton(Text("LEVEL_AD_MOVES"), OnPressAD, ButtonSize.Small).Into(out _goAdsRetry),
+                        Button(Tone.Coins, "gift", Text("LEVEL_STARTER_PACK"), OnPressStartpack, ButtonSize.Small)
+                            .Into(out _goNoAdsRetry),
+                        Link(Text("LEVEL_GIVE_UP"), OnEventClose),
+                        Column(out objBundlePack).Hidden()
+                    )
+                    .Spaced(10)
+            )
+        );
         return ObjectMainView = Layer("Slide", dialog.Hard(LevelPieces.LooksHard(MapData.main.gid)));
     }
 
     private static Node MovesGift() =>
         Stack(Line($"+{MovesForCoins}", TextRole.Title).Outlined(Tone.Title))
-            .Backed("ui/burst".In(Tone.Title)).Padded(new Insets(0, 0, 4, 6)).Sized(140).Tilted(8).Pulsing();
+            .Backed("ui/burst".In(Tone.Title))
+            .Padded(new Insets(0, 0, 4, 6))
+            .Sized(140)
+            .Tilted(8)
+            .Pulsing();
 }

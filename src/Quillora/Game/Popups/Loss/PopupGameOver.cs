@@ -20,7 +20,10 @@ public sealed partial class PopupGameOver : PopupWithStakes
         var player = PlayerDataManager.Instance;
         if (player.Coin < Price)
         {
-            (m_TempBox.coinCategory, m_TempBox.adAccessedBy) = (CoinCategory.Move, AdAccessedBy.Coin_Store_Automatic_Popup);
+            (m_TempBox.coinCategory, m_TempBox.adAccessedBy) = (
+                CoinCategory.Move,
+                AdAccessedBy.Coin_Store_Automatic_Popup
+            );
             PopupManager.Instance.OpenPopupShopCoin();
             return;
         }
@@ -68,7 +71,8 @@ public sealed partial class PopupGameOver : PopupWithStakes
         var options = ServerDataTable.Instance;
         if (TestSwitch.IsOnExceptFor("A", options.TEST_REWARD_CASE_1) && !CheckServerDataCase(options))
             return false;
-        return !TestSwitch.IsOnExceptFor("A", options.TEST_REWARD_LIMIT_FLAG) || GameMain.main.rewardAdCount < options.TEST_REWARD_AD_COUNT;
+        return !TestSwitch.IsOnExceptFor("A", options.TEST_REWARD_LIMIT_FLAG)
+            || GameMain.main.rewardAdCount < options.TEST_REWARD_AD_COUNT;
     }
 
     private static bool CheckServerDataCase(ServerDataTable options)
@@ -84,7 +88,8 @@ public sealed partial class PopupGameOver : PopupWithStakes
     }
 
     private static bool IsStarterPackOnSale() =>
-        PlayerDataManager.Instance.GetData<StartPackData>() is { IsBuy: 0, OpenTime.Length: > 0 } pack && pack.IsOpenStartPackTime();
+        PlayerDataManager.Instance.GetData<StartPackData>() is { IsBuy: 0, OpenTime.Length: > 0 } pack
+        && pack.IsOpenStartPackTime();
 
     private static void ReportCoinContinue(int coinsLeft)
     {
@@ -92,8 +97,25 @@ public sealed partial class PopupGameOver : PopupWithStakes
         var (events, level, session) = (AppEventManager.Instance, MapData.main, GameMain.main);
         var (before, goalsLeft) = (coinsLeft + Price, session.countOfEachTargetCount);
         m_TempBox.listUsedBoosterOrder.Add(Pack);
-        events.SendAppEventMovePackPurchased(Pack, level.gid, Price, m_TempBox.gameContinueCount, before, coinsLeft, goalsLeft);
-        events.SendAppEventCoinConsumed(Price, level.gid, before, coinsLeft, CoinCategory.Move, "Move+ Pack : 5 Moves", 6, "6");
+        events.SendAppEventMovePackPurchased(
+            Pack,
+            level.gid,
+            Price,
+            m_TempBox.gameContinueCount,
+            before,
+            coinsLeft,
+            goalsLeft
+        );
+        events.SendAppEventCoinConsumed(
+            Price,
+            level.gid,
+            before,
+            coinsLeft,
+            CoinCategory.Move,
+            "Move+ Pack : 5 Moves",
+            6,
+            "6"
+        );
         events.SendAppEventInGameItemUsed(level.gid, Price, 0, Pack, level.moveCount, session.moveCount, goalsLeft);
         events.SendAppEventClickOutOfMove("Coin_continue", "");
     }

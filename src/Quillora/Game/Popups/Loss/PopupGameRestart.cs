@@ -54,13 +54,23 @@ public sealed class PopupGameRestart : Popup
     }
 
     protected override Node Layout() =>
-        Dialog("", OnEventClose,
+        Dialog(
+                "",
+                OnEventClose,
                 Panes(
-                    Column(Postcard(Mood.Sad, Bubble(Body(Text("LEVEL_FAILED")).AtMost(150), tailAt: 0.3f)), Well(Row(out TargetList))).Spaced(14),
                     Column(
-                        PartyGaugePlace.Build(out _partyGauge),
-                        RewardBox.Build(out rewardBox),
-                        PlayButtons(Text("LEVEL_RETRY"), OnClickRetry, OnClickRewardAd, out _goButtonTypes)).Spaced(14)))
+                            Postcard(Mood.Sad, Bubble(Body(Text("LEVEL_FAILED")).AtMost(150), tailAt: 0.3f)),
+                            Well(Row(out TargetList))
+                        )
+                        .Spaced(14),
+                    Column(
+                            PartyGaugePlace.Build(out _partyGauge),
+                            RewardBox.Build(out rewardBox),
+                            PlayButtons(Text("LEVEL_RETRY"), OnClickRetry, OnClickRewardAd, out _goButtonTypes)
+                        )
+                        .Spaced(14)
+                )
+            )
             .Into(out frame)
             .WithHardTag(out _objHard);
 

@@ -31,13 +31,21 @@ public sealed class PopupGameQuit : Popup
     {
         ShowOpenCloseTweenEffect = false;
         ImageBackBlocking = Dim().With(new PressTrigger { Clicked = _ => OnEventClose() });
-        ObjectMainView = SlidingBand.Build(BandHeight,
+        ObjectMainView = SlidingBand.Build(
+            BandHeight,
             Ribbon(Text("LEVEL_QUIT_TITLE")).Pinned(Pin.Center, 0, BandHeight / 2 - 14),
             Column(
                     Body(Text("LEVEL_QUIT_BODY")),
-                    Row(Button(Tone.Neutral, Text("LEVEL_RETRY"), OnPressButtonRetry).Width(280), Button(Tone.Title, Text("LEVEL_LEAVE"), OnEventOK).Width(280)))
-                .Width(640).Pinned(Pin.Center, 0, -8).Blocking(),
-            CloseButton(OnEventClose).Pinned(Pin.Center, 306, BandHeight / 2 - 10));
+                    Row(
+                        Button(Tone.Neutral, Text("LEVEL_RETRY"), OnPressButtonRetry).Width(280),
+                        Button(Tone.Title, Text("LEVEL_LEAVE"), OnEventOK).Width(280)
+                    )
+                )
+                .Width(640)
+                .Pinned(Pin.Center, 0, -8)
+                .Blocking(),
+            CloseButton(OnEventClose).Pinned(Pin.Center, 306, BandHeight / 2 - 10)
+        );
         return Layer("Quit", ImageBackBlocking, ObjectMainView);
     }
 

@@ -34,14 +34,22 @@ public sealed class PopupGameQuitNew : PopupWithStakes
     }
 
     protected override Node Layout() =>
-        Dialog(Text("LEVEL_QUIT_TITLE"), OnEventClose,
+        Dialog(
+                Text("LEVEL_QUIT_TITLE"),
+                OnEventClose,
                 Panes(
                     Column(GoalsLeft(), Stakes()).Spaced(14),
                     Column(
-                        Body(Text("LEVEL_QUIT_BODY")),
-                        Button(Tone.Go, Text("LEVEL_PLAY_ON"), OnEventClose),
-                        Row(
-                            Button(Tone.Neutral, "retry", Text("LEVEL_RETRY"), QuitEvent, ButtonSize.Small),
-                            Button(Tone.Title, "exit", Text("LEVEL_LEAVE"), OnEventOK, ButtonSize.Small)).Spaced(14)).Spaced(14)))
+                            Body(Text("LEVEL_QUIT_BODY")),
+                            Button(Tone.Go, Text("LEVEL_PLAY_ON"), OnEventClose),
+                            Row(
+                                    Button(Tone.Neutral, "retry", Text("LEVEL_RETRY"), QuitEvent, ButtonSize.Small),
+                                    Button(Tone.Title, "exit", Text("LEVEL_LEAVE"), OnEventOK, ButtonSize.Small)
+                                )
+                                .Spaced(14)
+                        )
+                        .Spaced(14)
+                )
+            )
             .Hard(LevelPieces.LooksHard(MapData.main.gid));
 }

@@ -12,10 +12,17 @@ public sealed class CollectBlockByGameOver : Component
     public static CollectBlockByGameOver AddTo(Node list)
     {
         var row = new CollectBlockByGameOver();
-        list.AddChild(Column(
-                Picture(null, 92).Into(out row.ImageTarget).Holding(Badge(Mark.Check).Pinned(Pin.BottomRight, -10, 12).Into(out row.ObjCheck)),
-                Line("", TextRole.Body).AtMost(100).Into(out row.TextTargetCount))
-            .Named("Goal").Spaced(2).With(row));
+        list.AddChild(
+            Column(
+                    Picture(null, 92)
+                        .Into(out row.ImageTarget)
+                        .Holding(Badge(Mark.Check).Pinned(Pin.BottomRight, -10, 12).Into(out row.ObjCheck)),
+                    Line("", TextRole.Body).AtMost(100).Into(out row.TextTargetCount)
+                )
+                .Named("Goal")
+                .Spaced(2)
+                .With(row)
+        );
         return row;
     }
 

@@ -29,7 +29,9 @@ internal static class LevelPieces
     /// <summary>Hangs on a dialog's top edge, hidden until the level turns out to be hard.</summary>
     public static Node WithHardTag(this Node dialog, out Node tag)
     {
-        dialog.Get<DialogFrame>().Panel.AddChild(tag = Tag(Text("LEVEL_HARD"), Tone.Coins).Named("Hard").Pinned(Pin.Top, 0, 0).Hidden());
+        dialog
+            .Get<DialogFrame>()
+            .Panel.AddChild(tag = Tag(Text("LEVEL_HARD"), Tone.Coins).Named("Hard").Pinned(Pin.Top, 0, 0).Hidden());
         return dialog;
     }
 
@@ -40,7 +42,12 @@ internal static class LevelPieces
         groups =
         [
             Column(Button(Tone.Go, text, play)),
-            Column(Button(Tone.Go, text, play), Stack(AdButton(Text("LEVEL_FREE_BOOSTER"), playWithAd, ButtonSize.Small), gift)).Spaced(10).Hidden(),
+            Column(
+                    Button(Tone.Go, text, play),
+                    Stack(AdButton(Text("LEVEL_FREE_BOOSTER"), playWithAd, ButtonSize.Small), gift)
+                )
+                .Spaced(10)
+                .Hidden(),
         ];
         return Column(groups);
     }

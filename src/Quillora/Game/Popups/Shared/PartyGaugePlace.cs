@@ -11,12 +11,16 @@ public sealed class PartyGaugePlace : Component
 
     private PartyTimeGauge? gauge;
 
-    public static Node Build(out PartyGaugePlace place) => Stack().Named("PartyGauge").Hidden().With(place = new PartyGaugePlace());
+    public static Node Build(out PartyGaugePlace place) =>
+        Stack().Named("PartyGauge").Hidden().With(place = new PartyGaugePlace());
 
     public void Show(int steps)
     {
         var party = ServerDataTable.Instance.CServerDataTable.GetData<ServerDataPartyTime>()!;
-        if (ResourcesManager.Instance.CreatePrefabResource(ServerDataPartyTime.PrefabsTimeGauge, party.Path)?.Template is not { } template)
+        if (
+            ResourcesManager.Instance.CreatePrefabResource(ServerDataPartyTime.PrefabsTimeGauge, party.Path)?.Template
+            is not { } template
+        )
             return;
 
         Node.Active = true;
@@ -32,7 +36,14 @@ public sealed class PartyGaugePlace : Component
             return;
 
         shown.Node.Opacity = 0;
-        Tweens.Number(Node, 0, 1, 0.2f, t => (shown.Node.Opacity, shown.Node.LocalPosition) = (t, new Vector2(0, DropHeight * (1 - t))))
+        Tweens
+            .Number(
+                Node,
+                0,
+                1,
+                0.2f,
+                t => (shown.Node.Opacity, shown.Node.LocalPosition) = (t, new Vector2(0, DropHeight * (1 - t)))
+            )
             .Delay(0.5f)
             .OnComplete(() => shown.Attack(from, to, to < from ? Setback : Gain));
     }

@@ -8,8 +8,15 @@ public sealed class PartySteps : Component
     private static readonly string[] prizes = ["goals/line-h", "goals/bomb", "board/chips/rainbow-bomb"];
 
     public static Node Build(float size, out PartySteps steps) =>
-        Row([.. prizes.Select(prize => Picture(prize, size).Holding(Badge(Mark.Check).Sized(size / 2).Pinned(Pin.BottomRight, -6, 10).Hidden()))])
-            .Named("PartySteps").Spaced(size / 4).With(steps = new PartySteps());
+        Row([
+                .. prizes.Select(prize =>
+                    Picture(prize, size)
+                        .Holding(Badge(Mark.Check).Sized(size / 2).Pinned(Pin.BottomRight, -6, 10).Hidden())
+                ),
+            ])
+            .Named("PartySteps")
+            .Spaced(size / 4)
+            .With(steps = new PartySteps());
 
     public void Show(int reached)
     {

@@ -13,23 +13,32 @@ public abstract partial class PopupWithStakes
     private Gauge _sldCollectEvent = null!;
     private RewardCell nextReward = null!;
 
-    protected Node GoalsLeft() => Well(Body(Text("LEVEL_GOALS_LEFT")), Row(out TargetList).Packed(Align.Center).Spaced(26)).Spaced(6);
+    protected Node GoalsLeft() =>
+        Well(Body(Text("LEVEL_GOALS_LEFT")), Row(out TargetList).Packed(Align.Center).Spaced(26)).Spaced(6);
 
     /// <summary>One warning for each <see cref="Stake"/>. It takes no room while nothing is at stake.</summary>
     protected Node Stakes()
     {
         _objBlockDesc =
         [
-            Warning("LEVEL_LOSE_BLOCKS", Row(Gathered(), ProgressBar().Aligned(Align.Center).Flexible().Into(out _sldCollectEvent))),
+            Warning(
+                "LEVEL_LOSE_BLOCKS",
+                Row(Gathered(), ProgressBar().Aligned(Align.Center).Flexible().Into(out _sldCollectEvent))
+            ),
             Warning("LEVEL_LOSE_PARTY", PartySteps.Build(68, out _partyStep)),
             Warning("LEVEL_LOSE_BOTH", Row(Gathered(), PartySteps.Build(68, out _partyStepBlock))),
             // It springs in to a scale of -1, which turns it upright.
-            Warning("LEVEL_LOSE_REWARD", Row(Gathered(), Glyph("arrow-right", Tone.Title), Reward(size: 72).Into(out nextReward))).Tilted(180),
+            Warning(
+                    "LEVEL_LOSE_REWARD",
+                    Row(Gathered(), Glyph("arrow-right", Tone.Title), Reward(size: 72).Into(out nextReward))
+                )
+                .Tilted(180),
         ];
         return stakes = Column(_objBlockDesc).Named("Stakes").Hidden();
     }
 
-    private static Node Warning(string key, Node picture) => Card(Body(Text(key)).Inked(Ink.Accent), picture).Named(key).Spaced(6).Hidden();
+    private static Node Warning(string key, Node picture) =>
+        Card(Body(Text(key)).Inked(Ink.Accent), picture).Named(key).Spaced(6).Hidden();
 
     private Node Gathered() => Reward(size: 72).Also(cell => gatheredBlocks.Add(cell.Get<RewardCell>()));
 }

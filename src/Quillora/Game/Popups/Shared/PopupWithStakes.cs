@@ -64,10 +64,16 @@ public abstract partial class PopupWithStakes : Popup
         if (CollectStep is not { } step)
             return;
 
-        var block = step.goal_type < 6 ? RewardPictures.SpriteOf((CollectBlockType)step.goal_type) : RewardPictures.SpriteOf((ServerItemIndex)step.goal_type);
+        var block =
+            step.goal_type < 6
+                ? RewardPictures.SpriteOf((CollectBlockType)step.goal_type)
+                : RewardPictures.SpriteOf((ServerItemIndex)step.goal_type);
         foreach (var cell in gatheredBlocks)
             cell.Show(block, $"{BlocksOfThisLevel}");
-        (_sldCollectEvent.Value, _sldCollectEvent.Label.Text) = ((float)BlocksInAll / step.collect_count, $"{BlocksInAll}/{step.collect_count}");
+        (_sldCollectEvent.Value, _sldCollectEvent.Label.Text) = (
+            (float)BlocksInAll / step.collect_count,
+            $"{BlocksInAll}/{step.collect_count}"
+        );
 
         var reward = new RewardItemData((ServerItemIndex)step.reward_type, step.reward_count);
         nextReward.Show(RewardPictures.SpriteOf(reward), RewardPictures.AmountOf(reward));

@@ -13,8 +13,14 @@ public sealed class RewardBox : Component
     public static Node Build(out RewardBox box)
     {
         box = new RewardBox();
-        return Row(ProgressBar().Aligned(Align.Center).Flexible().Into(out box.bar), Picture("items/gift", 72).Into(out box.gift))
-            .Named("RewardBox").Spaced(6).Padded(new Insets(24, 0, 14, 0)).With(box);
+        return Row(
+                ProgressBar().Aligned(Align.Center).Flexible().Into(out box.bar),
+                Picture("items/gift", 72).Into(out box.gift)
+            )
+            .Named("RewardBox")
+            .Spaced(6)
+            .Padded(new Insets(24, 0, 14, 0))
+            .With(box);
     }
 
     /// <summary>As it stands before that level is cleared.</summary>
@@ -34,21 +40,26 @@ public sealed class RewardBox : Component
     public void FillWith(int level, bool opens)
     {
         var cleared = (level - 1) % Levels + 1;
-        Tweens.Number(Node, bar.Value, (float)cleared / Levels, 1, value => bar.Value = value).OnComplete(() =>
-        {
-            bar.Label.Text = $"{cleared}/{Levels}";
-            gift.PunchScale(new Vector2(0.2f), 0.4f);
-            if (opens)
-                Open();
-        });
+        Tweens
+            .Number(Node, bar.Value, (float)cleared / Levels, 1, value => bar.Value = value)
+            .OnComplete(() =>
+            {
+                bar.Label.Text = $"{cleared}/{Levels}";
+                gift.PunchScale(new Vector2(0.2f), 0.4f);
+                if (opens)
+                    Open();
+            });
     }
 
     private void Open()
     {
         SoundSFX.Play(SFXIndex.Puzzle_Bonus);
-        Tweens.Sequence(Node)
+        Tweens
+            .Sequence(Node)
             .Then(gift.PunchRotation(18, 0.7f, vibrato: 8))
-            .Call(() => gift.Backed("items/gift-open").AddChild(Fx.Group("Burst", Fx.Flash(220), Fx.Confetti(30, 1.4f))))
+            .Call(() =>
+                gift.Backed("items/gift-open").AddChild(Fx.Group("Burst", Fx.Flash(220), Fx.Confetti(30, 1.4f)))
+            )
             .Then(gift.TweenScale(1.5f, 0.3f).Ease(Ease.OutBack));
     }
 }

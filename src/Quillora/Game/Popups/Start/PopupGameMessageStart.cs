@@ -17,17 +17,20 @@ public sealed class PopupGameMessageStart : PopupGameMessage
     public void OnPressButtonAddMoveCountByAD()
     {
         _canClose = false;
-        AdFunnel.ShowAd(Origin, isRewarded =>
-        {
-            _canClose = true;
-            if (isRewarded)
+        AdFunnel.ShowAd(
+            Origin,
+            isRewarded =>
             {
-                GetMoveCountByAD = true;
-                ObjAddMoveCountByAD.Active = false;
-                AppEventManager.Instance.SendAppEventAdCompleteSimple(Origin);
+                _canClose = true;
+                if (isRewarded)
+                {
+                    GetMoveCountByAD = true;
+                    ObjAddMoveCountByAD.Active = false;
+                    AppEventManager.Instance.SendAppEventAdCompleteSimple(Origin);
+                }
+                OnEventClose();
             }
-            OnEventClose();
-        });
+        );
     }
 
     protected override Node Banner()
@@ -35,13 +38,17 @@ public sealed class PopupGameMessageStart : PopupGameMessage
         var level = MapData.main;
         var tone = LevelPieces.LooksHard(level.gid) ? Tone.Hard : Tone.Title;
         var offer = AdButton(Text("LEVEL_AD_MOVES"), OnPressButtonAddMoveCountByAD, ButtonSize.Small);
-        return SlidingBand.Build(BandHeight,
+        return SlidingBand.Build(
+            BandHeight,
             Ribbon(Text("LEVEL_TITLE", level.gid), tone).Pinned(Pin.Center, 0, BandHeight / 2 - 14),
             Column(
                     Row([.. LevelPieces.Goals.Select(goal => Picture(goal.Picture, 116))]).Named("TargetList"),
-                    Line(Text(KeyOfTask(level.target)), TextRole.Heading).AtMost(660))
-                .Spaced(8).Pinned(Pin.Center, 0, -8),
-            offer.Pinned(Pin.Center, 0, -BandHeight / 2 - 6).Hidden().Into(out ObjAddMoveCountByAD));
+                    Line(Text(KeyOfTask(level.target)), TextRole.Heading).AtMost(660)
+                )
+                .Spaced(8)
+                .Pinned(Pin.Center, 0, -8),
+            offer.Pinned(Pin.Center, 0, -BandHeight / 2 - 6).Hidden().Into(out ObjAddMoveCountByAD)
+        );
     }
 
     protected override void OnStart()
@@ -53,7 +60,10 @@ public sealed class PopupGameMessageStart : PopupGameMessage
             tweenValueShowingTime += 2;
             ObjAddMoveCountByAD.Active = true;
             ObjAddMoveCountByAD.LocalScale = Vector2.Zero;
-            ObjAddMoveCountByAD.TweenScale(1.15f, 0.5f).Ease(Ease.OutBack).Delay(tweenValueInTime + UISceneLoading.FadeOutDefaultTimes);
+            ObjAddMoveCountByAD
+                .TweenScale(1.15f, 0.5f)
+                .Ease(Ease.OutBack)
+                .Delay(tweenValueInTime + UISceneLoading.FadeOutDefaultTimes);
         }
         base.OnStart();
     }

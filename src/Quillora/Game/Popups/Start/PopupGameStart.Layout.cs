@@ -18,13 +18,19 @@ public sealed partial class PopupGameStart
     protected override Node Layout()
     {
         _objPartyMission = [Well(Row(out ObjCollectParent)).Named("Goals"), PartyMission().Hidden()];
-        return Dialog("", OnEventClose,
+        return Dialog(
+                "",
+                OnEventClose,
                 Panes(
                     Column(Stars(out stars), Column(_objPartyMission), RewardBox.Build(out rewardBox)).Spaced(14),
                     Column(
-                        Heading(Text("LEVEL_SELECT_BOOSTERS")),
-                        PreBooster.BuildRow(),
-                        PlayButtons(Text("LEVEL_PLAY"), OnEventButtonGamePlay, OnClickRewardAd, out _goButtonTypes)).Spaced(14)))
+                            Heading(Text("LEVEL_SELECT_BOOSTERS")),
+                            PreBooster.BuildRow(),
+                            PlayButtons(Text("LEVEL_PLAY"), OnEventButtonGamePlay, OnClickRewardAd, out _goButtonTypes)
+                        )
+                        .Spaced(14)
+                )
+            )
             .Into(out frame)
             .WithHardTag(out _objHard);
     }
@@ -33,8 +39,10 @@ public sealed partial class PopupGameStart
         Well(
                 Row(
                     Picture("events/icon-party-time", 104),
-                    Column(Heading(Text("LEVEL_PARTY_TITLE")), PartySteps.Build(64, out _partyStep)).Spaced(4)),
-                ProgressBar(tone: Tone.Go).Into(out _sldParty))
+                    Column(Heading(Text("LEVEL_PARTY_TITLE")), PartySteps.Build(64, out _partyStep)).Spaced(4)
+                ),
+                ProgressBar(tone: Tone.Go).Into(out _sldParty)
+            )
             .Named("PartyMission")
             .Holding(IconButton("info", OnClickWinning, size: 64).Pinned(Pin.TopRight, -22, -22));
 }

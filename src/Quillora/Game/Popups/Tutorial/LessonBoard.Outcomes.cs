@@ -28,13 +28,22 @@ public sealed partial class LessonBoard
     public Routine Sweep(string at, bool row = false, bool column = false, string also = "")
     {
         var palette = PaletteOf(pieces[at].Name);
-        foreach (var degrees in Enumerable.Range(0, 4).Where(quarter => quarter % 2 == 0 ? row : column).Select(quarter => quarter * 90))
+        foreach (
+            var degrees in Enumerable
+                .Range(0, 4)
+                .Where(quarter => quarter % 2 == 0 ? row : column)
+                .Select(quarter => quarter * 90)
+        )
             Spark(at, Fx.Turned(degrees, Fx.Shot(palette, 4 * CellSize, 0.7f, CellSize)));
 
         Burst(also.Split(' '));
         for (var distance = 0; distance < Columns; distance++)
         {
-            Burst(Cells.Where(cell => ((row && cell[1] == at[1]) || (column && cell[0] == at[0])) && Distance(cell, at) == distance));
+            Burst(
+                Cells.Where(cell =>
+                    ((row && cell[1] == at[1]) || (column && cell[0] == at[0])) && Distance(cell, at) == distance
+                )
+            );
             yield return Wait.Seconds(0.13f);
         }
     }
@@ -55,7 +64,13 @@ public sealed partial class LessonBoard
         foreach (var cell in targets)
         {
             var way = PlaceOf(cell) - PlaceOf(at);
-            Spark(at, Fx.Turned(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)), Fx.Beam("effects/rainbow-beam", way.Length(), 30, 0.5f)));
+            Spark(
+                at,
+                Fx.Turned(
+                    float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)),
+                    Fx.Beam("effects/rainbow-beam", way.Length(), 30, 0.5f)
+                )
+            );
             pieces[cell].TweenScale(1.2f, 0.2f).Delay(0.3f);
             yield return Wait.Seconds(0.4f / targets.Count);
         }
@@ -87,7 +102,8 @@ public sealed partial class LessonBoard
 
     private static int Distance(string a, string b) => Math.Max(Math.Abs(a[0] - b[0]), Math.Abs(a[1] - b[1]));
 
-    private void Spark(string cell, params EffectPart[] parts) => stage.AddChild(Fx.Group("Effect", parts).Placed(PlaceOf(cell)));
+    private void Spark(string cell, params EffectPart[] parts) =>
+        stage.AddChild(Fx.Group("Effect", parts).Placed(PlaceOf(cell)));
 
     private void Burst(IEnumerable<string> cells)
     {

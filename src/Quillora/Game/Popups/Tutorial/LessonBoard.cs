@@ -34,8 +34,13 @@ public sealed partial class LessonBoard : Component
     {
         board = new LessonBoard { stage = new Node("Stage") };
         var half = new Vector2(Columns, Rows) * CellSize / 2;
-        var ground = Cells.Select((cell, index) => Put(index % 2 == 0 ? "board/cells/cell-light" : "board/cells/cell-dark", cell, CellSize + 1));
-        var view = new Node("View", [.. ground, board.stage]).With(new FigureMask(Figure.Rectangle(Box.Between(-half, half), cornerRadius: 18)));
+        var ground = Cells.Select(
+            (cell, index) =>
+                Put(index % 2 == 0 ? "board/cells/cell-light" : "board/cells/cell-dark", cell, CellSize + 1)
+        );
+        var view = new Node("View", [.. ground, board.stage]).With(
+            new FigureMask(Figure.Rectangle(Box.Between(-half, half), cornerRadius: 18))
+        );
         return new Node("LessonBoard", view)
             .With(new Image { Color = Ink.Frame, CornerRadius = 18 + Rim })
             .Sized(2 * (half.X + Rim), 2 * (half.Y + Rim))
@@ -48,7 +53,8 @@ public sealed partial class LessonBoard : Component
         StartRoutine(Repeat(lesson));
     }
 
-    private static Vector2 PlaceOf(string cell) => new Vector2(cell[0] - 'a' - (Columns - 1) / 2f, cell[1] - '1' - (Rows - 1) / 2f) * CellSize;
+    private static Vector2 PlaceOf(string cell) =>
+        new Vector2(cell[0] - 'a' - (Columns - 1) / 2f, cell[1] - '1' - (Rows - 1) / 2f) * CellSize;
 
     private static Node Put(string picture, string cell, float size) => Picture(picture, size).Placed(PlaceOf(cell));
 
@@ -93,7 +99,10 @@ public sealed partial class LessonBoard : Component
 
         // Goods leave by the exit at the foot of their column.
         foreach (var (cell, _) in pieces.Where(piece => piece.Value.Name == "H"))
-            stage.AddChild(Picture("board/cells/exit", CellSize, CellSize / 2).Placed(PlaceOf($"{cell[0]}1") - new Vector2(0, CellSize * 0.32f)));
+            stage.AddChild(
+                Picture("board/cells/exit", CellSize, CellSize / 2)
+                    .Placed(PlaceOf($"{cell[0]}1") - new Vector2(0, CellSize * 0.32f))
+            );
     }
 
     private Node AddPiece(string cell, string code) =>

@@ -19,23 +19,48 @@ public static class Lessons
         ],
         // Line bombs
         [
-            new("G Y B P G / R R Y R B / B P R G Y / Y G B Y P", "c2", "c3", board => board.Fuse("a3 b3 d3", "c3", "Rv")),
-            new("G Y B P G / Y R Rv B P / B P G R Y / P G Y O B", "d2", "d3", board => board.Sweep("c3", column: true, also: "b3 d3")),
+            new(
+                "G Y B P G / R R Y R B / B P R G Y / Y G B Y P",
+                "c2",
+                "c3",
+                board => board.Fuse("a3 b3 d3", "c3", "Rv")
+            ),
+            new(
+                "G Y B P G / Y R Rv B P / B P G R Y / P G Y O B",
+                "d2",
+                "d3",
+                board => board.Sweep("c3", column: true, also: "b3 d3")
+            ),
             new("G Y B P G / Y R Rh B P / B P G R Y / P G Y O B", "d2", "d3", board => board.Sweep("c3", row: true)),
         ],
         // Bombs
         [
-            new("G B Y P G / Y B G Y R / B R B B P / P G Y O R", "a2", "b2", board => board.Fuse("b4 b3 c2 d2", "b2", "Bb")),
+            new(
+                "G B Y P G / Y B G Y R / B R B B P / P G Y O R",
+                "a2",
+                "b2",
+                board => board.Fuse("b4 b3 c2 d2", "b2", "Bb")
+            ),
             new("G Y R P G / Y B Bb R P / R P G B Y / P G Y O R", "d2", "d3", board => board.Blast("c3")),
         ],
         // The rainbow bomb
         [
-            new("G R B P G / Y Y R Y Y / B P Y G R / R G B O P", "c2", "c3", board => board.Fuse("a3 b3 d3 e3", "c3", "W")),
+            new(
+                "G R B P G / Y Y R Y Y / B P Y G R / R G B O P",
+                "c2",
+                "c3",
+                board => board.Fuse("a3 b3 d3 e3", "c3", "W")
+            ),
             new("B Y G P B / Y G W B P / G B P Y G / P O B G B", "c3", "d3", board => board.Zap("d3", "B")),
         ],
         // Combinations
         [
-            new("G Y B P G / Y O Rh Bv P / B P G R Y / P G Y O B", "d3", "c3", board => board.Sweep("c3", row: true, column: true)),
+            new(
+                "G Y B P G / Y O Rh Bv P / B P G R Y / P G Y O B",
+                "d3",
+                "c3",
+                board => board.Sweep("c3", row: true, column: true)
+            ),
             new("G Y B P G / Y O W W P / B P G R Y / P G Y O B", "d3", "c3", board => board.Zap("c3", "ROYGBPW")),
         ],
         // Obstacles
@@ -47,7 +72,12 @@ public static class Lessons
         [new("G Y H P G / Y B R B P / B P R G Y / P G Y R B", "d1", "c1", board => board.BringDown("c1 c2 c3", "c4"))],
         // The 2 × 2 chip
         [
-            new("R Y B P C / Y G G B P / B G R G Y / P R Y O B", "d2", "c2", board => board.Fuse("b3 c3 b2", "c2", "Gc")),
+            new(
+                "R Y B P C / Y G G B P / B G R G Y / P R Y O B",
+                "d2",
+                "c2",
+                board => board.Fuse("b3 c3 b2", "c2", "Gc")
+            ),
             new("R Y B P C / Y O R B P / B G Gc Y G / P R Y O B", "e2", "d2", board => board.Fly("b2 d2", "c2", "e4")),
         ],
     ];

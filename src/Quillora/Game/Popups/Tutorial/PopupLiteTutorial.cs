@@ -36,10 +36,14 @@ public sealed class PopupLiteTutorial : Popup
     }
 
     protected override Node Layout() =>
-        Dialog("", OnEventClose,
+        Dialog(
+                "",
+                OnEventClose,
                 Panes(
                     Column(LessonBoard.Build(out board)),
-                    Column(Body().Into(out TextTutorialDesc), Button(Tone.Go, Text("TUTORIAL_GOT_IT"), OnEventClose))))
+                    Column(Body().Into(out TextTutorialDesc), Button(Tone.Go, Text("TUTORIAL_GOT_IT"), OnEventClose))
+                )
+            )
             .Into(out frame);
 
     private void Show(int index)
