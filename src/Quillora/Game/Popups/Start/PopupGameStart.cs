@@ -2,13 +2,6 @@ using static Quillora.Analytics.AppEventManager;
 
 namespace Quillora.Game.Popups;
 
-/// <summary>The level that a queued start popup is for, and where the player came from.</summary>
-public sealed class PopupDataGameStart : IPopupData
-{
-    public int level;
-    public string ready_from = "";
-}
-
 /// <summary>Stands between the map and a level: its goals, the pre-boosters and the Play button.</summary>
 [PopupFor(PopupType.PopupGameStart)]
 public sealed partial class PopupGameStart : Popup
