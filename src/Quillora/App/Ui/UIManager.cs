@@ -13,7 +13,6 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 {
     /// <summary>Kept here for the level screen, which is rebuilt for every level.</summary>
     public bool shakeSelectedBooster;
-    public Sprite? spriteBGMaskPortrait;
 
     private UIModalLoading modalLoading = null!;
 

@@ -45,7 +45,7 @@ public sealed partial class AnimationController : MonoSingleton<AnimationControl
 
     public void RegistGoalAnimation()
     {
-        foreach (var goal in CPanelGameUI.Instance.varPortrait.variable.dicCollectObjs.Keys)
+        foreach (var goal in CPanelGameUI.Instance.varPortrait.dicCollectObjs.Keys)
         {
             foreach (var row in stirringGoals.Where(row => row.Goal == goal))
                 RegistAnimation(row.Kind, QueueType.Goal, row.Plays, numOfAniObj: PiecesPerGoal);

@@ -38,7 +38,7 @@ public partial class BoardManager
         if (level.GetRescueGingerManCount() > 0)
             GenerateRescueGingerMan();
         if (level.target == GoalTarget.Digging)
-            CPanelGameUI.Instance.InitGameCameraMasking(GoalTarget.Digging);
+            CPanelGameUI.Instance.InitGameCameraMasking(CPanelGameUI.GameCameraMaskingType.Digging);
 
         DrawTutorialOutlineEffect();
         GameMain.main.Enabled = true;

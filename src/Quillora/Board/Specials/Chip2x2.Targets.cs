@@ -12,7 +12,7 @@ public sealed partial class Chip2x2
     /// <summary>A chip of the first colour that a goal still asks for. No other colour is tried.</summary>
     public static Slot? CollectBlock(List<Slot> freeSlots)
     {
-        var goals = CPanelGameUI.Instance.varPortrait.variable.dicCollectObjs;
+        var goals = CPanelGameUI.Instance.varPortrait.dicCollectObjs;
         for (int color = 0; color < MapData.MaxBlockColor; color++)
         {
             if (!goals.TryGetValue((CollectBlockType)color, out var goal) || goal.remainCnt <= 0)

@@ -1,6 +1,6 @@
 namespace Quillora.Game.Boosters;
 
-public partial class Booster
+public abstract partial class Booster
 {
     /// <summary>The booster kinds; below <see cref="Max"/> also the index into the player's booster counts.</summary>
     public enum BoosterType

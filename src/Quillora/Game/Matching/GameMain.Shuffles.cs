@@ -38,7 +38,8 @@ public partial class GameMain
         shuffleOccurredCount++;
     }
 
-    public Routine ShuffleBooster()
+    /// <param name="onShuffled">Called only if the board was really dealt anew.</param>
+    public Routine ShuffleBooster(Action? onShuffled = null)
     {
         if (!CanStartShuffle)
             yield break;
@@ -59,6 +60,7 @@ public partial class GameMain
         SeatChips(chips);
         isPlaying = true;
         bestMove = null;
+        onShuffled?.Invoke();
     }
 
     private static bool IsLoose([NotNullWhen(true)] Chip? chip) =>

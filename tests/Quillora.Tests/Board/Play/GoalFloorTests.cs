@@ -137,7 +137,7 @@ public sealed class GoalFloorTests : BareBoardStory
     public void UpToFiveOfAGoalsPiecesStirInTurn(int figures, bool hasResult, int stirring)
     {
         LayGingerMen(board => Enumerable.Range(0, figures).ToList().ForEach(x => board.SetRescueBear(x, 4, 1, 2)));
-        CPanelGameUI.Instance.varPortrait.variable.dicCollectObjs[CollectBlockType.RescueGingerMan] = new();
+        CPanelGameUI.Instance.varPortrait.dicCollectObjs[CollectBlockType.RescueGingerMan] = new();
         Session.isGameResult = hasResult;
         var controller = AnimationController.Instance;
         controller.RegistGoalAnimation();

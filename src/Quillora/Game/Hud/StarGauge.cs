@@ -1,0 +1,42 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Game.Hud;
+
+/// <summary>The score bar, with a star at each threshold. A star that is lit stays lit.</summary>
+public sealed class StarGauge(Gauge bar, Node[] stars) : Component
+{
+    private int[] thresholds = [];
+
+    public int StarsLit { get; private set; }
+
+    private float maxScore => Math.Max(thresholds.Length > 0 ? thresholds[^1] : 0, 1);
+
+    public static Node Build()
+    {
+        Node[] stars = [Star(), Star(), Star()];
+        return ProgressBar().Named("StarGauge").Into(out Gauge bar).Holding(stars).With(new StarGauge(bar, stars));
+
+        static Node Star() => Picture("ui/star-empty", 52).Named("Star").Pinned(Pin.Right);
+    }
+
+    public void SetThresholds(int[] starPoint)
+    {
+        (thresholds, StarsLit, bar.Value) = (starPoint[..stars.Length], 0, 0);
+        foreach (var (i, star) in stars.Index())
+            star.Backed("ui/star-empty").Pinned(new Vector2(Math.Min(thresholds[i] / maxScore, 1), 0.5f), 0, 2);
+    }
+
+    /// <returns>Whether that score lit another star.</returns>
+    public bool Show(int score)
+    {
+        bar.Value = score / maxScore;
+        var before = StarsLit;
+        while (StarsLit < thresholds.Length && thresholds[StarsLit] <= score)
+        {
+            var star = stars[StarsLit++].Backed("ui/star");
+            star.Throb(secondsBack: 0.4f);
+            HudEffects.Play(SpawnStringEffectType.CollectBonusReward, star, 0.9f);
+        }
+        return StarsLit > before;
+    }
+}
