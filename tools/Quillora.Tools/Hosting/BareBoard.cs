@@ -33,6 +33,7 @@ public static class BareBoard
 
         SceneLibrary.Load(SceneNames.GamePool);
         Stage.Add(Views.Canvas("Scenery", ViewDepth.Backdrop, new Node("Backdrop").With(backdrop).Filling()));
+        Stage.Add(CPanelGameUI.Build()).Opacity = 0;
         Stage.Add(new Node("Game", view, BoardManager.BuildNode()).With(session).With(new AnimationAssistant()));
     }
 }

@@ -22,7 +22,7 @@ public sealed class PopupBoosterx3 : Popup
         }
         if (!isTutorial)
             UIManager.Instance.SetCoinCurrencyMenuLayer(true);
-        (frame.Title, TextDesc.Text) = (shelf.Title, shelf.Description);
+        (frame.Title.Text, TextDesc.Text) = (shelf.Title, shelf.Description);
         bgItem.Sprite = RewardPictures.SpriteOf(boosterType);
         (cnt.Text, price.Text) = ($"x{shelf.ThreePack.normal_cnt}", $"{shelf.ThreePack.normal_price}");
     }

@@ -39,7 +39,7 @@ public sealed class PopupInGameItemStore : Popup
         }
         if (!isTutorial)
             UIManager.Instance.SetCoinCurrencyMenuLayer(true);
-        (frame.Title, TextDesc.Text) = (shelf.Title, shelf.Description);
+        (frame.Title.Text, TextDesc.Text) = (shelf.Title, shelf.Description);
 
         listItems.Clear();
         listParent.DestroyChildrenNow();

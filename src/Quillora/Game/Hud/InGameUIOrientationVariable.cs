@@ -58,6 +58,8 @@ public abstract partial class InGameUIOrientationVariable : Component
             GameMain.main.StarPoint = sldGaugeBar.StarsLit;
     }
 
+    public void HideScoreText() => TextScore.Node.Active = false;
+
     public void UpdateCollect(CollectBlockType collectBlockType, int count)
     {
         if (!dicCollectObjs.TryGetValue(collectBlockType, out var widget))
