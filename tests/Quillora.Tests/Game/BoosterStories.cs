@@ -139,6 +139,7 @@ public sealed class BoosterStories : Story
     public void APreBoosterIsBoughtAndMarkedAndAFreePeriodMarksItselfUntilItEnds()
     {
         Start(stock: 0, coins: 3);
+        ServerDataTable.Instance.AD_REWARD_INGAMEITEM_ONOFF = 0;
         TXTimer.Instance.SaveInGameInfiItem((int)BoosterType.PreSimpleBomb, 5);
         Stage.Add(Views.Canvas("Toggles", ViewDepth.Popups, PreBooster.BuildRow()));
         Step(2);
@@ -150,6 +151,12 @@ public sealed class BoosterStories : Story
         StepSeconds(6);
         Assert.Equal([false, false, false], Player.runPreBooster);
         Assert.Equal((0, 1), (Player.Coin, Saved(BoosterType.PreHBomb)));
+
+        (ServerDataTable.Instance.AD_REWARD_INGAMEITEM_ONOFF, ServerDataTable.Instance.AD_REWARD_LEVEL) = (1, 1);
+        Click("PrePlusMove");
+        WatchOpenAd();
+        StepSeconds(1);
+        Assert.Equal((true, 1), (Player.runPreBooster[0], Saved(BoosterType.PrePlusMove)));
     }
 
     [Fact]
@@ -184,7 +191,7 @@ public sealed class BoosterStories : Story
     private void Start(int stock, int coins = 100, Sketch? board = null)
     {
         (Profile.MidGame with { Boosters = stock, Coins = coins }).Store();
-        StartLevel(board ?? new Sketch("- - - -", "- - - -", "- - - -"));
+        StartLevel(board ?? new Sketch("R O Y G", "B P R O", "Y G B P"));
         StepSeconds(2);
     }
 

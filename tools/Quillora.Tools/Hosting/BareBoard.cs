@@ -33,7 +33,11 @@ public static class BareBoard
 
         SceneLibrary.Load(SceneNames.GamePool);
         Stage.Add(Views.Canvas("Scenery", ViewDepth.Backdrop, new Node("Backdrop").With(backdrop).Filling()));
-        Stage.Add(CPanelGameUI.Build()).Opacity = 0;
+
+        // The board reports to the HUD, which here stays unseen and has no ad service to make room for.
+        var hud = CPanelGameUI.Build();
+        hud.FindBelow<SafeAreaWithBottomBanner>(includeInactive: true)!.RemoveNow();
+        Stage.Add(hud).Opacity = 0;
         Stage.Add(new Node("Game", view, BoardManager.BuildNode()).With(session).With(new AnimationAssistant()));
     }
 }

@@ -21,7 +21,7 @@ public abstract class AimedBooster(Booster.BoosterType type, string guideKey, SF
             return;
         }
         ShowSelection();
-        guide?.textGuide.SetLangValue(guideKey);
+        guide?.textGuide.Text = Lang.Get(guideKey);
         guide?.SetIconImage(boosterType);
         SoundSFX.Play(pressSound);
         use?.Stop();

@@ -16,7 +16,13 @@ public sealed class BoosterFace : Component
 
     /// <param name="socket">The picture behind the item.</param>
     /// <param name="selection">Shown while the booster is chosen.</param>
-    internal static Node Build(Action onPress, string socket, float size, Node selection, params ReadOnlySpan<Node?> more)
+    internal static Node Build(
+        Action onPress,
+        string socket,
+        float size,
+        Node selection,
+        params ReadOnlySpan<Node?> more
+    )
     {
         var face = new BoosterFace();
         var parts = new Node(
@@ -26,7 +32,9 @@ public sealed class BoosterFace : Component
             OnCorner(Badge(), "Button_number").Into(out face.buttonNumberObj).Into(out face.TextBoosterCount),
             OnCorner(Badge(Mark.Plus), "Button_buy").Into(out face.buttonBuy),
             OnCorner(Badge(Mark.Video), "Button_ad").Into(out face.buttonAdObj),
-            Plate(Picture("items/coin", 36), PlateText().Into(out face.TextPrice)).Named("Price").Into(out face.priceObj)
+            Plate(Picture("items/coin", 36), PlateText().Into(out face.TextPrice))
+                .Named("Price")
+                .Into(out face.priceObj)
         );
         return Tappable(onPress, parts.Holding(more).Backed(socket).Sized(size)).With(face);
     }

@@ -38,7 +38,14 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle)
         if (!BoosterStock.TryPay(itemPrice, CoinCategory.InGameItem))
             return;
         Run();
-        BoosterStock.ReportPaid(itemPrice, MapData.main.gid, CoinCategory.Booster, "", (int)boosterType, $"{boosterType}");
+        BoosterStock.ReportPaid(
+            itemPrice,
+            MapData.main.gid,
+            CoinCategory.Booster,
+            "",
+            (int)boosterType,
+            $"{boosterType}"
+        );
     }
 
     public void Run()

@@ -34,6 +34,15 @@ internal static class BoosterStock
     public static void ReportPaid(int price, int level, CoinCategory category, string what, int itemId, string itemName)
     {
         var coins = PlayerDataManager.Instance.Coin;
-        AppEventManager.Instance.SendAppEventCoinConsumed(price, level, coins + price, coins, category, what, itemId, itemName);
+        AppEventManager.Instance.SendAppEventCoinConsumed(
+            price,
+            level,
+            coins + price,
+            coins,
+            category,
+            what,
+            itemId,
+            itemName
+        );
     }
 }

@@ -19,7 +19,11 @@ public sealed class ItemsInGameStore : Component
 
     public void SetItem(PacketDataSpecItemData itemData, Booster.BoosterType boosterType, int buyingItemListIndex)
     {
-        (this.itemData, shelf, this.buyingItemListIndex) = (itemData, BoosterShelf.Of(boosterType), buyingItemListIndex);
+        (this.itemData, shelf, this.buyingItemListIndex) = (
+            itemData,
+            BoosterShelf.Of(boosterType),
+            buyingItemListIndex
+        );
         Node.DestroyChildrenNow();
         if (Node.Find<StackLayout>() is null)
             Node.With(new StackLayout()).Aligned(Align.Stretch);

@@ -29,7 +29,8 @@ public sealed class PreBooster(Booster.BoosterType type) : Booster(type)
     private int preBoosterIndex => Player.GetPreBoosterIndex(boosterType);
 
     /// <summary>The three toggles side by side.</summary>
-    public static Node BuildRow() => Row([.. Player.enablePreBoosterIndexes.Select(type => Build(type))]).Spaced(30).Padded(new Insets(0, 4, 0, 16));
+    public static Node BuildRow() =>
+        Row([.. Player.enablePreBoosterIndexes.Select(type => Build(type))]).Spaced(30).Padded(new Insets(0, 4, 0, 16));
 
     /// <summary>The button, named after its type.</summary>
     public static Node Build(BoosterType type, float size = 124)
@@ -59,7 +60,10 @@ public sealed class PreBooster(Booster.BoosterType type) : Booster(type)
         else if (BoosterStock.TryPay(PriceCoin, CoinCategory.PreBooster))
         {
             Gain();
-            AppEventManager.Instance.SendAppEventPreBoosterPurchased(Level, AppEventCommonParameters.GetBoosterName(boosterType));
+            AppEventManager.Instance.SendAppEventPreBoosterPurchased(
+                Level,
+                AppEventCommonParameters.GetBoosterName(boosterType)
+            );
             var name = reportNames[preBoosterIndex];
             BoosterStock.ReportPaid(PriceCoin, -1, CoinCategory.PreBooster, name, (int)boosterType, $"{boosterType}");
         }

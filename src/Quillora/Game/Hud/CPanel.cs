@@ -29,7 +29,10 @@ public class CPanel : Component
         if (Node.Active == a)
             return;
         Node.Active = a || hide != "";
-        currentClip = !Node.IsLive ? "" : a ? show : hide;
+        currentClip =
+            !Node.IsLive ? ""
+            : a ? show
+            : hide;
         Advance(0);
     }
 

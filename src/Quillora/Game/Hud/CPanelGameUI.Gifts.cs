@@ -11,6 +11,8 @@ public sealed partial class CPanelGameUI
 
     public Node ObjButtonAdBooster = null!;
 
+    private readonly Sprite[] SpriteHBombs = InEveryColor("line-h");
+    private readonly Sprite[] SpriteVBombs = InEveryColor("line-v");
     private Image ImageAdBoosterIcon = null!;
     private bool adBoosterHBomb;
     private bool pressedAdBooster;
@@ -69,6 +71,9 @@ public sealed partial class CPanelGameUI
         StartRoutine(varPortrait.BuyEffect(EffectType, button.Node, NumOfItem, earnedBy, gameContinue));
     }
 
+    private static Sprite[] InEveryColor(string chip) =>
+        [.. Fx.ChipPalettes.Select(color => Sprite.Named($"board/chips/{chip}-{color}"))];
+
     private static Routine runPartyEventBooster()
     {
         yield return Wait.Seconds(0.1f);
@@ -80,7 +85,14 @@ public sealed partial class CPanelGameUI
 
     private void ThrowToMoves(SpawnStringEffectType effect, int count, bool gameContinue, Vector2? from) =>
         StartRoutine(
-            varPortrait.BuyEffect(effect, varPortrait.throwingTarget, count, ItemEarnedBy.Other_Reward, gameContinue, from)
+            varPortrait.BuyEffect(
+                effect,
+                varPortrait.throwingTarget,
+                count,
+                ItemEarnedBy.Other_Reward,
+                gameContinue,
+                from
+            )
         );
 
     private void TakeAdBooster()
@@ -108,9 +120,7 @@ public sealed partial class CPanelGameUI
     }
 
     private void RecolorAdBooster() =>
-        ImageAdBoosterIcon.Sprite = Sprite.Named(
-            $"board/chips/line-{(adBoosterHBomb ? 'h' : 'v')}-{Chance.Cosmetic.Pick(Fx.ChipPalettes)}"
-        );
+        ImageAdBoosterIcon.Sprite = Chance.Cosmetic.Pick(adBoosterHBomb ? SpriteHBombs : SpriteVBombs);
 
     private Node BuildAdBooster()
     {

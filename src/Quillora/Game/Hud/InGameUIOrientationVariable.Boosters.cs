@@ -107,13 +107,17 @@ public abstract partial class InGameUIOrientationVariable
             .Then(item.TweenScale(0.5f, throwEffectTime / 2));
 
         // The aim is taken in every frame: the target may be sliding in, or the window turning.
-        Tweens.Number(
-            item,
-            0,
-            1,
-            throwEffectTime,
-            t => item.Position = from + (GetGameCameraPosition(target) - from) * new Vector2(easeX.At(t), easeY.At(t))
-        ).Ease(Ease.Linear);
+        Tweens
+            .Number(
+                item,
+                0,
+                1,
+                throwEffectTime,
+                t =>
+                    item.Position =
+                        from + (GetGameCameraPosition(target) - from) * new Vector2(easeX.At(t), easeY.At(t))
+            )
+            .Ease(Ease.Linear);
         yield return Wait.Seconds(throwEffectTime);
     }
 

@@ -27,6 +27,7 @@ public abstract partial class InGameUIOrientationVariable
     private Node boardRoom = null!;
     private Node boosterRoot = null!;
     private Node goalCard = null!;
+    private Node scorePlate = null!;
     private InGameUIBoosterUsingGuide guide = null!;
     private bool isTall;
 
@@ -46,7 +47,7 @@ public abstract partial class InGameUIOrientationVariable
                 Group(
                     out TweenValueMoveInfo,
                     new(Pin.Top, new(-243, -124), new(190), new(0, 320)),
-                    new(Pin.Center, new(LeftColumn, 168), new(190), toLeft),
+                    new(Pin.Center, new(LeftColumn, 172), new(190), toLeft),
                     throwingTarget = MovesBox()
                 ),
                 Group(
@@ -58,14 +59,15 @@ public abstract partial class InGameUIOrientationVariable
                 Group(
                     out TweenValueScoreInfo,
                     new(Pin.Top, new(0, -236), new(676, 48), farRight),
-                    new(Pin.Center, new(LeftColumn, 22), new(228, 96), toLeft),
+                    new(Pin.Center, new(LeftColumn, 26), new(228, 96), toLeft),
+                    scorePlate = Surface("ui/pill-dark").Filling(new Insets(0, 0, 0, -4)),
                     Line("0", TextRole.Body).Outlined(Tone.Hard).Sized(190, 44).Docked(Pin.TopLeft).Into(out TextScore),
                     StarGauge.Build().Into(out sldGaugeBar)
                 ),
                 Group(
                     out TweenValueBoosterButton,
                     new(Pin.Bottom, new(-56, 82), new(572, 132), farRight),
-                    new(Pin.Center, new(456, 0), new(132, 572), toRight),
+                    new(Pin.Center, new(450, 0), new(132, 572), toRight),
                     boosterRoot = Surface("ui/bar").Named("Boosters").Filling()
                 ),
                 Group(
@@ -77,7 +79,7 @@ public abstract partial class InGameUIOrientationVariable
                 Group(
                     out adOffer,
                     new(Pin.Bottom, new(290, 176), new(112, 64), toRight),
-                    new(Pin.Center, new(582, 130), new(112, 64), toRight),
+                    new(Pin.Center, new(580, 134), new(112, 64), toRight),
                     adButton?.Pinned(Pin.Center)
                 ),
                 Group(
@@ -112,8 +114,10 @@ public abstract partial class InGameUIOrientationVariable
             ? (new Vector2(0, 206), new Vector2(0, -264))
             : (new Vector2(-WideRoom / 2, 0), new Vector2(WideRoom / 2, 0));
 
+        // Beside the board the scenery is too busy to read a number against.
+        scorePlate.Active = !isTall;
         TextScore.Node.AnchoredPosition = isTall ? new(0, -6) : new(19, -2);
-        sldGaugeBar.Node.Sized(isTall ? 448 : 206, 32).Docked(Pin.BottomRight, -20, isTall ? 14 : 10);
+        sldGaugeBar.Node.Sized(isTall ? 448 : 186, 32).Docked(Pin.BottomRight, isTall ? -20 : -30, isTall ? 14 : 10);
         foreach (var booster in boosterUI)
         {
             var along = (booster.uiIndex - (boosterUI.Length - 1) / 2f) * BoosterStep;
@@ -142,7 +146,11 @@ public abstract partial class InGameUIOrientationVariable
         new Node(
             "Moves",
             Line(Text("HUD_MOVES"), TextRole.Body).Outlined(Tone.Title).Sized(150, 40).Pinned(Pin.Top, 0, -42),
-            Line("", TextRole.Hero).Outlined(Tone.Title).Sized(164, 130).Pinned(Pin.Center, 0, -16).Into(out TextMoveCount)
+            Line("", TextRole.Hero)
+                .Outlined(Tone.Title)
+                .Sized(164, 130)
+                .Pinned(Pin.Center, 0, -16)
+                .Into(out TextMoveCount)
         )
             .Backed("ui/moves-box")
             .Filling();

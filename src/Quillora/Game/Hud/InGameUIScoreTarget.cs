@@ -42,7 +42,9 @@ public sealed class InGameUIScoreTarget : Component
 
     private void Show(int index)
     {
-        ImageRewardItemTarget.Sprite = UIManager.Instance.GetServerRewardItemTypeSprite(itemIndex[index]);
+        ImageRewardItemTarget.Sprite = UIManager.Instance.GetServerRewardItemTypeSprite(
+            (ServerItemIndex)itemIndex[index]
+        );
         TextTargetScore.Text = Utils.GetCurrencyNumberString(scoreTargetPoint[index]);
     }
 }

@@ -11,7 +11,10 @@ internal sealed class HudPages : IGalleryArea
             new("hud-hard", Hard),
             new("hud-guide", host => Select(host, BoosterType.CandyPack)),
             new("hud-landscape-layout", LandscapeLayout),
-            new("hud-store-three", host => Open<PopupBoosterx3>(host, PopupType.PopupBoosterx3).SetPopup(BoosterType.Hammer, false)),
+            new(
+                "hud-store-three",
+                host => Open<PopupBoosterx3>(host, PopupType.PopupBoosterx3).SetPopup(BoosterType.Hammer, false)
+            ),
             new("hud-store-large", LargeStore),
             new("hud-widgets", Widgets),
             Page.Strip("hud-use-hammer", host => Use(host, BoosterType.Hammer), shots: 6, framesBetween: 8),
@@ -23,7 +26,15 @@ internal sealed class HudPages : IGalleryArea
     private static void Start(HeadlessHost host, int level = 12, string goals = "N1:14,N5:9,N3:120", int boosters = 3)
     {
         (Profile.MidGame with { Level = level, Boosters = boosters }).Store();
-        host.StartLevel(Sketch.FullBoard with { Number = level, Collect = goals, Moves = 18, Stars = (15000, 28000, 40000) });
+        host.StartLevel(
+            Sketch.FullBoard with
+            {
+                Number = level,
+                Collect = goals,
+                Moves = 18,
+                Stars = (15000, 28000, 40000),
+            }
+        );
         GameMain.main.Score = 24360;
         host.StepSeconds(4);
     }
@@ -96,7 +107,10 @@ internal sealed class HudPages : IGalleryArea
             PreBooster.BuildRow(),
             InGameUICollectBlockTreasure.Build().Into(out InGameUICollectBlockTreasure treasures),
             InGameUIScoreTarget.Build().Into(out InGameUIScoreTarget target),
-            Row(CollectBlockOnlyIcon.Build().Into(out CollectBlockOnlyIcon icon), InGameTextDepth.Build().Into(out InGameTextDepth depth))
+            Row(
+                CollectBlockOnlyIcon.Build().Into(out CollectBlockOnlyIcon icon),
+                InGameTextDepth.Build().Into(out InGameTextDepth depth)
+            )
         );
         Stage.Add(Views.Canvas("Widgets", ViewDepth.Popups, Dim(), dialog));
         treasures.SetData(1, 2, 2);
