@@ -6,9 +6,6 @@ namespace Quillora.Game.Hud;
 // What comes into a running level from outside: the bomb for an ad, party-time gifts, and bought items.
 public sealed partial class CPanelGameUI
 {
-    private const int HBombBuff = 3;
-    private const int VBombBuff = 4;
-
     public Node ObjButtonAdBooster = null!;
 
     private readonly Sprite[] SpriteHBombs = InEveryColor("line-h");
@@ -80,7 +77,7 @@ public sealed partial class CPanelGameUI
         var party = ServerDataTable.Instance.CServerDataTable.GetData<ServerDataPartyTime>();
         var wins = PlayerDataManager.Instance.commonUserLocalData.GetData<UserLocalPartyTime>()?.AchievementGoalCount;
         foreach (var buff in party?.RewardType.Take(wins ?? 0) ?? [])
-            yield return Wait.For(GameMain.main.playWithBuffItems(buff, 1));
+            yield return Wait.For(GameMain.main.playWithBuffItems((Buff)buff, 1));
     }
 
     private void ThrowToMoves(SpawnStringEffectType effect, int count, bool gameContinue, Vector2? from) =>
@@ -115,7 +112,7 @@ public sealed partial class CPanelGameUI
         if (session.isGameResult)
             yield break;
         session.isTurnResultEnd = false;
-        yield return Wait.For(session.playWithBuffItems(adBoosterHBomb ? HBombBuff : VBombBuff, 1));
+        yield return Wait.For(session.playWithBuffItems(adBoosterHBomb ? Buff.HBomb : Buff.VBomb, 1));
         session.isTurnResultEnd = true;
     }
 
