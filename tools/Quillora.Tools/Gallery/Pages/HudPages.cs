@@ -11,10 +11,7 @@ internal sealed class HudPages : IGalleryArea
             new("hud-hard", Hard),
             new("hud-guide", host => Select(host, BoosterType.CandyPack)),
             new("hud-landscape-layout", LandscapeLayout),
-            new(
-                "hud-store-three",
-                host => Open<PopupBoosterx3>(host, PopupType.PopupBoosterx3).SetPopup(BoosterType.Hammer, false)
-            ),
+            new("hud-store-three", ThreePackStore),
             new("hud-store-large", LargeStore),
             new("hud-widgets", Widgets),
             Page.Strip("hud-use-hammer", host => Use(host, BoosterType.Hammer), shots: 6, framesBetween: 8),
@@ -86,6 +83,12 @@ internal sealed class HudPages : IGalleryArea
         var popup = (T)PopupManager.Instance.Open(type)!;
         host.StepSeconds(1);
         return popup;
+    }
+
+    private static void ThreePackStore(HeadlessHost host)
+    {
+        Open<PopupBoosterx3>(host, PopupType.PopupBoosterx3).SetPopup(BoosterType.Hammer, false);
+        host.StepSeconds(0.5f);
     }
 
     private static void LargeStore(HeadlessHost host)
