@@ -5,6 +5,11 @@ public partial class BoardManager
 {
     public void SetRailSlot() { }
 
+    public Routine ProcessDigMoveNextLine()
+    {
+        yield break;
+    }
+
     public int SearchHighestDigBlock() => 0;
 
     public bool DigCheckLineDataIndexEnd() => true;

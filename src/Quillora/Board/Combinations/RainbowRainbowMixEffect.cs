@@ -22,7 +22,8 @@ public sealed class RainbowRainbowMixEffect : RainbowMixEffect
         yield return Wait.For(CrushRings(block => (block as SpriteDrink)?.CrushByForce()));
     }
 
-    private static void ProcessWorkingBlock(BlockInterface block) => (block as CandyFactory)?.SpreadJam(true, false);
+    private static void ProcessWorkingBlock(BlockInterface block) =>
+        (block as CandyFactory)?.SpewCandyByBooster(Booster.BoosterType.CandyPack);
 
     private Routine BoosterRings()
     {

@@ -22,7 +22,7 @@ public static class SpawnStringBlock
         { VBombMakeRed, "EffVBombMake{C}" },
         { RainbowBombMake, "EffRainbowMake" },
         { RainbowRainbowMixMake, "EffRainbowRainbowMixMake" },
-        { OreoCracker, "EffCracker" },
+        { SpawnStringBlockType.OreoCracker, "EffCracker" },
         { NumberChocolate, "EffNumberChocolate" },
         { Chip2x2Red, "Eff2x2{C}" },
         { Chip2x2MakeRed, "Eff2x2Make{C}" },

@@ -24,6 +24,4 @@ public partial class GameMain
         yield return Wait.Until(() => isFirstBoardSetting);
         isPlaying = true;
     }
-
-    public void ActiveNumberChocolate(int inOrder) { }
 }
