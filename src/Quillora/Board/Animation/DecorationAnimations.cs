@@ -29,7 +29,9 @@ public sealed class AnimationBringdownExit : AnimationObject
 /// <summary>A gingerman who wriggles under the tiles, unless he is standing up to leave.</summary>
 public sealed class AnimationGingermanUnderTile : AnimationObject
 {
-    public const string StandingUp = "Rotation_90";
+    /// <summary>A lying figure gets up as it is freed; a standing one only cheers.</summary>
+    public const string Rotation = "Rotation";
+    public const string NoRotation = "NoRotation";
 
     public AnimationGingermanUnderTile() => aniType = IdleAnimationType.GingermanUnderTile;
 
@@ -37,7 +39,7 @@ public sealed class AnimationGingermanUnderTile : AnimationObject
 
     protected override void TriggerIdle()
     {
-        if (animator?.Current != StandingUp)
+        if (animator?.Current is not (Rotation or NoRotation))
             base.TriggerIdle();
     }
 }

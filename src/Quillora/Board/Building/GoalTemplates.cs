@@ -48,7 +48,8 @@ internal static class GoalTemplates
         var body = Picture("Body", sprite);
         var animator = new Animator(body)
             .Clip(AnimationController.IdleAnimationName, _ => body.PunchRotation(4, 1.2f, vibrato: 6))
-            .Clip(AnimationGingermanUnderTile.StandingUp, _ => StandUp(body, $"{sprite}-happy"));
+            .Clip(AnimationGingermanUnderTile.Rotation, _ => StandUp(body, $"{sprite}-happy"))
+            .Clip(AnimationGingermanUnderTile.NoRotation, _ => Cheer(body, $"{sprite}-happy"));
         return Group(name, BoardOrder.Gingerman, body).With(animator).With(new AnimationGingermanUnderTile());
     }
 
@@ -56,6 +57,12 @@ internal static class GoalTemplates
     {
         body.Get<SpriteRenderer>().Sprite = Sprite.Named(happySprite);
         return body.TweenRotation(-body.Parent!.Rotation, 0.4f).Ease(Ease.OutBack);
+    }
+
+    private static Tween Cheer(Node body, string happySprite)
+    {
+        body.Get<SpriteRenderer>().Sprite = Sprite.Named(happySprite);
+        return body.PunchScale(new Vector2(0.18f), 0.6f, vibrato: 3);
     }
 
     /// <summary>Fades the flowing gate in over the dry one, the same way up whichever way the milk runs.</summary>

@@ -11,7 +11,20 @@ public abstract class MapDataArea
     /// <summary>The cells that the area covers now, from its top-left one.</summary>
     protected abstract (int Left, int Top, int Width, int Height) Bounds { get; }
 
+    /// <summary>The cells that the area covers now: its top-left cell and its size.</summary>
+    public (int Left, int Top, int Width, int Height) Area => Bounds;
+
     public abstract string GetJsonFormat();
+
+    /// <summary>The cells of <see cref="Area"/> that lie on the grid.</summary>
+    public IEnumerable<(int x, int y)> Cells()
+    {
+        var (left, top, width, height) = Bounds;
+        for (int x = left; x < left + width; x++)
+        for (int y = top; y > top - height; y--)
+            if ((uint)x < MapData.MaxWidth && (uint)y < MapData.MaxHeight)
+                yield return (x, y);
+    }
 
     public virtual void InitForGamePlay()
     {

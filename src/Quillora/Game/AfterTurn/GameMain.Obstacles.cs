@@ -92,6 +92,18 @@ public partial class GameMain
             yield return Wait.For(BoardManager.main.ProcessDigMoveNextLine());
     }
 
+    /// <summary>Jam jars that may go off, or a dig board that may scroll: only then does a turn take this step.</summary>
+    private bool HasMatchEndWork() =>
+        BoardManager.main.listCandyFactory.Count > 0 || MapData.main.target == GoalTarget.Digging;
+
+    private static bool HasChameleons()
+    {
+        foreach (var slot in BoardManager.main.AllSlots())
+            if (slot.GetChip() is SimpleChip { subType: SimpleChipSubType.Chameleon })
+                return true;
+        return false;
+    }
+
     /// <summary>Starts an action for each obstacle that is still there, and waits for them all.</summary>
     private static Routine OneFrameApart<T>(List<T> obstacles, Func<T, RunningRoutine?> act)
         where T : Obstacle

@@ -22,6 +22,7 @@ public sealed class RotationCheckGameCamera(Camera effectCamera) : Component
     private Box framed;
     private Box glideFrom;
     private float glide = 1;
+    private float glideTime = GlideTime;
 
     /// <summary>Every place a cell of this board can come to, about the board's own origin.</summary>
     public static Box BoundsOf(MapBoardData board, GoalTarget goal)
@@ -60,12 +61,12 @@ public sealed class RotationCheckGameCamera(Camera effectCamera) : Component
     protected override void OnLateUpdate()
     {
         var board = BoardManager.main;
-        if (board.slotGroup.Exists() && board.slotGroup != framedBoard && !GameMain.main.IsMovingNextMap)
+        if (board.slotGroup.Exists() && board.slotGroup != framedBoard)
             Frame(board);
         if (framedBoard is null)
             return;
 
-        glide = Math.Min(glide + Clock.UnscaledDelta / GlideTime, 1);
+        glide = Math.Min(glide + Clock.UnscaledDelta / glideTime, 1);
         var t = Ease.InOutQuad.At(glide);
         Show(new Box(Vector2.Lerp(glideFrom.Min, framed.Min, t), Vector2.Lerp(glideFrom.Size, framed.Size, t)));
     }
@@ -75,6 +76,9 @@ public sealed class RotationCheckGameCamera(Camera effectCamera) : Component
     {
         var bounds = BoundsOf(board.boardData, MapData.main.target);
         (glideFrom, glide) = (framed, framedBoard is null ? 1 : 0);
+
+        // Into the next sub-map, the camera follows the board as it is built beside the last.
+        glideTime = GameMain.main.IsMovingNextMap ? BoardManager.SubMapPanTime : GlideTime;
         framed = bounds with { Min = bounds.Min + board.slotGroup!.Position };
         framedBoard = board.slotGroup;
     }

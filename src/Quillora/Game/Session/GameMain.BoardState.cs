@@ -4,7 +4,6 @@ namespace Quillora.Game;
 public partial class GameMain
 {
     public const float MoveRailAnimationDuration = 0.4f;
-    public const float waitingTimeOfMoveBoard = 0.2f;
     public const float RoationBoardAnimationDuration = 0.5f;
 
     /// <summary>The time and curve of the next dig step.</summary>

@@ -43,6 +43,10 @@ public partial class GameMain
             yield return Wait.For(PlaceBuffs(Buff.RainbowBomb));
 
         (isTurnResultEnd, isFirstBoardSetting) = (true, false);
+
+        // A road level holds play until its board has had this pass; nothing else would let the player in.
+        if (MapData.main.target == GoalTarget.Quillora && !isGameResult)
+            isPlaying = true;
     }
 
     /// <summary>Waits for rest, then adds the moves or turns a random plain chip into the buff's special.</summary>

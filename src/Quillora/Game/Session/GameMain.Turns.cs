@@ -59,8 +59,14 @@ public partial class GameMain
     {
         yield return Wait.Frame;
         yield return Wait.For(Utils.WaitFor(CanIWait, RestTime));
+        if (HasMatchEndWork())
+            yield return Wait.For(DoMatchEndProcess());
         if (!isGameResult && !isConnectedQuillora && !IsGameSuccess(true))
+        {
             yield return Wait.For(waitDynamicBoard(false, 0));
+            if (HasChameleons())
+                yield return Wait.For(DoChameleonChangeColor());
+        }
         if (!isGameResult && moveCount == FewMoves)
             yield return Wait.For(ShowTextEffect(SpawnStringEffectType.TextEffect5Move));
         if (IsEnableBlockFestivalMod)
@@ -79,6 +85,8 @@ public partial class GameMain
             isTurnResultEnd = false;
             yield return Wait.Frame;
             yield return Wait.For(Utils.WaitFor(CanIWait, RestTime));
+            if (HasMatchEndWork())
+                yield return Wait.For(DoMatchEndProcess());
             yield return Wait.For(waitDynamicBoardCommon(firstMove));
         }
         isTurnResultEnd = true;
