@@ -74,10 +74,16 @@ public partial class BoardManager
                 break;
             case DigBlank:
                 slot.canBeCrush = slot.canBeControl = false;
-                foreach (var side in (ReadOnlySpan<Side>)[Side.Top, Side.Bottom, Side.Left, Side.Right])
-                    slot.SetWall(side);
+                SealBedrock(slot);
                 break;
         }
+    }
+
+    /// <summary>Bedrock is walled in on its four sides, also after the cells round it have moved.</summary>
+    private static void SealBedrock(Slot slot)
+    {
+        foreach (var side in Utils.straightSides)
+            slot.SetWall(side);
     }
 
     private void SetUp(BlockInterface block, Slot slot, IBlockType type)

@@ -39,6 +39,9 @@ public partial class BoardManager
             if (GetSlot(x, y) is { } slot)
                 foreach (var side in Utils.allSides)
                     slot.nearSlot[side] = GetNearSlot(x, y, side);
+        foreach (var slot in AllSlots())
+            if (slot.GetBlock() is DigBlank)
+                SealBedrock(slot);
         RefreshTunnelWall();
         RefreshWall();
         SlotGravity.Reshading();
