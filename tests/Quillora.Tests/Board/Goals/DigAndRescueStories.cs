@@ -1,0 +1,74 @@
+namespace Quillora.Tests.Board.Goals;
+
+/// <summary>A dig board scrolling in its four directions, and gingermen freed as whole figures.</summary>
+public sealed class DigAndRescueStories : Story
+{
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 0, -1)]
+    [InlineData(3, 1, 0)]
+    [InlineData(4, -1, 0)]
+    public void ClearingTheEarthScrollsTheBoardUntilTheNextEarthIsNearTheEdge(int direction, int dx, int dy)
+    {
+        // The first board is all bedrock but for a match and the earth beside it; the next comes in line by line.
+        var level = MapData.MaxWidth;
+        string[] first = [.. Enumerable.Repeat(". . . . . . . . .", level)];
+        first[4] = ". . . R R G R . .";
+        first[3] = ". . . . . O8.H1 . . .";
+        var second = Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("O8.H1", level)), level).ToArray();
+        OpenDigLevel(direction, first, second);
+
+        var board = BoardManager.main;
+        Play((5, 4), (6, 4));
+        StepUntil(() => !board.isProcessDigBoard && MapData.main.currentLineDataIndex > 0);
+        WaitForRest();
+
+        // Every line that comes in is earth: the board goes on while that is at most two lines from the edge.
+        Assert.Equal(4, MapData.main.currentLineDataIndex);
+        Assert.Equal(3, board.SearchHighestDigBlock());
+        var seen = new HashSet<Slot>();
+        foreach (var (x, y) in MapBoardData.Cells)
+        {
+            var slot = board.GetSlot(x, y);
+            Assert.NotNull(slot);
+            Assert.True(seen.Add(slot), $"({x},{y}) shares its cell object");
+            Assert.Equal((x, y), (slot.x, slot.y));
+        }
+        Assert.Equal(81, board.Node.FindAllBelow<Slot>().Count);
+
+        // What was on the board has moved four lines on: the emptied middle of the match is there.
+        Assert.Equal("_", Sketch.TextOf(board.GetSlot(4 + 4 * dx, 4 + 4 * dy)));
+    }
+
+    [Fact]
+    public void AGingermanIsFreedOnceWhenTheLastCoverOverItGoes()
+    {
+        StartLevel(
+            new Sketch("Y:RG12:B1 R O", "G:B1 P R", "R G O") { Goal = GoalTarget.RescueGingerMan, Collect = "RB:1" }
+        );
+        var board = BoardManager.main;
+        Assert.Single(board.ObjRescueGingerMan);
+
+        SlotAt(0, 2).RockCandyRemove();
+        Session.CheckRescueGingerMan(0, 2);
+        Assert.Single(board.ObjRescueGingerMan);
+
+        SlotAt(0, 1).RockCandyRemove();
+        Session.CheckRescueGingerMan(0, 1);
+        Session.CheckRescueGingerMan(0, 2);
+        Assert.Empty(board.ObjRescueGingerMan);
+        Assert.Equal(0, Session.countOfEachTargetCountPreValue[(int)CollectBlockType.RescueGingerMan]);
+        StepUntil(() => Session.countOfEachTargetCount[(int)CollectBlockType.RescueGingerMan] == 0, 4);
+    }
+
+    private void OpenDigLevel(int direction, string[] first, string[] second)
+    {
+        var rows = new Sketch(first) { Goal = GoalTarget.Digging, Settings = $"Direction:{direction}" }.ToRows();
+        var next = new Sketch(second).ToRows().Boards[0];
+        next.mid = 2;
+        rows.Header.map_count = 2;
+        OpenLevel(rows with { Boards = [rows.Boards[0], next] });
+        Session.shuffleOrder = int.MaxValue / 2;
+        WaitForRest(closePopups: true);
+    }
+}
