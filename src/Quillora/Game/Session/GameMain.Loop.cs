@@ -67,7 +67,14 @@ public partial class GameMain
                 yield return Wait.Frame;
 
             // A flying piece changes the board without an event, so the check waits for the board that it leaves.
-            if (isPlaying && shuffleOrder < eventCount && flyingChipCount == 0)
+            // A finished road board is left as it is: the next one takes its place and is checked instead.
+            if (
+                isPlaying
+                && shuffleOrder < eventCount
+                && flyingChipCount == 0
+                && !isConnectedQuillora
+                && !IsMovingNextMap
+            )
             {
                 shuffleOrder = eventCount;
                 yield return Wait.For(Shuffle(false));

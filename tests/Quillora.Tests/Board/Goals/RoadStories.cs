@@ -33,6 +33,7 @@ public sealed class RoadStories : Story
 
         // The last board has no exit, so its road never ends the level by itself.
         WaitForRest();
+        Assert.Equal("B R P G / G R Y P / P Y R B", BoardText());
         Assert.Equal(1, board.CurrentMapIndex);
     }
 

@@ -1,0 +1,108 @@
+namespace Quillora.Tools.Gallery.Pages;
+
+/// <summary>The board's movers and obstacles, caught in the middle of what they do between turns.</summary>
+internal sealed class ObstaclePages : IGalleryArea
+{
+    private const string Full = "? ? ? ? ? ? ? ? ?";
+
+    public IEnumerable<Page> Pages =>
+        [
+            Page.Strip("obstacle-rail", Rail, shots: 6, framesBetween: 5),
+            Page.Strip("obstacle-moving", Moving, shots: 6, framesBetween: 5),
+            Page.Strip("obstacle-rotating", Rotating, shots: 6, framesBetween: 8),
+            Page.Strip("obstacle-creatures", Creatures, shots: 6, framesBetween: 12),
+            Page.Strip("obstacle-dig", Dig, shots: 6, framesBetween: 6),
+            Page.Strip("obstacle-road", Road, shots: 6, framesBetween: 10),
+        ];
+
+    private static void Rail(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch(
+                "R R G R - - - - -",
+                Full,
+                "?:RAIL14 ?:RAIL24 ?:RAIL23 ? ? ? ? ? ?",
+                "?:RAIL04 ?:RAIL03 ?:RAIL13 ? ? ? ? ? ?",
+                Full,
+                Full,
+                Full
+            )
+        );
+        host.Swap((2, 6), (3, 6));
+        host.StepUntil(() => HeadlessHost.Session.isLockDrop);
+    }
+
+    private static void Moving(HeadlessHost host)
+    {
+        var sketch = new Sketch(Full, Full, Full, "? ? ? . . . ? ? ?", "? ? ? . . . ? ? ?", Full, Full)
+        {
+            Adjust = board => board.moving = "0332:33",
+        };
+        UntilFirstPass(host, sketch, () => HeadlessHost.Session.isLockDrop);
+    }
+
+    private static void Rotating(HeadlessHost host)
+    {
+        var sketch = new Sketch(Full, Full, Full, Full, Full, Full, Full)
+        {
+            Adjust = board => board.rotation = "43:3C",
+        };
+        UntilFirstPass(host, sketch, () => BoardManager.main.slotGroup?.Find("rotation_center") is not null);
+        host.StepSeconds(0.2);
+    }
+
+    private static void Creatures(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch("R R G R - - - - -", Full, "? O4 ? ? ? ? O9 ? ?", Full, "? ? ? E:O6.0.1 ? ? ? ? ?", Full, Full)
+        );
+        host.Swap((2, 6), (3, 6));
+        host.StepUntil(() => HeadlessHost.Session.isLockDrop);
+    }
+
+    private static void Dig(HeadlessHost host)
+    {
+        string[] first = [.. Enumerable.Repeat(Full, MapData.MaxHeight)];
+        first[4] = "? ? ? R R G R ? ?";
+        first[5] = "? ? ? ? ? O8.H1 ? ? ?";
+        var rows = new Sketch(first) { Goal = GoalTarget.Digging, Settings = "Direction:2" }.ToRows();
+        var next = new Sketch([.. Enumerable.Repeat("O8.H2 ? O8.H1 ? O8.H3 ? O8.H1.C1 ? O8.H2", MapData.MaxHeight)])
+            .ToRows()
+            .Boards[0];
+        next.mid = 2;
+        rows.Header.map_count = 2;
+        host.OpenLevel(rows with { Boards = [rows.Boards[0], next] });
+        host.WaitForRest(closePopups: true);
+        host.Swap((5, 4), (6, 4));
+        host.StepUntil(() => BoardManager.main.isProcessDigBoard);
+    }
+
+    private static void Road(HeadlessHost host)
+    {
+        var rows = new Sketch("B R:B1 P G", "G R:B1 O5 P", "P Y:B1 R B")
+        {
+            Goal = GoalTarget.Quillora,
+            Adjust = board => board.road = "01:31",
+        }.ToRows();
+        var next = new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" }
+            .ToRows()
+            .Boards[0];
+        next.mid = 2;
+        rows.Header.map_count = 2;
+        host.OpenLevel(rows with { Boards = [rows.Boards[0], next] });
+        host.WaitForRest(closePopups: true);
+        host.Swap((1, 0), (2, 0));
+        host.StepUntil(() => BoardManager.main.oldSlotGroup is not null && BoardManager.main.slotGroup is not null, 30);
+    }
+
+    /// <summary>Opens a level and stops when its first pass is doing what is to be shown.</summary>
+    private static void UntilFirstPass(HeadlessHost host, Sketch sketch, Func<bool> moment)
+    {
+        host.OpenLevel(sketch.ToRows());
+        host.StepUntil(() =>
+        {
+            PopupManager.Instance.CurrentPopup?.OnEventClose();
+            return moment();
+        });
+    }
+}
