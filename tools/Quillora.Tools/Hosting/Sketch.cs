@@ -62,6 +62,21 @@ public sealed partial record Sketch(params string[] Rows)
                 var chip => Colors[chip.id] + marks.GetValueOrDefault(chip.chipType) + (slot.block.Exists() ? "#" : ""),
             };
 
+    /// <summary>A level of several boards: this one's header and board, then the later boards in order.</summary>
+    public LevelRows Then(params Sketch[] later)
+    {
+        var rows = ToRows();
+        List<PacketGameMapData> boards = [.. rows.Boards];
+        foreach (var sketch in later)
+        {
+            var board = sketch.ToRows().Boards[0];
+            board.mid = boards.Count + 1;
+            boards.Add(board);
+        }
+        rows.Header.map_count = boards.Count;
+        return rows with { Boards = boards };
+    }
+
     public LevelRows ToRows()
     {
         var lines = Rows.Reverse().Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();

@@ -63,11 +63,11 @@ public sealed class DigAndRescueStories : Story
 
     private void OpenDigLevel(int direction, string[] first, string[] second)
     {
-        var rows = new Sketch(first) { Goal = GoalTarget.Digging, Settings = $"Direction:{direction}" }.ToRows();
-        var next = new Sketch(second).ToRows().Boards[0];
-        next.mid = 2;
-        rows.Header.map_count = 2;
-        OpenLevel(rows with { Boards = [rows.Boards[0], next] });
+        OpenLevel(
+            new Sketch(first) { Goal = GoalTarget.Digging, Settings = $"Direction:{direction}" }.Then(
+                new Sketch(second)
+            )
+        );
         Session.shuffleOrder = int.MaxValue / 2;
         WaitForRest(closePopups: true);
     }

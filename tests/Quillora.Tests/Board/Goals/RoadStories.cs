@@ -61,11 +61,8 @@ public sealed class RoadStories : Story
 
     private void StartRoad(Sketch first)
     {
-        var rows = first.ToRows();
-        var second = new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" }.ToRows();
-        second.Boards[0].mid = 2;
-        rows.Header.map_count = 2;
-        OpenLevel(rows with { Boards = [rows.Boards[0], second.Boards[0]] });
+        var second = new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" };
+        OpenLevel(first.Then(second));
         Session.shuffleOrder = int.MaxValue / 2;
         WaitForRest(closePopups: true);
     }

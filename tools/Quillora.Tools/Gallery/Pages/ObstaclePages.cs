@@ -79,17 +79,13 @@ internal sealed class ObstaclePages : IGalleryArea
 
     private static void Road(HeadlessHost host)
     {
-        var rows = new Sketch("B R:B1 P G", "G R:B1 O5 P", "P Y:B1 R B")
+        var first = new Sketch("B R:B1 P G", "G R:B1 O5 P", "P Y:B1 R B")
         {
             Goal = GoalTarget.Quillora,
             Adjust = board => board.road = "01:31",
-        }.ToRows();
-        var next = new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" }
-            .ToRows()
-            .Boards[0];
-        next.mid = 2;
-        rows.Header.map_count = 2;
-        host.OpenLevel(rows with { Boards = [rows.Boards[0], next] });
+        };
+        var next = new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" };
+        host.OpenLevel(first.Then(next));
         host.WaitForRest(closePopups: true);
         host.Swap((1, 0), (2, 0));
         host.StepUntil(() => BoardManager.main.oldSlotGroup is not null && BoardManager.main.slotGroup is not null, 30);
