@@ -1,0 +1,163 @@
+namespace Quillora.Tests.Board.Obstacles;
+
+/// <summary>A small board for each obstacle, and what it has become after a turn or two.</summary>
+public sealed class ObstacleStories : Story
+{
+    // Swapping (2, 2) and (3, 2) matches the top row from (0, 2) to (2, 2); nothing falls after it.
+    private const string QuietMatch = "R R G R";
+
+    private static T BlockAt<T>(int x, int y)
+        where T : BlockInterface => Assert.IsType<T>(SlotAt(x, y).GetBlock());
+
+    [Theory]
+    [InlineData("O2.3", 2)]
+    [InlineData("O2.1", 0)]
+    public void ACrunkyBlockBesideAMatchLosesOneLevel(string crunky, int left)
+    {
+        StartLevel(new Sketch(QuietMatch, $"- {crunky} - -", "- - - -"));
+        var block = BlockAt<Crunky>(1, 1);
+        Play((2, 2), (3, 2));
+        Assert.Equal(left, block.level);
+        Assert.Equal(left > 0, SlotAt(1, 1).GetBlock() is Crunky);
+
+        // A second hit in the same counted event is no hit.
+        if (left > 0)
+        {
+            block.BlockCrush(-1, -1);
+            block.BlockCrush(-1, -1);
+            Assert.Equal(left - 1, block.level);
+        }
+    }
+
+    [Theory]
+    [InlineData("O11.1.H2", 1)]
+    [InlineData("O11.5.H2", 2)]
+    public void OnlyAMatchOfItsOwnColourBreaksADrink(string drink, int left)
+    {
+        StartLevel(new Sketch(QuietMatch, $"- {drink} - -", "- - - -"));
+        var block = BlockAt<SpriteDrink>(1, 1);
+        Play((2, 2), (3, 2));
+        Assert.Equal(left, block.Level);
+    }
+
+    [Fact]
+    public void AJailedChipStaysAndTheCellTakesChipsHalfASecondAfterTheJailBreaks()
+    {
+        StartLevel(new Sketch("B", "O1", "_") { Collect = "O1:2" });
+        var jailed = ChipAt(0, 1);
+        Assert.Null(ChipAt(0, 0));
+        BlockAt<ChocolateJail>(0, 1).BlockCrush(-1, -1);
+        StepSeconds(0.4);
+        Assert.Same(jailed, ChipAt(0, 1));
+        StepSeconds(0.6);
+        WaitForRest();
+        Assert.Same(jailed, ChipAt(0, 0));
+        Assert.Equal("B", Sketch.TextOf(SlotAt(0, 1)));
+        Assert.Equal(1, Session.countOfEachTargetCount[(int)CollectBlockType.ChocolateJail]);
+    }
+
+    [Fact]
+    public void MilkAboveItsTargetStillLetsTheCrackersIn()
+    {
+        // The exits are on the bottom row, which the milk already covers, so the first hit takes both cartons.
+        StartLevel(
+            new Sketch("- - - -", "O10 - - O10", "-:BDE:MK -:BDE:MK -:BDE:MK -:BDE:MK")
+            {
+                Goal = GoalTarget.CollectCracker,
+                Collect = "N0O:1",
+            }
+        );
+        Assert.Equal(2, BoardManager.main.listMilkCarton.Count);
+        BlockAt<MilkCarton>(0, 1).BlockCrush(-1, -1);
+        StepSeconds(0.2);
+        Assert.Equal((true, 0), (Session.canMakeOreoCracker, BoardManager.main.listMilkCarton.Count));
+        Assert.Null(BoardManager.main.GetBlock(3, 1));
+    }
+
+    [Fact]
+    public void NumberedChocolatesWakeInTurnAndNoneWakesTwice()
+    {
+        StartLevel(new Sketch(QuietMatch, "O13.1:1 - - O13.2:2", "- - - -") { Collect = "O13:2" });
+        Assert.IsType<NumberChocolateChip>(ChipAt(0, 1));
+        Session.ActiveNumberChocolate(1);
+        Step();
+        Assert.Single(Stage.Root.FindAllBelow<NumberChocolateChip>());
+        Assert.IsType<NumberChocolateBlock>(SlotAt(3, 1).GetBlock());
+
+        BoardManager.main.SlotCrush(0, 1, false, ScoreType.ChipCrushByItemBlock);
+        WaitForRest();
+        Assert.Equal((0, 1), (Session.matching, Session.countOfEachTargetCount[(int)CollectBlockType.NumberChocolate]));
+        Assert.IsType<NumberChocolateChip>(ChipAt(3, 1));
+        Assert.Single(Stage.Root.FindAllBelow<NumberChocolateChip>());
+    }
+
+    [Fact]
+    public void SlimeGrowsOntoANeighbouringChipAfterEachPass()
+    {
+        StartLevel(new Sketch(QuietMatch, "- - - -", "O9 - - -"));
+        Assert.Single(Children());
+        Play((2, 2), (3, 2));
+        var children = Children();
+        Assert.Equal(2, children.Count);
+        Assert.All(children, child => Assert.NotNull(child.GetChip()));
+        Assert.Contains(children, child => (child.x, child.y) is (1, 0) or (0, 1));
+
+        static List<Slot> Children() =>
+            [.. BoardManager.main.AllSlots().Where(slot => slot.GetBlock() is GreenSlimeChild)];
+    }
+
+    [Fact]
+    public void ACrowTradesPlacesWithANeighbouringChipAfterATurn()
+    {
+        StartLevel(new Sketch(QuietMatch, "- - - -", "O4 - - -"));
+        Play((2, 2), (3, 2));
+        Assert.Null(SlotAt(0, 0).GetBlock());
+        Assert.NotNull(ChipAt(0, 0));
+        Assert.Single(new[] { (1, 0), (0, 1) }, cell => SlotAt(cell.Item1, cell.Item2).GetBlock() is Crow);
+    }
+
+    [Fact]
+    public void APastryBagJailsAPlainChipAfterTheFirstTurn()
+    {
+        StartLevel(new Sketch(QuietMatch, "- - - -", "E:O6.0.1 - - -"));
+        Play((2, 2), (3, 2));
+        var jailed = Assert.Single(BoardManager.main.AllSlots(), slot => slot.GetBlock() is ChocolateJail);
+        Assert.NotNull(jailed.GetChip());
+    }
+
+    [Fact]
+    public void AFullJamJarTurnsThreeChipsToItsColourOnceTheTurnIsOver()
+    {
+        StartLevel(new Sketch(QuietMatch, "O3.1 - - -", "- - - -"));
+        var jar = BlockAt<CandyFactory>(0, 1);
+        for (var hit = 0; hit < 3; hit++, Session.EventCounter())
+            jar.BlockCrush(-1, -1);
+        int Reds() => BoardManager.main.AllSlots().Count(slot => slot.GetChip() is SimpleChip { id: 0 });
+        var before = Reds();
+
+        // The match takes three reds, and the jam makes three more.
+        Play((2, 2), (3, 2));
+        Assert.Equal(before - 3 + 3, Reds());
+        Assert.True(Session.completeBombCandyFactory);
+    }
+
+    [Fact]
+    public void BreakingAButtonUnravelsItsLineAndShattersTheButtonAtTheFarEnd()
+    {
+        StartLevel(new Sketch(QuietMatch, "E:YARN.1 E:YARN E:YARN.2 -", "- - - -"));
+        Assert.All(new[] { 0, 1, 2 }, x => Assert.IsType<Yarn>(SlotAt(x, 1).GetBlock()));
+        BlockAt<Yarn>(0, 1).BlockCrush(-1, -1);
+        StepSeconds(1.5);
+        Assert.All(new[] { 0, 1 }, x => Assert.Null(SlotAt(x, 1).GetBlock()));
+        StepSeconds(0.2);
+        Assert.Null(SlotAt(2, 1).GetBlock());
+    }
+
+    [Fact]
+    public void AWallThatAMovingAreaLeavesBehindIsForgotten()
+    {
+        StartLevel(new Sketch(QuietMatch, "G P B P", "B:WV B Y .") { Adjust = board => board.moving = "0030:11" });
+        Assert.All(BoardManager.main.listWall, wall => Assert.True(wall.Exists()));
+        Assert.Empty(BoardManager.main.listWall);
+    }
+}
