@@ -14,15 +14,13 @@ public partial class GameMain
         yield return Wait.For(Utils.WaitFor(CanIWait, RestTime));
         if (isGameResult)
             yield break;
-        using (HoldBoard())
+        using (HoldForMover())
         {
-            animate++;
             foreach (var crow in BoardManager.main.listCrowBlock.Where(crow => crow.Exists()).ToList())
                 crow.MoveCrow();
             yield return Wait.Seconds(CrowMovingTime + 0.1f);
             if (magicalCrowHitCount > 0)
                 yield return Wait.Seconds(0.4f);
-            animate--;
         }
         yield return Wait.For(Utils.WaitFor(CanIWait, RestTime));
     }

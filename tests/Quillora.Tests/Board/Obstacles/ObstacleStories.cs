@@ -142,6 +142,28 @@ public sealed class ObstacleStories : Story
     }
 
     [Fact]
+    public void JamThatLandsOnAnythingButAPlainChipLeavesItBe()
+    {
+        StartLevel(new Sketch(QuietMatch, "O3.1 - - -", "- - - -"));
+        var jar = BlockAt<CandyFactory>(0, 1);
+        for (var hit = 0; hit < 3; hit++, Session.EventCounter())
+            jar.BlockCrush(-1, -1);
+
+        // While the jam is in the air, every chip it may aim at becomes a line bomb.
+        Swap((2, 2), (3, 2));
+        StepUntil(() => Session.SpewingCandyFactoryCount > 0);
+        var aimedAt = BoardManager
+            .main.AllSlots()
+            .Where(slot => slot.GetChip() is SimpleChip { id: not 0 } && slot.GetBlock() is null)
+            .ToList();
+        Assert.NotEmpty(aimedAt);
+        foreach (var slot in aimedAt)
+            BoardManager.main.AddPowerup(slot.x, slot.y, Powerup.ColorHBomb);
+        WaitForRest();
+        Assert.All(aimedAt, slot => Assert.Equal(ChipType.HBomb, slot.GetChip()!.chipType));
+    }
+
+    [Fact]
     public void BreakingAButtonUnravelsItsLineAndShattersTheButtonAtTheFarEnd()
     {
         StartLevel(new Sketch(QuietMatch, "E:YARN.1 E:YARN E:YARN.2 -", "- - - -"));

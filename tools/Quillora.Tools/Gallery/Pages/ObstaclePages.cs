@@ -27,6 +27,9 @@ internal sealed class ObstaclePages : IGalleryArea
                 Full,
                 Full
             )
+            {
+                Refills = true,
+            }
         );
         host.Swap((2, 6), (3, 6));
         host.StepUntil(() => HeadlessHost.Session.isLockDrop);
@@ -55,6 +58,9 @@ internal sealed class ObstaclePages : IGalleryArea
     {
         host.StartLevel(
             new Sketch("R R G R - - - - -", Full, "? O4 ? ? ? ? O9 ? ?", Full, "? ? ? E:O6.0.1 ? ? ? ? ?", Full, Full)
+            {
+                Refills = true,
+            }
         );
         host.Swap((2, 6), (3, 6));
         host.StepUntil(() => HeadlessHost.Session.isLockDrop);
