@@ -28,6 +28,10 @@ public partial class BoardManager
             foreach (var (x, y) in DigOrder(MapData.main.diggingScrollDirection))
                 DigExecuteForLoopContents(x, y);
             yield return Wait.Seconds(GameMain.main.movingSlotTime);
+
+            // Generators on the entering edge stay there too, rather than travel into the board.
+            foreach (var slot in AllSlots())
+                FollowGeneratorPosition(slot);
         }
         finally
         {

@@ -55,6 +55,28 @@ public partial class BoardManager
         yield return Wait.For(obj.TweenScale(1, PulseTime).Ease(easeType));
     }
 
+    /// <summary>
+    /// Generator positions belong to the board, not to the cells: whichever cell now stands on one generates, and a
+    /// generator that was carried off one rests.
+    /// </summary>
+    public void FollowGeneratorPosition(Slot slot)
+    {
+        var cell = new BoardPosition(slot.x, slot.y);
+        var generator = slot.Node.Find<SlotGenerator>();
+        if (
+            boardData.dicGeneratorDropBlock.ContainsKey(cell)
+            || boardData.dicGeneratorSpecialDropBlock.ContainsKey(cell)
+        )
+        {
+            generator ??= slot.Node.Add<SlotGenerator>();
+            (generator.Enabled, slot.generator) = (true, true);
+        }
+        else if (generator is not null)
+        {
+            (generator.Enabled, slot.generator) = (false, false);
+        }
+    }
+
     /// <summary>The cell that calls itself (x, y), wherever it is registered; for cells that are on the move.</summary>
     public Slot? GetSlotFromSlotPosition(int x, int y)
     {

@@ -120,23 +120,11 @@ public partial class GameMain
 
     private static bool IsOnGrid(int x, int y) => (uint)x < MapData.MaxWidth && (uint)y < MapData.MaxHeight;
 
-    /// <summary>Back under the board on its new cell; a generator position keeps generating, whoever stands on it.</summary>
+    /// <summary>Back under the board on its new cell.</summary>
     private static void SettleTurnedSlot(BoardManager board, Slot slot, Node group)
     {
         board.slots[BoardManager.SlotKey(slot.x, slot.y)] = slot;
-        var cell = new BoardPosition(slot.x, slot.y);
-        var record = board.boardData;
-        var generator = slot.Node.Find<SlotGenerator>();
-        if (record.dicGeneratorDropBlock.ContainsKey(cell) || record.dicGeneratorSpecialDropBlock.ContainsKey(cell))
-        {
-            generator ??= slot.Node.Add<SlotGenerator>();
-            (generator.Enabled, slot.generator) = (true, true);
-        }
-        else if (generator is not null)
-        {
-            (generator.Enabled, slot.generator) = (false, false);
-        }
-
+        board.FollowGeneratorPosition(slot);
         slot.Node.SetParent(group);
         var at = slot.Node.LocalPosition;
         slot.Node.LocalPosition = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));

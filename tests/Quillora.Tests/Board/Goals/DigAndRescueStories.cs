@@ -41,6 +41,25 @@ public sealed class DigAndRescueStories : Story
     }
 
     [Fact]
+    public void GeneratorsOnTheEnteringEdgeStayOnItAsTheBoardScrolls()
+    {
+        string[] first = [.. Enumerable.Repeat("? ? ? ? ? ? ? ? ?", MapData.MaxHeight)];
+        first[0] = "?:G ?:G ?:G ?:G ?:G ?:G ?:G ?:G ?:G";
+        first[4] = "- - - R R G R - -";
+        OpenDigLevel(2, first, [.. Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("O8.H1", 9)), 9)]);
+        Play((5, 4), (6, 4));
+        StepUntil(() => MapData.main.currentLineDataIndex == 4 && !BoardManager.main.isProcessDigBoard);
+        WaitForRest();
+
+        var generating = BoardManager
+            .main.AllSlots()
+            .Where(slot => slot.Node.Find<SlotGenerator>() is { Enabled: true })
+            .ToList();
+        Assert.Equal(MapData.MaxWidth, generating.Count);
+        Assert.All(generating, slot => Assert.Equal(MapData.MaxHeight - 1, slot.y));
+    }
+
+    [Fact]
     public void AGingermanIsFreedOnceWhenTheLastCoverOverItGoes()
     {
         StartLevel(
