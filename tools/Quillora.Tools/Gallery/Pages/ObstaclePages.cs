@@ -13,7 +13,99 @@ internal sealed class ObstaclePages : IGalleryArea
             Page.Strip("obstacle-creatures", Creatures, shots: 6, framesBetween: 12),
             Page.Strip("obstacle-dig", Dig, shots: 6, framesBetween: 6),
             Page.Strip("obstacle-road", Road, shots: 6, framesBetween: 10),
+            new("obstacle-blocks", Blocks),
+            Page.Strip("obstacle-jam", Jam, shots: 6, framesBetween: 10),
+            Page.Strip("obstacle-yarn", YarnLine, shots: 6, framesBetween: 12),
+            Page.Strip("obstacle-gingerman", GingerMan, shots: 6, framesBetween: 10),
+            Page.Strip("obstacle-milk", Milk, shots: 6, framesBetween: 8),
         ];
+
+    /// <summary>Every block that stands still, at each of its levels.</summary>
+    private static void Blocks(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch(
+                "O1 O2.1 O2.2 O2.3 O12 O10 O8.H1 O8.H2 O8.H3",
+                "O11.1.H1 O11.2.H2 O11.3.H3 O11.4.H1 O11.5.H2 O11.6.H3 O13.1:1 O13.2:2 O13.3:3",
+                "?:B1 ?:B2 O8.H1.C1 O8.H2.B1 O8.H3.B2 O8.H1.B3 O8.G1.T1 O8.S2.T1 O8.B3.T1",
+                "O3.1 O3.2 O3.3 O3.4 O3.5 O3.6 O4 O7 O9",
+                Full,
+                Full
+            )
+            {
+                Refills = true,
+            }
+        );
+        host.StepSeconds(2);
+    }
+
+    private static void Jam(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch("R R G R - - - - -", Full, Full, "? ? ? ? O3.5 ? ? ? ?", Full, Full, Full) { Refills = true }
+        );
+        var jar = (CandyFactory)BoardManager.main.GetBlock(4, 3)!;
+        for (var hit = 0; hit < 3; hit++, HeadlessHost.Session.EventCounter())
+            jar.BlockCrush(-1, -1);
+        host.Swap((2, 6), (3, 6));
+        host.StepUntil(() => HeadlessHost.Session.SpewingCandyFactoryCount > 0);
+        host.StepSeconds(0.3);
+    }
+
+    private static void YarnLine(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch(Full, Full, "? E:YARN.1 E:YARN E:YARN E:YARN E:YARN E:YARN E:YARN.3 ?", Full, Full, Full)
+            {
+                Refills = true,
+            }
+        );
+        ((Yarn)BoardManager.main.GetBlock(1, 3)!).BlockCrush(-1, -1);
+        host.StepSeconds(0.4);
+    }
+
+    private static void GingerMan(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch(
+                Full,
+                Full,
+                "? ? ? ?:RG24:B1 ?:B1 ? ? ? ?",
+                "? ? ? ?:B1 ?:B1 ? ? ? ?",
+                "? ? ? ?:B1 ?:B1 ? ? ? ?",
+                "? ? ? ?:B1 ?:B1 ? ? ? ?",
+                Full
+            )
+            {
+                Goal = GoalTarget.RescueGingerMan,
+                Collect = "RB:1",
+                Refills = true,
+            }
+        );
+        host.StepSeconds(1);
+        foreach (var slot in BoardManager.main.AllSlots())
+            slot.RockCandyCrush();
+    }
+
+    private static void Milk(HeadlessHost host)
+    {
+        host.StartLevel(
+            new Sketch(
+                "?:G:BDS ?:G:BDS ?:G:BDS ?:G:BDS ?:G:BDS ?:G:BDS ?:G:BDS",
+                "? ? ? ? ? ? ?",
+                "? ? O10 ? O10 ? ?",
+                "? ? ? ? ? ? ?",
+                "? ? ? ? ? ? ?",
+                "?:BDE ?:BDE ?:BDE ?:BDE ?:BDE ?:BDE ?:BDE"
+            )
+            {
+                Goal = GoalTarget.CollectCracker,
+                Collect = "N0O:3",
+            }
+        );
+        ((MilkCarton)BoardManager.main.GetBlock(2, 3)!).BlockCrush(-1, -1);
+        host.StepSeconds(0.1);
+    }
 
     private static void Rail(HeadlessHost host)
     {
