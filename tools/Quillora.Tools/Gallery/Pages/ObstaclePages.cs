@@ -96,7 +96,7 @@ internal sealed class ObstaclePages : IGalleryArea
                 "? ? O10 ? O10 ? ?",
                 "? ? ? ? ? ? ?",
                 "? ? ? ? ? ? ?",
-                "?:BDE ?:BDE ?:BDE ?:BDE ?:BDE ?:BDE ?:BDE"
+                "?:BDE:MK ?:BDE:MK ?:BDE:MK ?:BDE:MK ?:BDE:MK ?:BDE:MK ?:BDE:MK"
             )
             {
                 Goal = GoalTarget.CollectCracker,
