@@ -82,6 +82,18 @@ public sealed class MoverStories : Story
     }
 
     [Fact]
+    public void AfterATurnTheCellOnAGeneratorPositionGeneratesAndAHoleTurnsWithTheSquare()
+    {
+        StartLevel(new Sketch("?:G ? ?", ". ? ?", "? ? ?") { Adjust = board => board.rotation = "11:3C" });
+        var board = BoardManager.main;
+        Assert.Null(board.GetSlot(1, 2));
+        Assert.NotNull(board.GetSlot(0, 1));
+        Assert.True(board.GetSlot(0, 2)!.Node.Find<SlotGenerator>() is { Enabled: true });
+        Assert.False(board.GetSlot(2, 2)!.Node.Find<SlotGenerator>() is { Enabled: true });
+        Assert.Equal((false, true), (board.boardData.slots[1, 2], board.boardData.slots[0, 1]));
+    }
+
+    [Fact]
     public void ASlideTakesTheCubeRootOfItsLengthInCellsAndMovesTheRecordWithIt()
     {
         StartLevel(new Sketch("- . . . . . . . .", "- . . . . . . . ."));

@@ -117,6 +117,17 @@ public sealed class ObstacleStories : Story
     }
 
     [Fact]
+    public void AMagicalCrowTakesALineBombBesideItWithoutSettingItOffAndStays()
+    {
+        StartLevel(new Sketch(QuietMatch, "P Y B Y", "O7 Gh P G"));
+        var (beside, along) = (ChipAt(1, 0), ChipAt(3, 0));
+        Play((2, 2), (3, 2));
+        Assert.IsType<MagicalCrow>(SlotAt(0, 0).GetBlock());
+        Assert.NotSame(beside, ChipAt(1, 0));
+        Assert.Same(along, ChipAt(3, 0));
+    }
+
+    [Fact]
     public void APastryBagJailsAPlainChipAfterTheFirstTurn()
     {
         StartLevel(new Sketch(QuietMatch, "- - - -", "E:O6.0.1 - - -"));
