@@ -20,8 +20,11 @@ public sealed class RoadStories : Story
         var first = BoardManager.main.slotGroup!.Position;
         Assert.False(SlotAt(3, 1).IsFilledSweet);
 
-        Play((1, 0), (2, 0));
+        Swap((1, 0), (2, 0));
+        StepUntil(() => Session.IsMovingNextMap);
+        var began = Clock.Time;
         StepUntil(() => BoardManager.main.CurrentMapIndex == 1 && !Session.IsMovingNextMap);
+        Assert.Equal(1.75, Clock.Time - began, tolerance: 0.05);
         var board = BoardManager.main;
         Assert.Equal(first + new Vector2(680, 0), board.slotGroup!.Position);
         Assert.Null(board.oldSlotGroup);
