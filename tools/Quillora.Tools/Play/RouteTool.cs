@@ -1,0 +1,112 @@
+using System.CommandLine;
+using System.Globalization;
+using Quillora.Desktop;
+using SkiaSharp;
+
+namespace Quillora.Tools.Play;
+
+/// <summary>
+/// Plays level 1 from a fresh install's lobby to its clear popup, and prints where each press landed, in window pixels
+/// from the top left. The window check replays that way with real clicks, so it follows the layout wherever it goes.
+/// </summary>
+/// <remarks>
+/// One line a place: "lobby X Y" (the lobby's level button), "play X Y" (the start popup's Play), "cell COLUMN ROW X Y"
+/// for each cell of the board (columns and rows from the bottom left), "press X Y" for each popup that came between
+/// the win and the clear popup, in the order they came, and "next X Y" (the clear popup's Next).
+/// </remarks>
+public sealed class RouteTool : ITool
+{
+    private const int Level = 1;
+
+    /// <summary>More turns than level 1 has moves: a bot that needs them is stuck.</summary>
+    private const int TurnLimit = 100;
+
+    /// <summary>Popups that may stand between the win and the clear popup: a bank, an event's progress.</summary>
+    private const int PopupLimit = 5;
+
+    public Command Command()
+    {
+        var size = CommandLines.SizeOption("The window's size; 720x1280 by default.");
+        var command = new Command("route", "Where a player presses to play level 1 to its clear popup.") { size };
+        command.SetAction(result => Run(result.GetValue(size) ?? new SKSizeI(720, 1280)));
+        return command;
+    }
+
+    private static int Run(SKSizeI size)
+    {
+        using var host = new HeadlessHost();
+        host.Resize(size.Width, size.Height);
+        List<string> lines = [];
+        var problem = Problems.In(host, () => lines = Walk(host, size.Height));
+        if (problem is not null)
+        {
+            Problems.Report($"level {Level}", problem, $"route --size {size.Width}x{size.Height}");
+            return 1;
+        }
+        foreach (var line in lines)
+            Console.WriteLine(line);
+        return 0;
+    }
+
+    /// <summary>Plays the way on a fresh game, whose screen is <paramref name="height"/> pixels high.</summary>
+    public static List<string> Walk(HeadlessHost host, int height)
+    {
+        List<string> lines = [];
+        // The screen's y runs up and the window's down.
+        string At(Vector2 point) =>
+            string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(point.X)} {MathF.Round(height - point.Y)}");
+        void Press(string what, string name)
+        {
+            // Where it stands once its popup has sprung in, which is where a player would press it.
+            host.StepUntil(() => host.TryFind(name) is { } node && host.CanReach(node), 30, $"{name} to show");
+            host.StepUntil(() => PopupManager.Instance.CurrentPopup?.Node.IsTweening() != true);
+            lines.Add($"{what} {At(host.ScreenPointOf(host.Find(name)))}");
+            host.ClickWhenReady(name);
+        }
+
+        host.StartInLobby();
+        Press("lobby", "GameStart");
+        Press("play", "OnEventButtonGamePlay");
+        host.StepUntil(() => GameMain.main is { isPlaying: true }, 30, "the level to begin");
+        host.WaitForRest(closePopups: false);
+        foreach (var slot in BoardManager.main.AllSlots().Where(slot => slot.GetChip() is not null))
+            lines.Add($"cell {slot.x} {slot.y} {At(HeadlessHost.ScreenPointOf(slot.x, slot.y))}");
+
+        var bot = new Bot(host, Skill.Greedy, seed: 1);
+        for (var turn = 0; bot.PlayTurn(); turn++)
+            if (turn == TurnLimit)
+                throw new StoryException($"Level {Level} took {TurnLimit} turns without a result.");
+        if (!Bot.HasWon)
+            throw new StoryException($"The bot lost level {Level}.");
+        bot.WatchEndBonus();
+
+        for (var popups = 0; PopupManager.Instance.CurrentPopup is not PopupGameClearNew; popups++)
+        {
+            if (popups == PopupLimit || PopupManager.Instance.CurrentPopup is not { } popup)
+                throw new StoryException($"No clear popup came, but {PopupManager.Instance.CurrentPopupType}.");
+            var way = WayOn(popup.Node) ?? throw NoWayOn(popup);
+            host.StepUntil(() => host.CanReach(way) && !popup.Node.IsTweening(), 30, $"{way.Path} to be clickable");
+            lines.Add($"press {At(host.ScreenPointOf(way))}");
+            host.Click(way);
+            host.StepSeconds(1);
+        }
+        Press("next", "OnEventOK");
+        return lines;
+    }
+
+    /// <summary>The popup's own way on: its OK button, or else its close button.</summary>
+    private static Node? WayOn(Node node)
+    {
+        if (!node.IsLive)
+            return null;
+        if (node.Name is "OnEventOK" or "OnEventClose" or Kit.CloseButtonName)
+            return node;
+        foreach (var child in node.Children)
+            if (WayOn(child) is { } way)
+                return way;
+        return null;
+    }
+
+    private static StoryException NoWayOn(Popup popup) =>
+        new($"{popup.Node.Path} stands before the clear popup and has no OK or close button.");
+}
