@@ -18,7 +18,10 @@ public sealed class RouteTests
             way = RouteTool.Walk(walker, Height);
         }
         var places = way.Select(line => line.Split(' ')).ToList();
-        Assert.Equal(["lobby", "play"], places.Take(2).Select(place => place[0]));
+        Assert.Equal(
+            ["lobby", "play"],
+            places.SkipWhile(place => place[0] == "open").Take(2).Select(place => place[0])
+        );
         Assert.Equal("next", places[^1][0]);
         var cells = places.Where(place => place[0] == "cell").ToList();
         Assert.Equal(45, cells.Count);

@@ -6,13 +6,15 @@ using SkiaSharp;
 namespace Quillora.Tools.Play;
 
 /// <summary>
-/// Plays level 1 from a fresh install's lobby to its clear popup, and prints where each press landed, in window pixels
-/// from the top left. The window check replays that way with real clicks, so it follows the layout wherever it goes.
+/// Plays level 1 from a fresh install's lobby, as of today, to its clear popup, and prints where each press landed, in
+/// window pixels from the top left. The window check replays that way with real clicks, so it follows the layout
+/// wherever it goes.
 /// </summary>
 /// <remarks>
-/// One line a place: "lobby X Y" (the lobby's level button), "play X Y" (the start popup's Play), "cell COLUMN ROW X Y"
-/// for each cell of the board (columns and rows from the bottom left), "press X Y" for each popup that came between
-/// the win and the clear popup, in the order they came, and "next X Y" (the clear popup's Next).
+/// One line a place, in the order they came: "open X Y" for each popup that greeted the lobby, "lobby X Y" (the
+/// lobby's level button), "play X Y" (the start popup's Play), "cell COLUMN ROW X Y" for each cell of the board
+/// (columns and rows from the bottom left), "press X Y" for each popup that came between the win and the clear popup,
+/// and "next X Y" (the clear popup's Next).
 /// </remarks>
 public sealed class RouteTool : ITool
 {
@@ -21,8 +23,11 @@ public sealed class RouteTool : ITool
     /// <summary>More turns than level 1 has moves: a bot that needs them is stuck.</summary>
     private const int TurnLimit = 100;
 
-    /// <summary>Popups that may stand between the win and the clear popup: a bank, an event's progress.</summary>
+    /// <summary>Popups that may stand in the way: an event's welcome, a bank, an event's progress.</summary>
     private const int PopupLimit = 5;
+
+    /// <summary>Long enough for the lobby's own popups, which come one after another, to have begun.</summary>
+    private const double LobbyWelcomeSeconds = 3;
 
     public Command Command()
     {
@@ -34,7 +39,8 @@ public sealed class RouteTool : ITool
 
     private static int Run(SKSizeI size)
     {
-        using var host = new HeadlessHost();
+        // Today, as the window has it: which popups greet a fresh install can depend on the date.
+        using var host = new HeadlessHost { Date = TimeProvider.System.GetLocalNow() };
         host.Resize(size.Width, size.Height);
         List<string> lines = [];
         var problem = Problems.In(host, () => lines = Walk(host, size.Height));
@@ -48,7 +54,7 @@ public sealed class RouteTool : ITool
         return 0;
     }
 
-    /// <summary>Plays the way on a fresh game, whose screen is <paramref name="height"/> pixels high.</summary>
+    /// <summary>Plays the way on a fresh game at the host's date, on a screen <paramref name="height"/> pixels high.</summary>
     public static List<string> Walk(HeadlessHost host, int height)
     {
         List<string> lines = [];
@@ -64,7 +70,12 @@ public sealed class RouteTool : ITool
             host.ClickWhenReady(name);
         }
 
-        host.StartInLobby();
+        host.StartGame();
+        host.StepUntil(() =>
+            SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, IsLoadingScene: false }
+        );
+        host.StepSeconds(LobbyWelcomeSeconds);
+        PassPopups("open", () => PopupManager.Instance.CurrentPopup is null);
         Press("lobby", "GameStart");
         Press("play", "OnEventButtonGamePlay");
         host.StepUntil(() => GameMain.main is { isPlaying: true }, 30, "the level to begin");
@@ -80,18 +91,24 @@ public sealed class RouteTool : ITool
             throw new StoryException($"The bot lost level {Level}.");
         bot.WatchEndBonus();
 
-        for (var popups = 0; PopupManager.Instance.CurrentPopup is not PopupGameClearNew; popups++)
-        {
-            if (popups == PopupLimit || PopupManager.Instance.CurrentPopup is not { } popup)
-                throw new StoryException($"No clear popup came, but {PopupManager.Instance.CurrentPopupType}.");
-            var way = WayOn(popup.Node) ?? throw NoWayOn(popup);
-            host.StepUntil(() => host.CanReach(way) && !popup.Node.IsTweening(), 30, $"{way.Path} to be clickable");
-            lines.Add($"press {At(host.ScreenPointOf(way))}");
-            host.Click(way);
-            host.StepSeconds(1);
-        }
+        PassPopups("press", () => PopupManager.Instance.CurrentPopup is PopupGameClearNew);
         Press("next", "OnEventOK");
         return lines;
+
+        // Answers each popup that comes until it is done, as a player who wants to get on would.
+        void PassPopups(string what, Func<bool> isDone)
+        {
+            for (var popups = 0; !isDone(); popups++)
+            {
+                if (popups == PopupLimit || PopupManager.Instance.CurrentPopup is not { } popup)
+                    throw new StoryException($"The way was blocked by {PopupManager.Instance.CurrentPopupType}.");
+                var way = WayOn(popup.Node) ?? throw NoWayOn(popup);
+                host.StepUntil(() => host.CanReach(way) && !popup.Node.IsTweening(), 30, $"{way.Path} to be clickable");
+                lines.Add($"{what} {At(host.ScreenPointOf(way))}");
+                host.Click(way);
+                host.StepSeconds(1);
+            }
+        }
     }
 
     /// <summary>The popup's own way on: its OK button, or else its close button.</summary>
