@@ -37,6 +37,18 @@ public sealed class RouteTests
         player.StepUntil(() => PopupManager.Instance.CurrentPopupType == PopupType.PopupGameStart, 2);
     }
 
+    [Fact]
+    public void PopupsThatGreetTheLobbyAreAnsweredOnTheWay()
+    {
+        using var walker = new HeadlessHost();
+        walker.Resize(Width, Height);
+        // An older player, still on the classic lobby and not yet told of the new one.
+        (Profile.New with { HasOlderLobby = true }).Store();
+        Prefs.SetBool("NewLobbyPopUp", false);
+        var way = RouteTool.Walk(walker, Height).Select(line => line.Split(' ')[0]).Distinct();
+        Assert.Equal(["open", "lobby", "play", "cell", "next"], way);
+    }
+
     private static Vector2 Point(string[] place) =>
         new(float.Parse(place[^2], CultureInfo.InvariantCulture), float.Parse(place[^1], CultureInfo.InvariantCulture));
 }

@@ -75,7 +75,7 @@ public sealed class RouteTool : ITool
             SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, IsLoadingScene: false }
         );
         host.StepSeconds(LobbyWelcomeSeconds);
-        PassPopups("open", () => PopupManager.Instance.CurrentPopup is null);
+        PassPopups("open", () => PopupManager.Instance.CurrentPopup is null, closeFirst: true);
         Press("lobby", "GameStart");
         Press("play", "OnEventButtonGamePlay");
         host.StepUntil(() => GameMain.main is { isPlaying: true }, 30, "the level to begin");
@@ -91,18 +91,19 @@ public sealed class RouteTool : ITool
             throw new StoryException($"The bot lost level {Level}.");
         bot.WatchEndBonus();
 
-        PassPopups("press", () => PopupManager.Instance.CurrentPopup is PopupGameClearNew);
+        PassPopups("press", () => PopupManager.Instance.CurrentPopup is PopupGameClearNew, closeFirst: false);
         Press("next", "OnEventOK");
         return lines;
 
-        // Answers each popup that comes until it is done, as a player who wants to get on would.
-        void PassPopups(string what, Func<bool> isDone)
+        // Answers each popup that comes until it is done, as a player who wants to get on would: one who has not come
+        // to the lobby for an offer closes it, and one who has just won takes what comes next.
+        void PassPopups(string what, Func<bool> isDone, bool closeFirst)
         {
             for (var popups = 0; !isDone(); popups++)
             {
                 if (popups == PopupLimit || PopupManager.Instance.CurrentPopup is not { } popup)
                     throw new StoryException($"The way was blocked by {PopupManager.Instance.CurrentPopupType}.");
-                var way = WayOn(popup.Node) ?? throw NoWayOn(popup);
+                var way = WayOn(popup.Node, closeFirst) ?? throw NoWayOn(popup);
                 host.StepUntil(() => host.CanReach(way) && !popup.Node.IsTweening(), 30, $"{way.Path} to be clickable");
                 lines.Add($"{what} {At(host.ScreenPointOf(way))}");
                 host.Click(way);
@@ -111,16 +112,24 @@ public sealed class RouteTool : ITool
         }
     }
 
-    /// <summary>The popup's own way on: its OK button, or else its close button.</summary>
-    private static Node? WayOn(Node node)
+    /// <summary>The popup's OK button or its close button, whichever is wanted first and exists.</summary>
+    private static Node? WayOn(Node popup, bool closeFirst)
+    {
+        string[] order = closeFirst
+            ? ["OnEventClose", Kit.CloseButtonName, "OnEventOK"]
+            : ["OnEventOK", "OnEventClose", Kit.CloseButtonName];
+        return order.Select(name => LiveNodeNamed(popup, name)).FirstOrDefault(way => way is not null);
+    }
+
+    private static Node? LiveNodeNamed(Node node, string name)
     {
         if (!node.IsLive)
             return null;
-        if (node.Name is "OnEventOK" or "OnEventClose" or Kit.CloseButtonName)
+        if (node.Name == name)
             return node;
         foreach (var child in node.Children)
-            if (WayOn(child) is { } way)
-                return way;
+            if (LiveNodeNamed(child, name) is { } found)
+                return found;
         return null;
     }
 
