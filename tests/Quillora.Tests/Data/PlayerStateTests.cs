@@ -28,12 +28,13 @@ public class PlayerStateTests : StateStory
         Assert.Equal(launched, PlayerDataManager.firstGameLaunchTick);
     }
 
-    [Fact]
-    public void StateSurvivesARestartIntoAnotherDateOrderAndDecimalComma()
+    [Theory]
+    [InlineData("en-US", "de-DE")]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("ja-JP", "fr-FR")]
+    public void StateSurvivesARestartIntoAnotherDateOrderAndDecimalComma(string before, string after)
     {
-        var european = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        european.DateTimeFormat.ShortDatePattern = "dd/MM/yyyy";
-        european.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(before);
         var today = Clock.Now;
         Player.UpdateLevelScore(1, 900, 2);
         Player.IncreaseCoin(75);
@@ -45,7 +46,7 @@ public class PlayerStateTests : StateStory
         TXTimer.Instance.SaveSecondTime(1, 14400);
 
         Restart(away: TimeSpan.FromHours(1));
-        CultureInfo.CurrentCulture = european;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(after);
         Player.LoadLastDailyBonusDate();
         Step(2);
 
