@@ -1,0 +1,117 @@
+using System.Text.Json.Nodes;
+using Quillora.StandIns.Reporting;
+using Source = Quillora.Analytics.AppEventManager.AdAccessedBy;
+
+namespace Quillora.Tests.Analytics;
+
+/// <summary>What each family of reports puts on the wire, as the stand-ins record it.</summary>
+public sealed class ReportPayloadStories : Story
+{
+    private static readonly Dictionary<string, (Action Report, string File)> families = new()
+    {
+        ["analytics sdk"] = (() => AppEventManager.Instance.SendAppEvenABTest("b"), ReportFiles.Analytics),
+        ["in-house"] = (
+            () => AppEventManager.Instance.SendAppEventRewardAdImpression(Source.Game_Continue, 12),
+            ReportFiles.Events
+        ),
+        ["attribution"] = (
+            () => AppEventManager.Instance.SendAppEventRewardAdImpression(Source.Game_Continue, 12),
+            ReportFiles.Attribution
+        ),
+        ["progress"] = (() => TXBIUser.Instance.ReportProgress(3), ReportFiles.Progress),
+        ["crash"] = (() => Logger.Exception(new InvalidOperationException("Zürich")), ReportFiles.Crashes),
+    };
+
+    [Theory]
+    [InlineData(
+        "analytics sdk",
+        """{"event":"AB_Test","params":{"PLATFORM":"Mobile Android","PLAYER_UID":0,"USER_TYPE":"b"}}"""
+    )]
+    [InlineData(
+        "in-house",
+        """{"ev_name":"reward_ads_impression","user_id":"{id}","p_user_id":"{id}","params":["""
+            + """{"key":"purpose","string_value":"Game_Continue","numeric_value":null},"""
+            + """{"key":"level","string_value":null,"numeric_value":12}]}"""
+    )]
+    [InlineData("attribution", """{"event":"lvuhf9","params":{}}""")]
+    [InlineData(
+        "progress",
+        """{"token":"***","device_id":"{id}","custom_user_id":0,"event_name":"progress","event_params":{"step":3}}"""
+    )]
+    public void EachFamilySendsExactlyItsTable(string family, string expected)
+    {
+        StartGame();
+        StepSeconds(3);
+        var (report, file) = families[family];
+        int before = Lines(file).Count;
+
+        report();
+        StepSeconds(2);
+
+        Assert.Equal(
+            expected.Replace("{id}", PlayerDataManager.GetDeviceID()),
+            Assert.Single(Lines(file).Skip(before))
+        );
+    }
+
+    [Fact]
+    public void ACrashIsReportedOnceInAsciiAndOtherLogLinesAreNot()
+    {
+        StartGame();
+        StepSeconds(3);
+        Logger.Error("only an error");
+        Logger.Warning("only a warning");
+        Logger.Exception(new InvalidOperationException("Zürich"));
+        StepSeconds(2);
+        ExpectError("only an error");
+        ExpectError("Zürich");
+
+        var crash = JsonNode.Parse(Assert.Single(Lines(ReportFiles.Crashes)))!;
+        Assert.StartsWith("Exception InvalidOperationException: Z?rich\n", (string)crash["ExceptionLog"]!);
+        Assert.Equal(PlayerDataManager.GetDeviceID(), (string)crash["DeviceUniqueKey"]!);
+        Assert.Equal("", (string)crash["UID"]!);
+    }
+
+    [Fact]
+    public void NoKeyOrSecretReachesTheLogOrTheRecords()
+    {
+        StartGame();
+        StepSeconds(3);
+        AppEventManager.Instance.SendAppEventRewardAdImpression(Source.Game_Continue, 12);
+        TXBIUser.Instance.ReportProgress(1);
+        StepSeconds(2);
+
+        string[] secrets =
+        [
+            Settings.Text("reporting", "progressToken"),
+            Settings.Text("reporting", "crashApiKey"),
+            Settings.Text("reporting", "crashApplicationId"),
+            Settings.Text(Vessmark.Analytics.AnalyticsServiceManager.ConfigName, "_liveAndroidAPIKey"),
+            Settings.Text("attribution", "appToken"),
+        ];
+        string recorded = string.Concat(
+            new[] { ReportFiles.Analytics, ReportFiles.Events, ReportFiles.Attribution, ReportFiles.Progress }.Select(
+                file => DataFolder.ReadText(file)
+            )
+        );
+        foreach (string secret in secrets.Where(secret => secret.Length > 0))
+        {
+            Assert.DoesNotContain(secret, recorded);
+            Assert.DoesNotContain(Log, entry => entry.Message.Contains(secret, StringComparison.Ordinal));
+        }
+        Assert.Contains("\"app_token\":\"***\"", DataFolder.ReadText(ReportFiles.Attribution));
+    }
+
+    /// <summary>The lines of a record, each without its time.</summary>
+    private static List<string> Lines(string file) =>
+        [
+            .. (DataFolder.ReadText(file) ?? "")
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line =>
+                {
+                    var record = JsonNode.Parse(line)!.AsObject();
+                    record.Remove("time");
+                    return record.ToJsonString(ReportJson.Options);
+                }),
+        ];
+}
