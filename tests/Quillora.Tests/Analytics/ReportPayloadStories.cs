@@ -87,7 +87,8 @@ public sealed class ReportPayloadStories : Story
             Settings.Text("reporting", "crashApiKey"),
             Settings.Text("reporting", "crashApplicationId"),
             Settings.Text(Vessmark.Analytics.AnalyticsServiceManager.ConfigName, "_liveAndroidAPIKey"),
-            Settings.Text("attribution", "appToken"),
+            Settings.Text("app", "attributionAppToken"),
+            Settings.Text("app", "cipherKey"),
         ];
         string recorded = string.Concat(
             new[] { ReportFiles.Analytics, ReportFiles.Events, ReportFiles.Attribution, ReportFiles.Progress }.Select(
