@@ -27,7 +27,7 @@ internal sealed class TestAccountSheet(Action<bool> onAnswer) : Component
             OnPressCancel,
             Panes(
                 Well(
-                    Stack(Picture("ui/well-round", 148), Glyph("person", Tone.Neutral)),
+                    Stack(Picture("ui/well-round", 148), Glyph("person", Tone.Neutral, size: 96)),
                     Heading(TestAccount.FullName),
                     Tag(Text("SOCIAL_SHEET_TAG"), Tone.Coins)
                 ),
