@@ -32,25 +32,32 @@ public sealed class RealServerStories : Story
         NetRequestSaveMapData.RequestClearAllMap(new ReqPacketClearAllMapData(17), null);
         NetRequestLoadUserData.Request(null);
         NetRequestSaveUserData.Request(null);
-        StepUntilAnswered(() => server.To("game/canvas/save").Count == 1);
+        StepUntilAnswered(() =>
+            new[] { "read_user_notice", "save_map", "canvas/load", "canvas/save" }.All(path =>
+                server.To("game/" + path).Count == 1
+            )
+        );
 
         // Each record's own fields come first, then the common ones; a null one is not sent at all.
         string common =
             $"device=android device_id={PlayerDataManager.GetDeviceID()} "
             + $"userversion={GlobalSetting.ConfigData.AppVersionNumber} access_token= order=0 zip=0";
         Assert.Equal(
-            [
+            new[]
+            {
                 $"game/game_data: patch=1 data_info= {common}",
                 $"game/game_data: patch=0 data_info=\"coin\" {common}",
                 $"game/resume: {common}",
                 $"game/read_user_notice: nid=42 {common}",
                 $"game/save_map?is_mobile=m: del=1 gid=17 mid=999999 ab_test=a {common}",
                 $"game/canvas/load: {common}",
-            ],
+            }.Order(),
             server
                 .Requests.Where(request => !request.Path.EndsWith("get_user_notice", StringComparison.Ordinal))
                 .Where(request => request.Headers["Content-Type"].StartsWith("application/x-www-form"))
                 .Select(request => $"{request.Url.PathAndQuery.TrimStart('/')}: {Fields(request)}")
+                // The last four go out together, and may arrive in any order.
+                .Order()
         );
         Assert.Equal(common, Fields(server.To("game/get_user_notice").Single()));
         var record = JsonDocument.Parse(server.To("game/canvas/save").Single().Text).RootElement;

@@ -49,8 +49,10 @@ public sealed class GameServerTests : Story
         var level = ServedLevels.Find(1)!;
         var board = level.Boards[0];
 
+        var before = Versions();
         Send(SaveHeader(level.Header, ReqPacketSaveGameData.Update));
         Assert.Equal(Shipped("001.json"), Saved(1));
+        Assert.Equal(before, Versions());
 
         Send(new ReqPacketSaveMapData(Board(board, mid: 0)));
         Send(new ReqPacketSaveMapData(Board(board, mid: 0)));
@@ -67,6 +69,9 @@ public sealed class GameServerTests : Story
 
         Send(new ReqPacketClearAllMapData(1));
         Assert.Empty(ServedLevels.Find(1)!.Boards);
+        var after = Versions();
+        Assert.True(after["map"] > before["map"]);
+        Assert.Equal(before.Where(row => row.Key != "map"), after.Where(row => row.Key != "map"));
 
         var fresh = Copy(level.Header);
         fresh.gid = 4;
@@ -116,6 +121,16 @@ public sealed class GameServerTests : Story
             if (request.Path.EndsWith("/game_data", StringComparison.Ordinal))
                 lists.Add(request.Form["patch"] == "1" ? "1" : $"0 {request.Form["data_info"]}");
         };
+
+    /// <summary>The versions that the server hands out now.</summary>
+    private Dictionary<string, int> Versions()
+    {
+        var request = Http.PostForm(FrellGameSettings.GameServerURL + "game_data", [new("patch", "1")]).Send();
+        StepUntil(() => request.IsDone);
+        return WireJson
+            .Read<ResPacketCheckTableVersion>(request.Text)!
+            .m_DATA_VERSION!.ToDictionary(row => row.table_name, row => row.table_version);
+    }
 
     private HttpRequest Send(ReqPacketBase record, params (string Name, string Value)[] more)
     {
