@@ -34,10 +34,10 @@ public sealed class InHouseQueueStories : Story
         Restart();
         PrepareGame();
         FirstScene.StartServices();
-        StepUntilAnswered(() => server.Requests.Count >= 1);
+        this.StepUntilAnswered(() => server.Requests.Count >= 1);
         foreach (string purpose in new[] { "first", "second", "third" })
             Manager.Instance.Get<IAnalyticsServiceManager>()!.LogEvent(new RewardAdFinishedEvent(purpose));
-        StepUntilAnswered(() => server.Requests.Count == 3);
+        this.StepUntilAnswered(() => server.Requests.Count == 3);
 
         // Only the head is ever tried, and ever less often: the other events wait behind it.
         Assert.All(server.Requests, request => Assert.Equal("registered", Described(request.Text)));
@@ -45,7 +45,7 @@ public sealed class InHouseQueueStories : Story
         Assert.Equal(["registered", "session_start", "first", "second", "third"], Queued().Select(Described));
         isDown = false;
         FirstScene.StartServices();
-        StepUntilAnswered(() => delivered.Count == 6 && Queued().Count == 0);
+        this.StepUntilAnswered(() => delivered.Count == 6 && Queued().Count == 0);
         StepSeconds(10);
 
         Assert.Equal(["registered", "session_start", "first", "second", "third", "session_start"], delivered);
@@ -159,10 +159,4 @@ public sealed class InHouseQueueStories : Story
             (text ?? DataFolder.ReadText(Backup) ?? "[]").TrimStart('\uFEFF'),
             ReportJson.Options
         )!;
-
-    private void StepUntilAnswered(Func<bool> condition) =>
-        Assert.True(
-            SpinWait.SpinUntil(() => TryStepUntil(condition, seconds: 0.1), TimeSpan.FromSeconds(30)),
-            "The server's answers never arrived."
-        );
 }

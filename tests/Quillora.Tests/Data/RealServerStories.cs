@@ -24,7 +24,7 @@ public sealed class RealServerStories : Story
         );
         UseServer(server.Root + "game/");
         StartGame();
-        StepUntilAnswered(() => InLobby && ServerDataTable.Instance.m_dicTableCoin[1].coin == 88);
+        this.StepUntilAnswered(() => InLobby && ServerDataTable.Instance.m_dicTableCoin[1].coin == 88);
 
         Pause();
         Resume();
@@ -32,7 +32,7 @@ public sealed class RealServerStories : Story
         NetRequestSaveMapData.RequestClearAllMap(new ReqPacketClearAllMapData(17), null);
         NetRequestLoadUserData.Request(null);
         NetRequestSaveUserData.Request(null);
-        StepUntilAnswered(() =>
+        this.StepUntilAnswered(() =>
             new[] { "read_user_notice", "save_map", "canvas/load", "canvas/save" }.All(path =>
                 server.To("game/" + path).Count == 1
             )
@@ -66,7 +66,7 @@ public sealed class RealServerStories : Story
 
         // The version is kept only now that the table is in, so the next start asks for nothing.
         Restart();
-        StepUntilAnswered(() => server.To("game/game_data").Count == 3);
+        this.StepUntilAnswered(() => server.To("game/game_data").Count == 3);
         StepSeconds(2);
         Assert.Equal((3, 88), (server.To("game/game_data").Count, ServerDataTable.Instance.m_dicTableCoin[1].coin));
     }
@@ -132,11 +132,4 @@ public sealed class RealServerStories : Story
         DataFolder.WriteText("settings/network.json", $$"""{ "gameServer": "{{address}}" }""");
         Restart();
     }
-
-    /// <summary>Steps while real time passes, since the answers come from outside the game's clock.</summary>
-    private void StepUntilAnswered(Func<bool> condition) =>
-        Assert.True(
-            SpinWait.SpinUntil(() => TryStepUntil(condition, seconds: 0.1), TimeSpan.FromSeconds(20)),
-            "The server's answers never arrived."
-        );
 }

@@ -94,3 +94,14 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 }
+
+/// <summary>Waiting on a real server from a story.</summary>
+public static class RealTime
+{
+    /// <summary>Steps the game while real time passes, since the answers come from outside its clock.</summary>
+    public static void StepUntilAnswered(this HeadlessHost host, Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(() => host.TryStepUntil(condition, seconds: 0.1), TimeSpan.FromSeconds(30)),
+            "The server's answers never arrived."
+        );
+}
