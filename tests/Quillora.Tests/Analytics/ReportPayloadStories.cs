@@ -55,6 +55,42 @@ public sealed class ReportPayloadStories : Story
     }
 
     [Fact]
+    public void TheLevelLogsCarryTheirFieldsAndTheGameKey()
+    {
+        var logs = new List<string>();
+        Profile.MidGame.Store();
+        Network.Requested += request =>
+        {
+            if (
+                request.Path.EndsWith("game_start", StringComparison.Ordinal)
+                || request.Path.EndsWith("game_end", StringComparison.Ordinal)
+            )
+                logs.Add(
+                    $"{request.Path[(request.Path.LastIndexOf('/') + 1)..]}: {string.Join(' ', request.Form.Select(field => $"{field.Key}={field.Value}"))}"
+                );
+        };
+        StartLevel(ThreeReds(42, "N1:9", moves: 9));
+        Press(Key.Escape);
+        AwaitPopup<PopupGameQuitNew>();
+        Click("OnEventOK");
+        StepUntil(() => logs.Count == 2);
+
+        string common =
+            $"device=android device_id={PlayerDataManager.GetDeviceID()} "
+            + $"userversion={GlobalSetting.ConfigData.AppVersionNumber} access_token= order=0 zip=0";
+        Assert.Equal(
+            [
+                $"game_start: gid=42 move_count=9 free_booster_list=000 version={GlobalSetting.MapVersion} {common}",
+                "game_end: gid=42 game_key=1 is_clear=0 is_pay=0 ingame_booster_list=00000 left_move_count=9 "
+                    + "left_goal_type_1=N1 left_goal_type_2= left_goal_type_3= left_goal_type_4= "
+                    + "left_goal_count_1=9 left_goal_count_2=0 left_goal_count_3=0 left_goal_count_4=0 "
+                    + $"is_continue=0 coin=0 {common}",
+            ],
+            logs
+        );
+    }
+
+    [Fact]
     public void ACrashIsReportedOnceInAsciiAndOtherLogLinesAreNot()
     {
         StartGame();
