@@ -36,14 +36,23 @@ public sealed class SocialStories : Story
     public void ALoginThatKeepsFailingStopsAfterAFewTriesAndSaysSo()
     {
         StartGame();
-        StepUntil(() => SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby);
+        ClickWhenReady("Settings");
+        StepSeconds(1);
+        var settingsClose = Find(Kit.CloseButtonName);
         Network.IsOffline = true;
         UIManager.Instance.ShowLoading();
         FacebookManager.Instance.CallFBLogin(AppEventManager.FacebookLoginFromWhere.Option_Popup);
         StepSeconds(5);
 
         Assert.Equal((false, false, 3), (FacebookManager.Instance.IsLogin, UIManager.Instance.IsModalLoading, Tries()));
-        Assert.NotNull(TryFind("PopupCommonAlarm"));
+        Assert.Equal(PopupType.PopupCommonAlarm, PopupManager.Instance.CurrentPopupType);
+        Assert.False(CanReach(settingsClose));
+
+        // The settings that asked come back once the message is read.
+        Click("OnEventOK");
+        StepSeconds(1);
+        Assert.Equal(PopupType.PopupSetting, PopupManager.Instance.CurrentPopupType);
+        Assert.True(CanReach(settingsClose));
     }
 
     [Theory]

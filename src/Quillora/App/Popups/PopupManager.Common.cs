@@ -3,6 +3,7 @@ namespace Quillora.App.Popups;
 // The message popups, filled as they open. They always show the blocker, whatever enableBlocking says.
 public sealed partial class PopupManager
 {
+    /// <param name="enableOverlapPopup">The blocker also shades the popup the message answers, such as the settings.</param>
     public Popup? OpenCommonPopup(
         PopupType type,
         string title,
@@ -12,7 +13,8 @@ public sealed partial class PopupManager
         Action? actionNegativeEvent = null,
         bool enableBackCloseButton = true,
         bool disableBackKey = false,
-        bool enableBlocking = true
+        bool enableBlocking = true,
+        bool enableOverlapPopup = false
     )
     {
         var popup = Open(
@@ -21,6 +23,7 @@ public sealed partial class PopupManager
             actionCloseEvent,
             actionEvent,
             actionNegativeEvent,
+            enableOverlapPopup: enableOverlapPopup,
             disableBackKey: disableBackKey
         );
         (popup as PopupCommon)?.SetText(title, message);

@@ -96,7 +96,8 @@ public sealed partial class FacebookManager : MonoSingleton<FacebookManager>
             PopupManager.Instance.OpenCommonPopup(
                 PopupType.PopupCommonAlarm,
                 Lang.Get("SOCIAL_LOGIN_FAILED_TITLE"),
-                Lang.Get("SOCIAL_LOGIN_FAILED")
+                Lang.Get("SOCIAL_LOGIN_FAILED"),
+                enableOverlapPopup: true
             );
         else if (result.IsAccepted && (IsLogin = Social.IsLoggedIn))
             OnInitComplete();
