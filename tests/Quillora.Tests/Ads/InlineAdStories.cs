@@ -100,4 +100,18 @@ public sealed class InlineAdStories : AdStory
         StepSeconds(21);
         Assert.Equal(["init", "createBanner", "refresh", "refresh"], calls);
     }
+
+    [Theory]
+    [InlineData(1080, 1920, null, true)]
+    [InlineData(1536, 2048, null, false)]
+    [InlineData(1536, 2048, 1.3f, true)]
+    [InlineData(1280, 720, null, false)]
+    public void ABannerFitsOnlyATallEnoughScreen(int width, int height, float? threshold, bool fits)
+    {
+        Resize(width, height);
+        var condition = new BannerConditionByResolution();
+        if (threshold is { } ratio)
+            condition.SetCondition(ratio);
+        Assert.Equal(fits, condition.CanShowBanner());
+    }
 }
