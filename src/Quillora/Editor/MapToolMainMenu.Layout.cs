@@ -1,0 +1,29 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace tobrinth.ql.maptool;
+
+public sealed partial class MapToolMainMenu
+{
+    /// <summary>The tabs over the panels; the first tab's panel is open at start.</summary>
+    public Node Build(EditorPanels builder)
+    {
+        // Only the open panel takes room; the others stand hidden in the same place.
+        var stack = Column().Flexible().Named("Panels");
+        foreach (var type in TabOrder)
+            stack.AddChild(panels[type] = builder.Panel(type).Hidden());
+        MapToolManager.Instance.OnSelectMainMenuTab(panels[TabOrder[0]]);
+        return Column(
+                Tabs(
+                    OnSelectTab,
+                    [.. TabOrder.Select(type => Text($"EDITOR_TAB_{type.ToString().ToUpperInvariant()}"))]
+                ),
+                Row(Picture(null, 56).Into(out Node preview), Caption(Text("EDITOR_PICKED")).LeftAligned(), Spacer())
+                    .Spaced(8)
+                    .Height(56)
+                    .Also(_ => builder.BindPreview(preview)),
+                stack
+            )
+            .Spaced(6)
+            .Flexible();
+    }
+}
