@@ -297,7 +297,7 @@ public sealed partial class EditorPanels
         );
     }
 
-    /// <summary>Under the panels: the stars, the goals in short, and copying a level onto another.</summary>
+    /// <summary>Under the panels: the picked tool, the stars, and copying a level onto another.</summary>
     public Node Footer()
     {
         var top = editor.topMenu;
@@ -314,16 +314,6 @@ public sealed partial class EditorPanels
                     ),
             ])
             .Spaced(6);
-        var goals = Row([
-                .. Enumerable
-                    .Range(0, MapData.MaxCollect)
-                    .Select(i =>
-                        Row(Picture(null, 36).Into(out Image picture), Caption("").Into(out Label count))
-                            .Spaced(2)
-                            .Also(_ => (top.ImageCollectBlock[i], top.TextCollectCount[i]) = (picture, count))
-                    ),
-            ])
-            .Spaced(6);
         var copy = Row(
                 Button(Tone.Neutral, Text("EDITOR_COPY"), options.OnPressLevelCopy, ButtonSize.Small),
                 Button(Tone.Neutral, Text("EDITOR_PASTE"), options.OnPressLevelPaste, ButtonSize.Small)
@@ -333,7 +323,10 @@ public sealed partial class EditorPanels
             )
             .Spaced(8);
         options.ButtonLevelPaste = paste;
-        return Column(Row(stars, goals).Spaced(12), copy).Spaced(6);
+        var picked = Row(Picture(null, 52).Into(out Node preview), Caption(Text("EDITOR_PICKED")).LeftAligned())
+            .Spaced(6)
+            .Also(_ => BindPreview(preview));
+        return Column(Row(picked, Spacer(), stars).Spaced(8), copy).Spaced(6);
     }
 }
 

@@ -75,7 +75,7 @@ public sealed partial class EditorPanels(MapToolManager editor)
     private static Node Group(string titleKey, params ReadOnlySpan<Node?> content) =>
         Column([Caption(Text(titleKey)).LeftAligned(), .. content]).Spaced(4).AlignedAcross(Align.Start);
 
-    private static Node Scrolled(params ReadOnlySpan<Node?> content) => ScrollList(292, content).Flexible();
+    private static Node Scrolled(params ReadOnlySpan<Node?> content) => ScrollList(344, content).Flexible();
 
     /// <summary>Shows the moving or the turning sub-menu, and its buttons over the board, or neither.</summary>
     private void ShowSubMenu(string key)

@@ -17,10 +17,6 @@ public sealed partial class MapToolMainMenu
                     OnSelectTab,
                     [.. TabOrder.Select(type => Text($"EDITOR_TAB_{type.ToString().ToUpperInvariant()}"))]
                 ),
-                Row(Picture(null, 56).Into(out Node preview), Caption(Text("EDITOR_PICKED")).LeftAligned(), Spacer())
-                    .Spaced(8)
-                    .Height(56)
-                    .Also(_ => builder.BindPreview(preview)),
                 stack
             )
             .Spaced(6)

@@ -134,7 +134,8 @@ public sealed partial class MapToolManager
             IBlockType.ChocolateJail => "board/obstacles/chocolate-jail",
             >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3 =>
                 $"board/obstacles/crunky-{kind - IBlockType.Crunky_HP1 + 1}",
-            >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6 => "board/obstacles/jam-jar-0",
+            >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6 =>
+                $"board/obstacles/jam-jar-0@{BoardArt.Palettes[kind - IBlockType.CandyFactory_1]}",
             IBlockType.Crow => "board/obstacles/crow",
             IBlockType.MagicalCrow => "board/obstacles/magic-crow",
             IBlockType.RescueFriend => "board/rescue/friend",

@@ -19,6 +19,9 @@ public sealed class MapToolSlot
 
     private readonly Node pictures;
 
+    /// <summary>A gingerman covers several cells, so he is drawn on a layer over the board, from his anchor.</summary>
+    private Node? rescuePicture;
+
     public MapToolSlot(BoardPosition pos, Node objParent)
     {
         boardPosition = pos;
@@ -44,6 +47,8 @@ public sealed class MapToolSlot
     {
         var (x, y) = boardPosition;
         pictures.DestroyChildrenNow();
+        rescuePicture?.DestroyNow();
+        rescuePicture = null;
         IsNull = !board.slots[x, y];
         objParent.Backed(
             IsNull ? "editor/cell-none"
@@ -113,6 +118,7 @@ public sealed class MapToolSlot
         if (board.safeObsSlot[x, y])
             Put("Safe", Mark / CellSize, -Corner, -Corner);
         DrawWalls(board, x, y);
+        DrawGingerMan(board.rescueGinerManSize[x, y]);
         if (IsHighlighted)
             pictures.Holding(Picture("ui/selection", CellSize).Named("Highlight").Pinned(Pin.Center));
     }
@@ -139,6 +145,27 @@ public sealed class MapToolSlot
             Label(number.ToString(CultureInfo.InvariantCulture), -Corner + 12, Corner - 12)
                 .Inked(IsHighlighted ? Ink.Accent : Ink.Accent);
     }
+
+    private void DrawGingerMan(RescueGingerManSize size)
+    {
+        if (size == RescueGingerManSize.Null || RescueLayer is null)
+            return;
+        int width = Utils.GetRescueGingerManSizeWidth(size);
+        int height = Utils.GetRescueGingerManSizeHeight(size);
+        if (MapToolManager.GetBlockSprite($"RB{width}{height}") is not { } picture)
+            return;
+        var (x, y) = boardPosition;
+        var node = Picture(picture.Sprite, width * CellSize, height * CellSize)
+            .Tilted(width > height ? -90 : 0)
+            .Pinned(Pin.BottomLeft, (x + width / 2f) * CellSize, (y + 1 - height / 2f) * CellSize);
+        if (width > height)
+            node.Sized(height * CellSize, width * CellSize);
+        RescueLayer.Holding(node);
+        rescuePicture = node;
+    }
+
+    /// <summary>Where gingermen are drawn, over the cells; the editor's board supplies it.</summary>
+    public Node? RescueLayer { get; set; }
 
     private void DrawWalls(MapBoardData board, int x, int y)
     {

@@ -45,7 +45,7 @@ public sealed partial class SceneMapTool
                             .Width(214)
                             .Into(out Dropdown episodes),
                         IconButton("arrow-left", top.OnPressButtonPrevLevel, size: 52),
-                        Dropdown([], top.OnSelectDropDownLevel).Width(206).Into(out Dropdown levels),
+                        Dropdown([], top.OnSelectDropDownLevel).Width(190).Into(out Dropdown levels),
                         IconButton("arrow-right", top.OnPressButtonNextLevel, size: 52),
                         Dropdown(MapToolTopMenu.GoalOptions, top.OnSelectDropDownGameMode)
                             .Width(226)
@@ -112,7 +112,10 @@ public sealed partial class SceneMapTool
                 )
             );
         }
-        board.Holding(moving, turning);
+        var gingermen = new Node("GingerMen").Filling();
+        foreach (var slot in slots)
+            slot.RescueLayer = gingermen;
+        board.Holding(gingermen, moving, turning);
         (editor.GroupMovingPoint, editor.GroupRotationPoint) = (moving, turning);
         editor.InitMovingButton(movingButtons);
         editor.InitRotationButton(turningButtons);

@@ -16,7 +16,14 @@ internal sealed class EditorPages : IGalleryArea
             new("editor-drops", host => Open(host, MenuType.Drop, "")),
             new("editor-mode", host => Open(host, MenuType.Mode, "", BringDown)),
             new("editor-saved", Saved),
+            new("editor-level-test", LevelTest),
         ];
+
+    private static void LevelTest(HeadlessHost host)
+    {
+        host.StartGame(SceneType.LevelTestTool);
+        host.StepSeconds(1);
+    }
 
     private static void Open(HeadlessHost host, MenuType tab, string tool, Action<HeadlessHost>? edit = null)
     {
@@ -40,8 +47,9 @@ internal sealed class EditorPages : IGalleryArea
         editor.Apply(3, 3, "Rail");
         editor.Apply(4, 3, "Rail");
         host.Click("G");
-        host.Click("Generator 1/Entry 1");
-        host.Click("Drop N2H");
+        var generators = editor.generatorMenu;
+        generators.OnPressSelectGeneratorDropList(generators.listGeneratorDropList[0], 0);
+        generators.OnPressSelectBlock("N2H");
     }
 
     private static void Blocks(HeadlessHost host)
@@ -61,7 +69,7 @@ internal sealed class EditorPages : IGalleryArea
         editor.OnSelectItem(MenuType.Collect, "RB21");
         editor.Apply(2, 2, "RB21");
         editor.mainMenuCollect.ToggleCollectBlocks[1]!.Value = true;
-        host.Click("Goal RB");
+        editor.mainMenuCollect.OnPressSelectBlock("RB");
         editor.mainMenuCollect.OnPressCollectAutoSet(1);
     }
 
