@@ -16,7 +16,10 @@ internal static class DesktopHost
             DataFolder.Open(new DiskStore(options.DataFolder));
             LogFile.Attach();
             Logger.Written += ShowIfError;
-            using var window = new GameWindow(options.Size);
+            // The level editor is laid out for a wide window of its own size.
+            using var window = new GameWindow(
+                options.Size ?? (options.StartScene == SceneType.MapTool ? new SkiaSharp.SKSizeI(1280, 720) : null)
+            );
             Play(window, options);
             return 0;
         }

@@ -140,12 +140,7 @@ public sealed partial class EditorPanels
                     .Width(110)
                     .Into(out TextField count),
                 IconButton("plus", () => collect.OnPressControlCountButton($"{index}R"), size: 52),
-                Button(
-                    Tone.Neutral,
-                    Text("EDITOR_COUNT_ON_BOARD"),
-                    () => collect.OnPressCollectAutoSet(index),
-                    ButtonSize.Small
-                )
+                Link(Text("EDITOR_COUNT_ON_BOARD"), () => collect.OnPressCollectAutoSet(index))
             )
             .Spaced(8)
             .Named($"Goal {index + 1}")

@@ -153,7 +153,7 @@ public sealed partial class MapToolManager
             IBlockType.GreenSlime => "board/obstacles/slime",
             IBlockType.MilkCarton => "board/obstacles/milk-carton",
             >= IBlockType.SpriteDrink_1_HP1 and <= IBlockType.SpriteDrink_6_HP3 =>
-                $"board/obstacles/drink-{(kind - IBlockType.SpriteDrink_1_HP1) % 3 + 1}",
+                $"board/obstacles/drink-{(kind - IBlockType.SpriteDrink_1_HP1) % 3 + 1}@{BoardArt.Palettes[(kind - IBlockType.SpriteDrink_1_HP1) / 3]}",
             IBlockType.Pocket => "board/obstacles/pocket",
             IBlockType.NumberChocolate => "board/obstacles/number-chocolate/active-1@chocolate",
             >= IBlockType.NumberChocolate_1 and <= IBlockType.NumberChocolate_6 =>

@@ -42,16 +42,16 @@ public sealed partial class SceneMapTool
         Card(
                 Row(
                         Dropdown([], index => top.OnSelectDropDownEpisode(index))
-                            .Width(214)
+                            .Width(196)
                             .Into(out Dropdown episodes),
                         IconButton("arrow-left", top.OnPressButtonPrevLevel, size: 52),
                         Dropdown([], top.OnSelectDropDownLevel).Width(190).Into(out Dropdown levels),
                         IconButton("arrow-right", top.OnPressButtonNextLevel, size: 52),
                         Dropdown(MapToolTopMenu.GoalOptions, top.OnSelectDropDownGameMode)
-                            .Width(226)
+                            .Width(206)
                             .Into(out Dropdown goal),
                         Dropdown(MapToolTopMenu.MoveOptions, top.OnSelectDropDownMoveCount)
-                            .Width(200)
+                            .Width(236)
                             .Into(out Dropdown moves),
                         Spacer(),
                         Button(Tone.Neutral, Text("EDITOR_SAVE"), top.OnPressButtonSaveMobile, ButtonSize.Small)
@@ -124,10 +124,22 @@ public sealed partial class SceneMapTool
 
     private static float CellCentre(int index) => (index + 0.5f) * MapToolSlot.CellSize;
 
-    private static Node MessageLine(MapToolManager editor) =>
-        Line("", TextRole.Body)
-            .Inked(Ink.Body)
+    /// <summary>The fading message, and the level's goals in short.</summary>
+    private static Node MessageLine(MapToolManager editor)
+    {
+        var top = editor.topMenu;
+        var goals = Row([
+                .. Enumerable
+                    .Range(0, MapData.MaxCollect)
+                    .Select(i =>
+                        Row(Picture(null, 32).Into(out Image picture), Caption("").Into(out Label count))
+                            .Spaced(2)
+                            .Also(_ => (top.ImageCollectBlock[i], top.TextCollectCount[i]) = (picture, count))
+                    ),
+            ])
+            .Spaced(6);
+        return Row(Line("", TextRole.Caption).LeftAligned().Flexible().Into(out Label message), goals)
             .Height(34)
-            .Into(out Label message)
             .Also(_ => editor.TextMessageLog = message);
+    }
 }

@@ -16,8 +16,17 @@ internal sealed class EditorPages : IGalleryArea
             new("editor-drops", host => Open(host, MenuType.Drop, "")),
             new("editor-mode", host => Open(host, MenuType.Mode, "", BringDown)),
             new("editor-saved", Saved),
+            new("editor-copied", Copied),
             new("editor-level-test", LevelTest),
         ];
+
+    // The editor's own messages stand in Korean, as its designers write them.
+    private static void Copied(HeadlessHost host)
+    {
+        Open(host, MenuType.Block, "N1");
+        host.Click("OnPressLevelCopy");
+        host.Step(10);
+    }
 
     private static void LevelTest(HeadlessHost host)
     {
