@@ -18,13 +18,24 @@ public abstract class MapToolAreaButton(int posX, int posY)
         set => Node.Active = value;
     }
 
-    public virtual void Deselect()
+    /// <summary>Holds the picture of a placed area; empty and hidden while none is placed here.</summary>
+    protected Node SelectedGroup { get; } = new("Selected");
+
+    public void Deselect()
     {
         IsSelected = false;
         Refresh();
     }
 
-    protected abstract void Refresh();
+    protected void Refresh()
+    {
+        SelectedGroup.DestroyChildrenNow();
+        SelectedGroup.Active = IsSelected;
+        if (IsSelected)
+            DrawArea(SelectedGroup);
+    }
+
+    protected abstract void DrawArea(Node group);
 
     protected Node Face(string name, Action onClick) =>
         Tappable(onClick, Picture("ui/button-round", 30).Named("Face")).Named(name);
@@ -40,13 +51,10 @@ public sealed class MapToolMovingButton : MapToolAreaButton
     public int SizeHeight;
     public int MoveCount;
 
-    private readonly Node selectedGroup;
-
     public MapToolMovingButton(int posX, int posY)
         : base(posX, posY)
     {
-        selectedGroup = new Node("Selected");
-        Node = Stack(selectedGroup, Face($"Moving {posX},{posY}", OnClickButton)).Sized(CellUnits);
+        Node = Stack(SelectedGroup, Face($"Moving {posX},{posY}", OnClickButton)).Sized(CellUnits);
         Refresh();
     }
 
@@ -65,12 +73,8 @@ public sealed class MapToolMovingButton : MapToolAreaButton
     }
 
     /// <summary>The area's panel covers its cells, to the right and downwards; the arrow shows how far it slides.</summary>
-    protected override void Refresh()
+    protected override void DrawArea(Node group)
     {
-        selectedGroup.DestroyChildrenNow();
-        selectedGroup.Active = IsSelected;
-        if (!IsSelected)
-            return;
         var (width, height) = (SizeWidth * CellUnits, SizeHeight * CellUnits);
         var panel = Surface("ui/selection").Sized(width, height);
         panel.AnchorMin = panel.AnchorMax = panel.Pivot = Pin.TopLeft;
@@ -88,7 +92,7 @@ public sealed class MapToolMovingButton : MapToolAreaButton
             );
         arrow.AnchorMin = arrow.AnchorMax = Pin.Center;
         arrow.AnchoredPosition = new Vector2(width / 2 - CellUnits / 2, CellUnits / 2 - height / 2);
-        selectedGroup.Holding(panel, arrow);
+        group.Holding(panel, arrow);
     }
 }
 
@@ -105,14 +109,11 @@ public sealed class MapToolRotationButton : MapToolAreaButton
     public int SizeWidth;
     public bool IsClockwise = true;
 
-    private readonly Node selectedGroup;
-
     public MapToolRotationButton(int posX, int posY, ButtonPositionType positionType)
         : base(posX, posY)
     {
         this.positionType = positionType;
-        selectedGroup = new Node("Selected");
-        Node = Stack(selectedGroup, Face($"Rotation {positionType} {posX},{posY}", OnClickButton)).Sized(40);
+        Node = Stack(SelectedGroup, Face($"Rotation {positionType} {posX},{posY}", OnClickButton)).Sized(40);
         Refresh();
     }
 
@@ -126,14 +127,10 @@ public sealed class MapToolRotationButton : MapToolAreaButton
         Refresh();
     }
 
-    protected override void Refresh()
+    protected override void DrawArea(Node group)
     {
-        selectedGroup.DestroyChildrenNow();
-        selectedGroup.Active = IsSelected;
-        if (!IsSelected)
-            return;
         float side = SizeWidth * MapToolSlot.CellSize;
-        selectedGroup.Holding(
+        group.Holding(
             Surface("ui/selection").Sized(side).Pinned(Pin.Center),
             // The retry arrow turns clockwise; mirrored, it turns the other way.
             Picture("icons/retry", 56)

@@ -70,7 +70,7 @@ public sealed partial class MapToolManager
     /// <summary>Enables the moving buttons where an area of the sub-menu's shape fits beside those placed.</summary>
     public void ShowEnableMovingButton()
     {
-        GroupMovingPoint?.Active = true;
+        SetLayerTakesClicks(GroupMovingPoint, true);
         var taken = new bool[BOARD_MAX_COL, BOARD_MAX_ROW];
         foreach (var button in dicCellMovingButton.Values)
             if (button.IsSelected)
@@ -99,7 +99,7 @@ public sealed partial class MapToolManager
     /// <summary>Enables the cell buttons for an odd size and the corner buttons for an even one, where the square is free.</summary>
     public void ShowEnableRotationButton()
     {
-        GroupRotationPoint?.Active = true;
+        SetLayerTakesClicks(GroupRotationPoint, true);
         var taken = new bool[BOARD_MAX_COL, BOARD_MAX_ROW];
         foreach (var button in dicCellRotationButton.Values.Concat(dicGridRotationButton.Values))
             if (button.IsSelected)
@@ -121,19 +121,44 @@ public sealed partial class MapToolManager
     {
         foreach (var button in dicCellMovingButton.Values)
             button.IsEnabled = button.IsSelected;
-        GroupMovingPoint?.Active = false;
+        SetLayerTakesClicks(GroupMovingPoint, false);
     }
 
     public void HideRotationButton()
     {
         foreach (var button in dicCellRotationButton.Values.Concat(dicGridRotationButton.Values))
             button.IsEnabled = button.IsSelected;
-        GroupRotationPoint?.Active = false;
+        SetLayerTakesClicks(GroupRotationPoint, false);
+    }
+
+    /// <summary>After a rebuild, the buttons of an open sub-menu are enabled anew and the others shown as placed.</summary>
+    private void RefreshAreaButtons()
+    {
+        if (GroupMovingPoint?.Find<UiGroup>() is { BlocksHits: true })
+            ShowEnableMovingButton();
+        else
+            HideMovingButton();
+        if (GroupRotationPoint?.Find<UiGroup>() is { BlocksHits: true })
+            ShowEnableRotationButton();
+        else
+            HideRotationButton();
     }
 
     public void ToggleShowMovingLayer(bool isOn) => GroupMovingPoint?.Active = isOn;
 
     public void ToggleShowRotationLayer(bool isOn) => GroupRotationPoint?.Active = isOn;
+
+    /// <summary>
+    /// Placed areas stay in sight whatever tool is picked, so that nothing is saved unseen; only while their
+    /// sub-menu is open do their buttons take clicks, and otherwise the board beneath gets them.
+    /// </summary>
+    private static void SetLayerTakesClicks(Node? layer, bool takesClicks)
+    {
+        if (layer is null)
+            return;
+        layer.Active = true;
+        (layer.Find<UiGroup>() ?? layer.Add<UiGroup>()).BlocksHits = takesClicks;
+    }
 
     /// <summary>Shows the areas of the board on their buttons, as the model holds them.</summary>
     private void SelectAreaButtons()

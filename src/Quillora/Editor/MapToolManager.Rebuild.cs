@@ -77,10 +77,7 @@ public sealed partial class MapToolManager
         }
         RedrawAll();
         SelectAreaButtons();
-        if (GroupMovingPoint?.Active == true)
-            ShowEnableMovingButton();
-        if (GroupRotationPoint?.Active == true)
-            ShowEnableRotationButton();
+        RefreshAreaButtons();
         topMenu.RefreshSubMapCaption();
     }
 
