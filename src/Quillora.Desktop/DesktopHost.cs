@@ -47,7 +47,8 @@ internal static class DesktopHost
         var host = new HostInfo(
             options.Language ?? GameWindow.SystemLocale,
             Path.GetFullPath(options.DataFolder),
-            GameWindow.OpenAddress
+            GameWindow.OpenAddress,
+            window.Resize
         );
         var network = ServerRouter.Install(options.Offline, options.Server);
         GameApp.Start(new GameOptions(options.StartScene), StandInServices.Create(network, host));

@@ -106,6 +106,7 @@ public sealed partial class MapToolManager
             return;
         MapData.main = levelBeforeTestPlay;
         levelBeforeTestPlay = null;
+        PlatformServices.Current.Device.SetWindowSize(1280, 720);
     }
 
     private void RecvGameData(ResPacketLoadGameData? res)

@@ -80,6 +80,8 @@ public sealed partial class MapToolTopMenu
         }
         MapToolManager.Instance.InitTestGamePlay();
         SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color, new Color(0, 0, 0, 0));
+        // A level is played on a phone held upright.
+        PlatformServices.Current.Device.SetWindowSize(640, 960);
     }
 
     /// <summary>Sends one request and watches for its answer; <paramref name="send"/> gets the way to hand it in.</summary>
