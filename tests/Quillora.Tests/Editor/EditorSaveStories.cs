@@ -176,4 +176,26 @@ public sealed class EditorSaveStories : EditorStory
         Assert.False(Find("OnPressButtonSaveMobile").Get<Button>().Interactable);
         Assert.False(Find("OnPressButtonGamePlay").Get<Button>().Interactable);
     }
+
+    [Fact]
+    public void ANewEpisodeBringsFortyFiveLevelsWithoutAGoalAndSavingOneTakesItsMarkAway()
+    {
+        OpenEditor(3);
+        Click("OnPressButtonNewEpisode");
+        ClickWhenReady("OnEventOK");
+        StepUntil(() => MapData.MaxEpisode == 2 && !UIManager.Instance.IsModalLoading, seconds: 200);
+        StepSeconds(1);
+
+        Editor.topMenu.DropDownEpisode!.Value = 1;
+        var levels = Editor.topMenu.DropDownLevel!;
+        Assert.All(levels.Options, option => Assert.EndsWith(MapToolTopMenu.NoGoalMark, option));
+        Assert.Equal(46, MapData.main.gid);
+        Assert.False(Find("OnPressButtonSaveMobile").Get<Button>().Interactable);
+
+        Editor.topMenu.DropDownGameMode!.Value = (int)GoalTarget.Score + 1;
+        Save();
+        Assert.Equal("LEVEL 46", levels.ChosenText);
+        Assert.Equal((int)GoalTarget.Score, Served(46).Header.game_mode);
+        Assert.Equal(-1, Served(90).Header.game_mode);
+    }
 }
