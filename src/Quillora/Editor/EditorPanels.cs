@@ -40,12 +40,14 @@ public sealed partial class EditorPanels(MapToolManager editor)
     /// <summary>Picks a tool, opens what belongs to it and moves the ring.</summary>
     public void Pick(MenuType menu, string key)
     {
+        // Picking the tool that is picked already folds its list away; the tool stays.
+        bool isAgain = editor.SelectedMenuType == menu && editor.SelectedSpriteKey == key;
         if (menu == MenuType.Direction && key is ['D', _])
             editor.OnSelectDropItem(key, isDropLocked);
         else
             editor.OnSelectItem(menu, key);
-        generatorRows?.Active = menu == MenuType.Direction && key == "G";
-        weightedRows?.Active = menu == MenuType.Direction && key == "GS";
+        generatorRows?.Active = menu == MenuType.Direction && key == "G" && !(isAgain && generatorRows.Active);
+        weightedRows?.Active = menu == MenuType.Direction && key == "GS" && !(isAgain && weightedRows.Active);
         if (generatorRows?.Active != true)
             editor.generatorMenu.OnHide();
         ShowSubMenu(menu == MenuType.Slot ? key : "");

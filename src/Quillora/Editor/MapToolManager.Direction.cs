@@ -65,35 +65,30 @@ public sealed partial class MapToolManager
                 RemoveObstacle(board, x, y);
         }
         else if (key.StartsWith("KNOT.", StringComparison.Ordinal) && NumberAfter(key, 5) is { } knot)
-        {
-            if (board.knot[x, y] > 0)
-                board.knot[x, y] = 0;
-            else if (IsStraightRibbon(board.ribbon[x, y]))
-                board.knot[x, y] = knot;
-            else
-                SetMessageLog(Lang.Get("EDITOR_KNOT_NEEDS_RIBBON"));
-        }
+            ToggleOnlyIf(ref board.knot[x, y], knot, IsStraightRibbon(board.ribbon[x, y]), "EDITOR_KNOT_NEEDS_RIBBON");
         else if (key.StartsWith("CBTN.", StringComparison.Ordinal) && NumberAfter(key, 5) is { } button)
-        {
-            if (board.clothButton[x, y] > 0)
-                board.clothButton[x, y] = 0;
-            else if (board.yarn[x, y])
-                board.clothButton[x, y] = button;
-            else
-                SetMessageLog(Lang.Get("EDITOR_BUTTON_NEEDS_YARN"));
-        }
+            ToggleOnlyIf(ref board.clothButton[x, y], button, board.yarn[x, y], "EDITOR_BUTTON_NEEDS_YARN");
+        // The level format keeps a rail's picture in its link, so only a linked cell can take one.
         else if (key.StartsWith("RI", StringComparison.Ordinal) && NumberAfter(key, 2) is { } picture)
-        {
-            // The level format keeps a rail's picture in its link, so only a linked cell can take one.
-            if (board.railImage[x, y] > 0)
-                board.railImage[x, y] = 0;
-            else if (board.dicRailNextPosition.ContainsKey(new(x, y)))
-                board.railImage[x, y] = picture;
-            else
-                SetMessageLog(Lang.Get("EDITOR_RAIL_PICTURE_NEEDS_LINK"));
-        }
+            ToggleOnlyIf(
+                ref board.railImage[x, y],
+                picture,
+                board.dicRailNextPosition.ContainsKey(new(x, y)),
+                "EDITOR_RAIL_PICTURE_NEEDS_LINK"
+            );
         else if (key.StartsWith("TN", StringComparison.Ordinal) && NumberAfter(key, 2) is { } tunnel)
             board.tunnel[x, y] = board.tunnel[x, y] > 0 ? 0 : tunnel;
+    }
+
+    /// <summary>Takes a mark away, or sets it where the cell can carry it and says why not where it cannot.</summary>
+    private void ToggleOnlyIf(ref int mark, int value, bool canCarry, string refusalKey)
+    {
+        if (mark > 0)
+            mark = 0;
+        else if (canCarry)
+            mark = value;
+        else
+            SetMessageLog(Lang.Get(refusalKey));
     }
 
     /// <summary>A click with the rail tool starts a link at a free cell, finishes one, or takes one away.</summary>

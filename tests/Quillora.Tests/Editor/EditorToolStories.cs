@@ -211,5 +211,21 @@ public sealed class EditorToolStories : EditorStory
         Assert.Equal(onCorners, Editor.dicGridRotationButton.Values.Any(button => button.IsEnabled));
     }
 
+    [Fact]
+    public void PickingTheGeneratorAgainFoldsItsListAwayAndKeepsTheTool()
+    {
+        OpenEditor(3);
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_DIRECTION"));
+        Step(2);
+        Click("G");
+        Step(2);
+        Assert.NotNull(TryFind("GeneratorMenu"));
+
+        Click("G");
+        Step(2);
+        Assert.Null(TryFind("GeneratorMenu"));
+        Assert.Equal("G", Editor.SelectedSpriteKey);
+    }
+
     private Vector2 CentreOf(Node node) => ScreenPointOf(node);
 }
