@@ -1,3 +1,4 @@
+using Quillora.StandIns.Servers;
 using Quillora.StandIns.Servers.Game;
 using MenuType = tobrinth.ql.maptool.MapToolMainMenu.MenuType;
 
@@ -197,5 +198,28 @@ public sealed class EditorSaveStories : EditorStory
         Assert.Equal("LEVEL 46", levels.ChosenText);
         Assert.Equal((int)GoalTarget.Score, Served(46).Header.game_mode);
         Assert.Equal(-1, Served(90).Header.game_mode);
+    }
+
+    [Fact]
+    public void WithoutTheTablesTheEditorSaysSoAndOffersNothingThatNeedsALevel()
+    {
+        Resize(1280, 720);
+        Network.Serve(
+            FrellGameSettings.GameServerURL + "load_game",
+            _ => ServerReply.Text("down for maintenance", 503)
+        );
+        StartGame(SceneType.MapTool);
+        StepUntil(IsAlarmOpen, seconds: 120);
+        StepSeconds(1);
+
+        Assert.False(MapToolManager.HasLevel);
+        Assert.False(UIManager.Instance.IsModalLoading);
+        Click("OnEventOK");
+        Assert.False(Find("OnPressButtonSaveMobile").Get<Button>().Interactable);
+        Editor.OnSelectItem(MenuType.Slot, "J");
+        Click(Cell(4, 4));
+        Editor.ResetCurrentBoardData();
+        Editor.mainMenuDrop.OnPressControlProbButton("0R");
+        Step(5);
     }
 }
