@@ -69,8 +69,9 @@ public sealed partial class MapToolManager
             ["Rail"] = new("board/cells/cell-rail"),
             ["Tutorial"] = new("board/cells/hand"),
             ["Safe"] = new("board/cells/safe"),
-            ["WH"] = new("board/cells/wall"),
-            ["WV"] = new("board/cells/wall", 90),
+            // The wall stands upright; one above a cell lies along its top.
+            ["WH"] = new("board/cells/wall", 90),
+            ["WV"] = new("board/cells/wall"),
             ["RB"] = new("goals/gingerman"),
         };
         foreach (var direction in Enum.GetValues<DropDirection>())
