@@ -222,4 +222,26 @@ public sealed class EditorSaveStories : EditorStory
         Editor.mainMenuDrop.OnPressControlProbButton("0R");
         Step(5);
     }
+
+    [Fact]
+    public void APastedLevelLivesInTheEditorUntilItIsSaved()
+    {
+        OpenEditor(1);
+        var paste = Find("OnPressLevelPaste").Get<Button>();
+        Assert.False(paste.Interactable);
+        Click("OnPressLevelCopy");
+        Assert.True(paste.Interactable);
+        string copied = EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data;
+        string before = RowsText(Served(2));
+
+        Editor.topMenu.ChangeLevel(2);
+        Click("OnPressLevelPaste");
+        Step(2);
+        Assert.Equal(2, MapData.main.gid);
+        Assert.Equal(copied, EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data);
+        Assert.Equal(before, RowsText(Served(2)));
+
+        Save();
+        Assert.Equal(copied, Served(2).Boards[0].board_data);
+    }
 }
