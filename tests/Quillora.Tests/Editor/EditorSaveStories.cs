@@ -244,4 +244,21 @@ public sealed class EditorSaveStories : EditorStory
         Save();
         Assert.Equal(copied, Served(2).Boards[0].board_data);
     }
+
+    [Fact]
+    public void ASaveKeepsTheHardLevelMarkAndThePastryBagsNumbers()
+    {
+        OpenEditor(2);
+        MapData.main.bonusOpenConditionLevel = 3;
+        Editor.obsMenu.InputFieldParams[0]!.Value = "4";
+        Editor.obsMenu.InputFieldParams[1]!.Value = "2";
+        Use(MenuType.Obstacle, "O6", (4, 4));
+        Save();
+
+        Editor.topMenu.ChangeLevel(2);
+        Assert.Equal(3, MapData.main.bonusOpenConditionLevel);
+        Assert.True(MapData.IsHardLevel(2));
+        Assert.Equal((IBlockType.PastryBag, 4, 2), (Board.blocks[4, 4], Board.param1[4, 4], Board.param2[4, 4]));
+        Assert.Contains("E:O6.4.2", Served(2).Boards[0].board_data);
+    }
 }
