@@ -16,7 +16,10 @@ internal static class DesktopHost
             DataFolder.Open(new DiskStore(options.DataFolder));
             LogFile.Attach();
             Logger.Written += ShowIfError;
-            using var window = new GameWindow(options.Size);
+            // The level editor is laid out for a wide window of its own size.
+            using var window = new GameWindow(
+                options.Size ?? (options.StartScene == SceneType.MapTool ? new SkiaSharp.SKSizeI(1280, 720) : null)
+            );
             Play(window, options);
             return 0;
         }
@@ -44,7 +47,8 @@ internal static class DesktopHost
         var host = new HostInfo(
             options.Language ?? GameWindow.SystemLocale,
             Path.GetFullPath(options.DataFolder),
-            GameWindow.OpenAddress
+            GameWindow.OpenAddress,
+            window.Resize
         );
         var network = ServerRouter.Install(options.Offline, options.Server);
         GameApp.Start(new GameOptions(options.StartScene), StandInServices.Create(network, host));

@@ -12,7 +12,13 @@ namespace Quillora.StandIns;
 /// <param name="Locale">The system's, or the one a command line asks for: "de", "pt-BR".</param>
 /// <param name="DataPath">Where the data folder lies, if it is on a disk.</param>
 /// <param name="OpenUrl">The system's opener. It is only ever given http, https and mailto addresses.</param>
-public sealed record HostInfo(string Locale = "en-US", string DataPath = "", Action<string>? OpenUrl = null);
+/// <param name="ResizeWindow">Gives the app's window a size in the desktop's units; null where there is no window.</param>
+public sealed record HostInfo(
+    string Locale = "en-US",
+    string DataPath = "",
+    Action<string>? OpenUrl = null,
+    Action<int, int>? ResizeWindow = null
+);
 
 /// <summary>The one place where every outside service gets its local stand-in: a line for each.</summary>
 public static class StandInServices

@@ -110,6 +110,19 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Takes a new size, shrunk to fit the screen with its shape kept; the resize event follows.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &room))
+        {
+            float shrink = MathF.Min(1, MathF.Min(room.w / (float)width, room.h * ShareOfScreenHeight / height));
+            (width, height) = ((int)(width * shrink), (int)(height * shrink));
+        }
+        if (!SDL_SetWindowSize(window, width, height))
+            Logger.Warning($"The window could not take its new size: {SDL_GetError()}");
+    }
+
     private static SKSizeI FittingPortrait()
     {
         SDL_Rect room;

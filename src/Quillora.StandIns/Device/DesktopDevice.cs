@@ -21,6 +21,8 @@ public sealed class DesktopDevice(HostInfo host) : IDevice
     public int MediaVolume => 15;
     public bool IsAutoRotateOn => true;
 
+    public void SetWindowSize(int width, int height) => host.ResizeWindow?.Invoke(width, height);
+
     public void OpenUrl(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")

@@ -1,1 +1,2 @@
+global using System.Globalization;
 global using tobrinth.ql.maptool;

@@ -39,6 +39,9 @@ public interface IDevice
     void ShowToast(string message);
     void SetClipboard(string text);
 
+    /// <summary>A desktop window takes this size, as far as the screen allows; a phone keeps its own.</summary>
+    void SetWindowSize(int width, int height);
+
     /// <summary>Offers a text to other apps.</summary>
     void Share(string text, string subject, string chooserTitle);
 }

@@ -1,0 +1,337 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace tobrinth.ql.maptool;
+
+// The sub-menus: areas, generator lists, the goal's settings, and the strip under the panels.
+public sealed partial class EditorPanels
+{
+    private Node MovingMenu()
+    {
+        var menu = editor.slotMovingMenu;
+        var group = new ToggleGroup();
+        string[] arrows = ["arrow-right", "arrow-up", "arrow-left", "arrow-down"];
+        return movingMenu = Well(
+                Row([
+                        .. arrows.Select(
+                            (icon, i) =>
+                                IconToggle(icon, icon, i == 0, isOn => menu.OnChangedDirection(i, isOn), 64)
+                                    .Also(node => node.Get<Toggle>().Group = group)
+                        ),
+                    ])
+                    .Spaced(8),
+                SliderRow(
+                    "EDITOR_MOVE_COUNT",
+                    1,
+                    MapToolMainMenuSlotSubMenuMoving.MostCells,
+                    menu.movingCount,
+                    menu.OnSliderMovingCount
+                ),
+                SliderRow("EDITOR_WIDTH", 1, 9, menu.sizeWidth, menu.OnSliderSizeWidth),
+                SliderRow("EDITOR_HEIGHT", 1, 9, menu.sizeHeight, menu.OnSliderSizeHeight)
+            )
+            .Named("MovingMenu")
+            .Hidden();
+    }
+
+    private Node RotationMenu()
+    {
+        var menu = editor.slotRotationMenu;
+        return rotationMenu = Well(
+                SliderRow(
+                    "EDITOR_SIZE",
+                    MapToolMainMenuSlotSubMenuRotation.LeastSize,
+                    MapToolMainMenuSlotSubMenuRotation.MostSize,
+                    menu.size,
+                    menu.OnSliderSizeWidth
+                ),
+                CheckBox(Text("EDITOR_CLOCKWISE"), menu.isClockwise, menu.OnChangedDirection)
+            )
+            .Named("RotationMenu")
+            .Hidden();
+    }
+
+    private static Node SliderRow(string titleKey, int min, int max, int value, Action<float> changed)
+    {
+        var number = Number(LevelText.Of(value)).Width(48).Into(out Label shown);
+        var slider = Slider(
+                min,
+                max,
+                value,
+                v =>
+                {
+                    shown.Text = LevelText.Of((int)v);
+                    changed(v);
+                },
+                wholeNumbers: true
+            )
+            .Flexible();
+        return Row(Caption(Text(titleKey)).Width(150).LeftAligned(), slider, number).Spaced(10).Named(titleKey);
+    }
+
+    /// <summary>One row per ordered generator: seven entries, each filled from the chip buttons below or keys 1 to 6.</summary>
+    private Node GeneratorRows()
+    {
+        var menu = editor.generatorMenu;
+        var rows = Column().Spaced(4);
+        menu.ObjGeneratorListContent = rows;
+        menu.PrefabGeneratorList = row => GeneratorRow(menu, row);
+        string[] chips =
+        [
+            MapToolGeneratorMenu.RandomCode,
+            .. Colors(""),
+            .. Colors("H"),
+            .. Colors("V"),
+            .. Colors("B"),
+            "N0W",
+        ];
+        var buttons = Grid(
+                11,
+                [
+                    .. chips.Select(code =>
+                        Tappable(
+                                () => menu.OnPressSelectBlock(code),
+                                Stack(ChipFace(code, 38)).Sized(46).Backed("ui/well")
+                            )
+                            .Named("Drop " + code)
+                    ),
+                ]
+            )
+            .Spaced(4);
+        return generatorRows = Well(Caption(Text("EDITOR_GENERATOR_HINT")), rows, buttons)
+            .Named("GeneratorMenu")
+            .Also(node => node.With(new KeyPoll(menu.PollKeys)))
+            .Hidden();
+    }
+
+    private static Node GeneratorRow(MapToolGeneratorMenu menu, GeneratorDropList row)
+    {
+        var entries = new Node[MapData.MaxDropList];
+        var title = Caption("").Width(56).Into(out Label number);
+        var line = Row([
+                title,
+                .. Enumerable
+                    .Range(0, MapData.MaxDropList)
+                    .Select(i =>
+                        entries[i] = Tappable(
+                                () => menu.OnPressSelectGeneratorDropList(row, i),
+                                Stack().Sized(46).Backed("ui/well")
+                            )
+                            .Named($"Entry {i + 1}")
+                    ),
+            ])
+            .Spaced(4);
+        row.Changed = Paint;
+        Paint();
+        return line.Named($"Generator {row.GeneratorNo}");
+
+        void Paint()
+        {
+            number.Text = "G " + LevelText.Of(row.GeneratorNo);
+            for (int i = 0; i < entries.Length; i++)
+            {
+                var face = entries[i].Child(0);
+                face.DestroyChildrenNow();
+                face.Holding(ChipFace(row.Codes[i], 38).Pinned(Pin.Center));
+                if (row.SelectedEntry == i && menu.SelectedGeneratorDropList == row)
+                    face.Holding(Picture("ui/selection", 46).Pinned(Pin.Center));
+            }
+        }
+    }
+
+    /// <summary>One row per weighted generator: a weight for each of the 27 chips and their total.</summary>
+    private Node WeightedRows()
+    {
+        var menu = editor.generatorSpecialMenu;
+        var rows = Column().Spaced(8);
+        menu.ObjGeneratorListContent = rows;
+        menu.PrefabGeneratorList = WeightedRow;
+        return weightedRows = Well(Caption(Text("EDITOR_WEIGHTED_HINT")), rows).Named("WeightedMenu").Hidden();
+    }
+
+    private static Node WeightedRow(GeneratorSpecialDropList row)
+    {
+        var fields = new TextField[MapData.MaxDropProbList];
+        var names = MapToolGeneratorSpecialMenu.blockListNames;
+        var grid = Grid(
+                9,
+                [
+                    .. Enumerable
+                        .Range(0, names.Count)
+                        .Select(i =>
+                            Column(
+                                    ChipFace(names[i], 34),
+                                    TextField("0", text => row.OnChangeItemsProb(names[i], text), TextContent.Integer)
+                                        .Width(58)
+                                        .Into(out fields[i])
+                                )
+                                .Spaced(0)
+                                .Named(names[i])
+                        ),
+                ]
+            )
+            .Spaced(2);
+        var title = Row(Caption("").Into(out Label number), Spacer(), Number("").Into(out Label total)).Spaced(8);
+        row.Changed = Paint;
+        Paint();
+        return Column(title, grid).Spaced(2).Named($"Weighted {row.GeneratorNo}");
+
+        void Paint()
+        {
+            number.Text = "GS " + LevelText.Of(row.GeneratorNo);
+            total.Text = $"{row.Total}%";
+            total.Color = row.Total == 100 ? Ink.Good : new Color(1, 0, 0, 1);
+            for (int i = 0; i < fields.Length; i++)
+                fields[i].SetSilently(LevelText.Of(row.Weights[i]));
+        }
+    }
+
+    private static Node ChipFace(string code, float size) =>
+        code == MapToolGeneratorMenu.RandomCode ? Glyph("question", Tone.Neutral, size)
+        : MapToolManager.dicSpriteBlockList.TryGetValue(code, out var picture) ? Picture(picture.Sprite, size)
+        : Caption(code);
+
+    private Node ModePanel()
+    {
+        var mode = editor.mainMenuMode;
+        string[] goods = ["board/goods/hat", "board/goods/bag", "board/goods/shoes"];
+        string[] thrown =
+        [
+            .. new MapData().bossThrowObsLists.Select(kind =>
+                MapToolManager.GetBlockSprite(kind)?.Sprite ?? "ui/well-round"
+            ),
+        ];
+        string[] directions = ["arrow-up", "arrow-down", "arrow-right", "arrow-left"];
+        var digGroup = new ToggleGroup();
+
+        mode.SectionBringDown = Group(
+            "EDITOR_GROUP_BRING_DOWN",
+            Column([
+                    .. goods.Select(
+                        (picture, i) =>
+                            WeightRow(
+                                picture,
+                                i,
+                                mode.InputBringDownProb,
+                                mode.ImageBringDownObjs,
+                                () => mode.OnChangedInputText(i),
+                                mode.OnPressControlProbButton
+                            )
+                    ),
+                ])
+                .Spaced(4),
+            WeightGraph(mode.graph),
+            Row(
+                    Caption(Text("EDITOR_KEEP_SHOWN")),
+                    TextField("3", mode.OnValueChangeBringDownKeepShowObject, TextContent.Integer)
+                        .Width(110)
+                        .Into(out TextField keep)
+                )
+                .Spaced(10)
+                .Also(_ => mode.InputFieldBringDownKeepShowObject = keep)
+        );
+        mode.SectionBossThrow = Group(
+            "EDITOR_GROUP_BOSS",
+            Grid(
+                    3,
+                    [
+                        .. thrown.Select(
+                            (picture, i) =>
+                                Row(
+                                        Picture(picture, 44).Into(out Node shown),
+                                        TextField(
+                                                "0",
+                                                _ => mode.OnChangedBossThrowProbInputText(i),
+                                                TextContent.Integer
+                                            )
+                                            .Width(100)
+                                            .Into(out TextField field)
+                                    )
+                                    .Spaced(6)
+                                    .Also(_ =>
+                                        (mode.InputBossThrowObsProb[i], mode.ImageBossThrowObsBlocks[i]) = (
+                                            field,
+                                            shown
+                                        )
+                                    )
+                        ),
+                    ]
+                )
+                .Spaced(8)
+        );
+        mode.SectionDigging = Group(
+            "EDITOR_GROUP_DIG",
+            Row([
+                    .. directions.Select(
+                        (icon, i) =>
+                            IconToggle(icon, icon, false, isOn => mode.OnValueChangedDiggingDirection(i + 1, isOn), 64)
+                                .Also(node =>
+                                {
+                                    var toggle = node.Get<Toggle>();
+                                    toggle.Group = digGroup;
+                                    mode.ToggleDiggingDirections[i] = toggle;
+                                })
+                    ),
+                ])
+                .Spaced(8)
+        );
+        mode.SectionSubLevels = Group(
+            "EDITOR_GROUP_BOARDS",
+            Row(
+                    IconButton("arrow-left", mode.OnPressButtonPrevSubLevel, size: 56),
+                    Dropdown([], mode.OnSelectDropDownSubLevel).Width(200).Into(out Dropdown boards),
+                    IconButton("arrow-right", mode.OnPressButtonNextSubLevel, size: 56),
+                    IconButton("plus", mode.OnPressButtonNewSubLevel, Tone.Go, 56),
+                    IconButton("trash", mode.OnPressButtonRemoveSubLevel, Tone.Title, 56)
+                )
+                .Spaced(8)
+                .Also(_ => mode.DropDownSubLevel = boards),
+            Caption("").Into(out Label caption).Also(_ => editor.topMenu.TextSubMap = caption)
+        );
+        mode.SectionNone = Body(Text("EDITOR_MODE_NONE"));
+        return Scrolled(
+            mode.SectionNone,
+            mode.SectionBringDown,
+            mode.SectionBossThrow,
+            mode.SectionDigging,
+            mode.SectionSubLevels
+        );
+    }
+
+    /// <summary>Under the panels: the picked tool, the stars, and copying a level onto another.</summary>
+    public Node Footer()
+    {
+        var top = editor.topMenu;
+        var options = editor.optionMenu;
+        var stars = Row([
+                Picture("ui/star", 40),
+                .. Enumerable
+                    .Range(0, 3)
+                    .Select(i =>
+                        TextField("0", _ => top.OnValueChangedInputScore(i), TextContent.Integer)
+                            .Width(112)
+                            .Named($"Star {i + 1}")
+                            .Also(node => top.InputTextScore[i] = node.Get<TextField>())
+                    ),
+            ])
+            .Spaced(6);
+        var copy = Row(
+                Button(Tone.Neutral, Text("EDITOR_COPY"), options.OnPressLevelCopy, ButtonSize.Small),
+                Button(Tone.Neutral, Text("EDITOR_PASTE"), options.OnPressLevelPaste, ButtonSize.Small)
+                    .Into(out Button paste)
+                    .Also(_ => paste.Interactable = false),
+                Button(Tone.Neutral, Text("EDITOR_NEW_EPISODE"), top.OnPressButtonNewEpisode, ButtonSize.Small)
+            )
+            .Spaced(8);
+        options.ButtonLevelPaste = paste;
+        var picked = Row(Picture(null, 52).Into(out Node preview), Caption(Text("EDITOR_PICKED")).LeftAligned())
+            .Spaced(6)
+            .Also(_ => BindPreview(preview));
+        return Column(Row(picked, Spacer(), stars).Spaced(8), copy).Spaced(6);
+    }
+}
+
+/// <summary>Calls its poll each frame while its node is shown.</summary>
+public sealed class KeyPoll(Action poll) : Component
+{
+    protected override void OnUpdate() => poll();
+}

@@ -1,0 +1,95 @@
+namespace Quillora.Tests.Editor;
+
+/// <summary>The menus that set a level's weights and goals, typed into and stepped with their buttons.</summary>
+public sealed class EditorMenuStories : EditorStory
+{
+    [Theory]
+    [InlineData("-20", 0)]
+    [InlineData("140", 100)]
+    [InlineData("35", 35)]
+    [InlineData("x", 25)]
+    public void ATypedColourWeightStaysWithinNoneAndAll(string typed, int weight)
+    {
+        OpenEditor(3);
+        var drop = Editor.mainMenuDrop;
+        Board.dropBlockProb[0] = 25;
+        drop.InputBlockProb[0]!.Value = typed;
+        Assert.Equal(weight, Board.dropBlockProb[0]);
+        Assert.Equal(LevelText.Of(weight), drop.InputBlockProb[0]!.Value);
+    }
+
+    [Fact]
+    public void TheButtonsStepAWeightWithinItsBoundsAndTheBarStacksTheColours()
+    {
+        OpenEditor(3);
+        var drop = Editor.mainMenuDrop;
+        int[] weights = [100, 0, 0, 0, 0, 0];
+        weights.CopyTo(Board.dropBlockProb, 0);
+        drop.OnPressControlProbButton("0R");
+        drop.OnPressControlProbButton("1L");
+        Assert.Equal((100, 0), (Board.dropBlockProb[0], Board.dropBlockProb[1]));
+
+        int[] halves = [50, 50, 0, 0, 0, 0];
+        halves.CopyTo(Board.dropBlockProb, 0);
+        drop.Refresh();
+        Assert.Equal([0.5f, 1f, 0, 0, 0, 0], drop.graph.Fills);
+        Assert.Equal("100%", drop.graph.TextTotal!.Text);
+
+        drop.OnPressControlProbButton("1L");
+        Assert.Equal("99%", drop.graph.TextTotal!.Text);
+        Assert.All(drop.graph.Fills, fill => Assert.Equal(0, fill));
+    }
+
+    [Fact]
+    public void AGoalCountIsTypedSteppedOrCountedOffTheBoard()
+    {
+        OpenEditor(3);
+        var collect = Editor.mainMenuCollect;
+        collect.OnChangedToggleBlocks(1, true);
+        collect.OnPressSelectBlock("J");
+        collect.InputCollectCount[1]!.Value = "0";
+        Assert.Equal(("J", 0), (MapData.main.collectBlocks[1].blockType, MapData.main.collectBlocks[1].count));
+
+        foreach (var (x, y) in MapBoardData.Cells)
+            Board.jellyTile[x, y] = true;
+        collect.OnPressCollectAutoSet(1);
+        Assert.Equal(0, MapData.main.collectBlocks[1].count);
+
+        Board.jellyTile[4, 4] = Board.jellyTile[5, 4] = false;
+        collect.OnPressCollectAutoSet(1);
+        collect.OnPressControlCountButton("1R");
+        Assert.Equal(3, MapData.main.collectBlocks[1].count);
+        Assert.Contains("J:3", EditorLevelCopy.RowsOf(MapData.main).Header.collect_data);
+
+        collect.OnPressSelectBlock(MapToolMainMenuCollect.ClearCode);
+        collect.OnPressControlCountButton("1R");
+        Assert.Equal(("", 0), (MapData.main.collectBlocks[1].blockType, MapData.main.collectBlocks[1].count));
+    }
+
+    [Fact]
+    public void AGeneratorsDropListIsFilledFromTheChipButtonsAndTheNumberKeys()
+    {
+        OpenEditor(3);
+        Editor.OnSelectItem(MapToolMainMenu.MenuType.Direction, "G");
+        Editor.Apply(4, 4, "G");
+        var menu = Editor.generatorMenu;
+        var row = menu.listGeneratorDropList[^1];
+        menu.OnKeyPressSelectBlock(3);
+        Assert.DoesNotContain("N3", row.Codes);
+
+        menu.OnPressSelectGeneratorDropList(row, 0);
+        menu.OnKeyPressSelectBlock(3);
+        menu.OnPressSelectGeneratorDropList(row, 2);
+        menu.OnPressSelectBlock("N2H");
+        Assert.StartsWith(
+            "44=N3:0:N2H:0",
+            Board
+                .GetGeneratorDropJsonFormat()
+                .Split(',')
+                .Single(list => list.StartsWith("44", StringComparison.Ordinal))
+        );
+
+        menu.OnPressSelectBlock(MapToolGeneratorMenu.RandomCode);
+        Assert.Contains("44=N3:0:0:0:0:0:0", Board.GetGeneratorDropJsonFormat());
+    }
+}
