@@ -1,6 +1,10 @@
 global using Quillora.Lobby;
 global using Quillora.Lobby.BlockCollect;
+global using Quillora.Lobby.BonusReward;
 global using Quillora.Lobby.Events;
 global using Quillora.Lobby.Map;
 global using Quillora.Lobby.Pages;
+global using Quillora.Lobby.PartyTime;
 global using Quillora.Lobby.Puzzle;
+global using Quillora.Lobby.SlotMachines;
+global using Quillora.Lobby.Wheels;

@@ -86,7 +86,7 @@ public sealed partial class SceneLobby
                 .ByShape(tall => tall.Docked(Pin.Bottom, 0, 50), wide => wide.Docked(Pin.Bottom, 0, 34)),
             IconColumn(Icons())
                 .ByShape(tall => tall.Docked(Pin.TopLeft, 10, -262), wide => wide.Docked(Pin.TopLeft, 16, -116)),
-            IconColumn()
+            IconColumn(IconPig.Build(), IconAdFreePack.Build())
                 .Into(out iconTargetRect)
                 .ByShape(tall => tall.Docked(Pin.TopRight, -10, -262), wide => wide.Docked(Pin.TopRight, -16, -136)),
             blockCollect!

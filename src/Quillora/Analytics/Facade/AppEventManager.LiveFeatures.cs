@@ -154,7 +154,8 @@ public sealed partial class AppEventManager
             ]
         );
 
-    private static string SlotRewardName(ServerItemIndex reward) =>
+    /// <summary>A slot machine's prize as the reports name it; <paramref name="other"/> for any other kind.</summary>
+    internal static string SlotRewardName(ServerItemIndex reward, string other = "ETC") =>
         reward switch
         {
             ServerItemIndex.Coin => "Coin",
@@ -166,6 +167,6 @@ public sealed partial class AppEventManager
             ServerItemIndex.PreBoosterPlusMove => "BoosterMove3",
             ServerItemIndex.PreBoosterHBomb => "BoosterHVBomb",
             ServerItemIndex.PreBoosterSimpleBomb => "BoosterBomb",
-            _ => "ETC",
+            _ => other,
         };
 }

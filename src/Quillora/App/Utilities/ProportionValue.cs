@@ -13,15 +13,23 @@ public static class ProportionValue
     public static ProportionValue<T> Create<T>(double proportion, T value) =>
         new() { Proportion = proportion, Value = value };
 
+    /// <summary>Shares that fall only a rounding short of 1 leave the rest to the last choice.</summary>
     public static T ChooseByRandom<T>(this IEnumerable<ProportionValue<T>> collection)
     {
+        const double Rounding = 1e-6;
         double draw = Chance.Play.Value;
+        double total = 0;
+        ProportionValue<T>? last = null;
         foreach (var choice in collection)
         {
             if (draw < choice.Proportion)
                 return choice.Value;
             draw -= choice.Proportion;
+            total += choice.Proportion;
+            last = choice;
         }
-        throw new InvalidOperationException("The proportions in the collection do not add up to 1.");
+        return last is not null && total > 1 - Rounding
+            ? last.Value
+            : throw new InvalidOperationException("The proportions in the collection do not add up to 1.");
     }
 }

@@ -11,6 +11,9 @@ public abstract class ServerDataSlotMachine : AbstractServerData
 
     public override bool IsSpecialOffer => true;
 
+    /// <summary>The machine's own popup.</summary>
+    public abstract PopupType NameMachinePopup { get; }
+
     public override bool IsUnLimit() => false;
 
     public override bool IsEventTime() =>
@@ -44,6 +47,7 @@ public sealed class ServerDataHalloween : ServerDataSlotMachine
 {
     public override EventConstants.eEventKey KEY => EventConstants.eEventKey.HALLOWEEN;
     public override string IconName => "IconHalloween";
+    public override PopupType NameMachinePopup => PopupType.PopupSlotGame;
     public override PopupType NameSpecialPopup => PopupType.PopupSlotSale;
     public override AppEventManager.CoinCategory AppEventCoinCategory => AppEventManager.CoinCategory.Halloween_Event;
 }
@@ -53,6 +57,7 @@ public sealed class ServerDataSaint : ServerDataSlotMachine
 {
     public override EventConstants.eEventKey KEY => EventConstants.eEventKey.SAINTPATRICK;
     public override string IconName => "IconSaintPatrick";
+    public override PopupType NameMachinePopup => PopupType.PopupSaintPatrick;
     public override PopupType NameSpecialPopup => PopupType.PopupSaintSale;
     public override AppEventManager.CoinCategory AppEventCoinCategory =>
         AppEventManager.CoinCategory.SaintPatrick_Event;

@@ -1,0 +1,136 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Lobby.Wheels;
+
+/// <summary>
+/// The eight-segment wheel that the daily and the seasonal spins share: a weighted draw first, then a quick run-up and a
+/// long turn that eases out on the drawn segment. Segment i stands under the pointer when the wheel is at 45 × i degrees.
+/// </summary>
+public sealed class PrizeWheel
+{
+    public const int MaxItem = 8;
+    public const float SegmentDegrees = 360f / MaxItem;
+    public const string LoopSound = "QL_Lobby_wheel_loop";
+    public const string EndSound = "QL_Lobby_wheel_end";
+
+    private const float ArtSize = 560;
+    private const float ArtPrizeRadius = 165;
+    private const float RunUpDegrees = 2880;
+    private const float RunUpSeconds = 1;
+    private const float StartDelay = 0.01f;
+    private const float PointerSwing = -36;
+    private const int RunUpSwings = 64;
+    private const float TickSeconds = 0.0625f;
+
+    public Node rouletteBody = null!;
+    public Node selectBar = null!;
+    public Image boardImage = null!;
+    public float duration = 5;
+    public int numOfRotation = 10;
+    public Tween? tweenBody;
+    public Tween? tweenSelectBar;
+    public SoundHandle? loopSound;
+
+    /// <summary>The wheel with a piece on each segment, upright when that segment is at the top.</summary>
+    public static Node Build(string face, float size, out PrizeWheel wheel, Func<int, Node> segment)
+    {
+        float radius = ArtPrizeRadius * size / ArtSize;
+        var built = wheel = new PrizeWheel();
+        var body = new Node("Wheel", Picture(face, size).Named("Face").Pinned(Pin.Center).Into(out built.boardImage))
+            .Sized(size)
+            .Pinned(Pin.Center);
+        for (int index = 0; index < MaxItem; index++)
+            body.AddChild(
+                new Node($"Segment{index}", segment(index).Pinned(Pin.Center, 0, radius))
+                    .Sized(size)
+                    .Pinned(Pin.Center)
+                    .Tilted(-SegmentDegrees * index)
+            );
+        var pointer = Picture("events/wheel-pointer", 80, 110).Named("Pointer").Pinned(Pin.Top, 0, -14);
+        pointer.Pivot = new Vector2(0.5f, 72f / 110);
+        return Stack(
+                body.Into(out built.rouletteBody),
+                Picture("events/wheel-rim", size).Pinned(Pin.Center),
+                Picture("events/wheel-hub", size / 5).Pinned(Pin.Center),
+                pointer.Into(out built.selectBar)
+            )
+            .Named("PrizeWheel")
+            .Sized(size);
+    }
+
+    /// <summary>A uniform draw over the weights; -1 when nothing can be drawn.</summary>
+    public static int Draw(ReadOnlySpan<int> weights)
+    {
+        long total = 0;
+        foreach (int weight in weights)
+            total += Math.Max(weight, 0);
+        return total <= 0 ? -1 : Pick(weights, Chance.Play.Range(0, (int)total));
+    }
+
+    /// <summary>The first segment whose running sum of weights passes <paramref name="roll"/>.</summary>
+    public static int Pick(ReadOnlySpan<int> weights, long roll)
+    {
+        for (int index = 0; index < weights.Length; index++)
+        {
+            roll -= Math.Max(weights[index], 0);
+            if (roll < 0)
+                return index;
+        }
+        return -1;
+    }
+
+    /// <summary>Where the wheel comes to rest for a segment.</summary>
+    public float RestingAngle(int segment) => numOfRotation * 360 + segment * SegmentDegrees;
+
+    /// <summary>The segment under the pointer now.</summary>
+    public int SegmentShown() =>
+        (int)MathF.Round(((rouletteBody.LocalRotation % 360 + 360) % 360) / SegmentDegrees) % MaxItem;
+
+    /// <summary>Turns the wheel onto <paramref name="segment"/>; <paramref name="stopped"/> runs only if it gets there.</summary>
+    public void DoRotateBoardTween(int segment, Action stopped)
+    {
+        StopRouletteTween();
+        rouletteBody.LocalRotation = 0;
+        tweenBody = rouletteBody
+            .TweenRotation(RunUpDegrees, RunUpSeconds)
+            .Ease(Ease.Linear)
+            .Delay(StartDelay)
+            .OnComplete(() => EndSpin(segment, stopped));
+        selectBar.LocalRotation = 0;
+        tweenSelectBar = selectBar
+            .TweenRotation(PointerSwing, 1f / RunUpSwings)
+            .Ease(Ease.Linear)
+            .Loops(RunUpSwings, LoopKind.BackAndForth)
+            .Delay(StartDelay);
+        loopSound = SoundSFX.Play(LoopSound, loop: true);
+    }
+
+    public void StopRouletteTween()
+    {
+        tweenBody?.Kill();
+        tweenSelectBar?.Kill();
+        loopSound?.Stop();
+        (tweenBody, tweenSelectBar, loopSound) = (null, null, null);
+    }
+
+    private void EndSpin(int segment, Action stopped)
+    {
+        if (!rouletteBody.IsLive || !selectBar.IsLive)
+            return;
+        loopSound?.Stop();
+        Log.Info("spin result = " + segment);
+        rouletteBody.LocalRotation = 0;
+        tweenBody = rouletteBody.TweenRotation(RestingAngle(segment), duration).Ease(Ease.OutCirc).OnComplete(stopped);
+        // The pointer ticks over every segment that passes it, slower and slower with the wheel.
+        selectBar.LocalRotation = 0;
+        int ticks = segment + numOfRotation * MaxItem;
+        tweenSelectBar = Tweens
+            .Sequence(selectBar)
+            .Then(
+                selectBar.TweenRotation(PointerSwing, TickSeconds).Ease(Ease.Linear).Loops(ticks, LoopKind.BackAndForth)
+            )
+            .Then(selectBar.TweenRotation(0, TickSeconds).Ease(Ease.Linear))
+            .Ease(Ease.OutCirc);
+        SoundSFX.Play(EndSound);
+    }
+}

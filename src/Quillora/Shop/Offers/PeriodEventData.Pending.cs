@@ -1,0 +1,7 @@
+namespace Quillora.Shop.Offers;
+
+// TODO(#14)
+public static class PeriodEventData
+{
+    public static bool CheckAndOpenPopup() => false;
+}
