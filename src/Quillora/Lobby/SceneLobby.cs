@@ -81,6 +81,7 @@ public sealed partial class SceneLobby : SceneClass
 
     public void OnPurchaseSuccessNoAds()
     {
+        IconAdFreePack.SetBoughtForGood();
         OnPurchaseCompletedNoAds();
         SetNoAds();
     }
