@@ -25,17 +25,26 @@ public sealed partial class PopupBonusLevelClearReward
         return Dialog(
             Text("BONUS_BOX_TITLE"),
             null,
-            Postcard(Mood.Cheer, "items/chest"),
-            Body(Text("BONUS_BOX_DESC")),
-            Well(boxes.Height(BoxSize + 70).Into(out boxRow)),
-            Row(
-                    PriceButton(PRICE_COIN_FOR_OPEN_ALL, OnOpenAll, ButtonSize.Small, Text("BONUS_BOX_OPEN_ALL"))
-                        .Into(out buttonOpenAll),
-                    Button(Tone.Go, Text("BONUS_BOX_CONTINUE"), OnEventClose, ButtonSize.Small).Into(out ObjCloseButton)
+            Panes(
+                Column(Postcard(Mood.Cheer, "items/chest"), Body(Text("BONUS_BOX_DESC"))),
+                Column(
+                    Well(boxes.Height(BoxSize + 70).Into(out boxRow)),
+                    Row(
+                            PriceButton(
+                                    PRICE_COIN_FOR_OPEN_ALL,
+                                    OnOpenAll,
+                                    ButtonSize.Small,
+                                    Text("BONUS_BOX_OPEN_ALL")
+                                )
+                                .Into(out buttonOpenAll),
+                            Button(Tone.Go, Text("BONUS_BOX_CONTINUE"), OnEventClose, ButtonSize.Small)
+                                .Into(out ObjCloseButton)
+                        )
+                        .Spaced(12)
+                        .Height(110),
+                    BaseRewardItem(null, "").Into(out ObjBaseRewardItem)
                 )
-                .Spaced(12)
-                .Height(110),
-            BaseRewardItem(null, "").Into(out ObjBaseRewardItem)
+            )
         );
     }
 

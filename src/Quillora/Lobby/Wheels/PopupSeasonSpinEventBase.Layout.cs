@@ -49,17 +49,24 @@ public abstract partial class PopupSeasonSpinEventBase
             Text(TitleKey),
             OnEventClose,
             Panes(
-                Stack(PrizeWheel.Build("events/wheel-face", 360, out wheel, Segment), ResultOverlay()),
+                Stack(PrizeWheel.Build("events/wheel-face", 300, out wheel, Segment), ResultOverlay()),
                 Column(
                     Row(Glyph("clock", Tone.Title, 40), Line("", TextRole.Body).Into(out TextEventRemainTime))
                         .Spaced(8)
                         .Into(out ObjEventRemainTime),
-                    Body(Text("SEASON_SPIN_EVENT_DESC")).Into(out TextDescription),
+                    Caption(Text("SEASON_SPIN_EVENT_DESC")).Into(out TextDescription),
                     Card(
-                        Row(Picture("items/coins-3", 72), Number("").Outlined(Tone.Coins).Into(out TextRewardCoin))
-                            .Spaced(6),
-                        packItems,
                         Row(
+                                Column(
+                                        Picture("items/coins-3", 72),
+                                        Number("").Outlined(Tone.Coins).Into(out TextRewardCoin)
+                                    )
+                                    .Spaced(0),
+                                packItems
+                            )
+                            .Spaced(12),
+                        Row(
+                                Picture("items/coin", 40),
                                 Line("", TextRole.Number).Inked(Ink.Faint).Into(out TextSaleCoin),
                                 Row(
                                         Glyph("arrow-right", Tone.Coins, 36),
@@ -91,7 +98,7 @@ public abstract partial class PopupSeasonSpinEventBase
         return dialog;
     }
 
-    private Node Segment(int index) => Heading().Outlined().Sized(78, 64).Into(out TextSpinItemDiscountRate[index]);
+    private Node Segment(int index) => Heading().Outlined().Sized(72, 60).Into(out TextSpinItemDiscountRate[index]);
 
     private void ShowSpinButtons(bool isFree)
     {
