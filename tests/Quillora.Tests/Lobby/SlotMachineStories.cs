@@ -149,6 +149,19 @@ public sealed class SlotMachineStories : Story
         Assert.Equal((PopupType.PopupSlotSale, 3), (PopupManager.Instance.CurrentPopupType, Player.Coin));
     }
 
+    [Theory]
+    [InlineData(true, PopupType.PopupSlotSale)]
+    [InlineData(false, PopupType.PopupSaintSale)]
+    public void WhenTheServerAsksBothMachinesOpenWithTheirSaleOnTop(bool isHalloween, PopupType sale)
+    {
+        Date = isHalloween ? halloween : stPatrick;
+        OpenLobby(Profile.MidGame, () => ServerDataTable.Instance.HalloweenAutoPopup = 2);
+        PopupManager.Instance.CloseAllPopup();
+        PopupManager.Instance.Open(isHalloween ? PopupType.PopupSlotGame : PopupType.PopupSaintPatrick);
+        StepSeconds(1);
+        Assert.Equal(sale, PopupManager.Instance.CurrentPopupType);
+    }
+
     private PopupSlotMachine OpenMachine(
         bool isHalloween,
         PacketDataSpecEventReward[] rows,
@@ -184,4 +197,31 @@ public sealed class SlotMachineStories : Story
             item_amount = amount,
             prob = weight,
         };
+}
+
+public sealed class SlotDrawTests
+{
+    private static readonly ProportionValue<int>[] shares =
+    [
+        ProportionValue.Create(0.3, 0),
+        ProportionValue.Create(0.3, 1),
+        ProportionValue.Create(0.3999999, 2),
+    ];
+
+    // Shares made from whole weights may add up to a hair under 1; a draw in that gap used to throw.
+    [Theory]
+    [InlineData(0.0, 0)]
+    [InlineData(0.2999, 0)]
+    [InlineData(0.3001, 1)]
+    [InlineData(0.6001, 2)]
+    [InlineData(0.99999994, 2)]
+    public void ADrawFallsByTheSharesAndTheLastTakesWhatRoundingLeaves(double draw, int row)
+    {
+        Assert.True(shares.Sum(choice => choice.Proportion) < 0.99999994);
+        Assert.Equal(row, shares.Choose(draw));
+    }
+
+    [Fact]
+    public void SharesThatAddUpToNothingStillFail() =>
+        Assert.Throws<InvalidOperationException>(() => new[] { ProportionValue.Create(0.5, 1) }.Choose(0.7));
 }

@@ -13,11 +13,13 @@ public static class ProportionValue
     public static ProportionValue<T> Create<T>(double proportion, T value) =>
         new() { Proportion = proportion, Value = value };
 
-    /// <summary>Shares that fall only a rounding short of 1 leave the rest to the last choice.</summary>
-    public static T ChooseByRandom<T>(this IEnumerable<ProportionValue<T>> collection)
+    public static T ChooseByRandom<T>(this IEnumerable<ProportionValue<T>> collection) =>
+        collection.Choose(Chance.Play.Value);
+
+    /// <summary>The choice for a draw from 0 to 1. Shares that fall only a rounding short of 1 leave the rest to the last.</summary>
+    public static T Choose<T>(this IEnumerable<ProportionValue<T>> collection, double draw)
     {
         const double Rounding = 1e-6;
-        double draw = Chance.Play.Value;
         double total = 0;
         ProportionValue<T>? last = null;
         foreach (var choice in collection)

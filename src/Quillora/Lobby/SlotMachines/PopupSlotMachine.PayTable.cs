@@ -24,10 +24,8 @@ public abstract partial class PopupSlotMachine
 
     private static readonly string[] coinPictures = ["items/coins-5", "items/coins-3", "items/coins-1"];
 
-    /// <summary>The wins that light a line; a shuffle or extra moves leave the last one lit.</summary>
-    private const int LitLines = 9;
-
-    public int _tableIdx;
+    /// <summary>The line of the last win; none before the first.</summary>
+    public int _tableIdx = -1;
 
     /// <summary>Hides every highlight, then lights the one of the last win.</summary>
     public void ActiceFalseEffect(int idx)
@@ -53,7 +51,7 @@ public abstract partial class PopupSlotMachine
 
     private void ChooseHighlight(ServerItemIndex granted, int amount)
     {
-        if (Kind.HighlightsWin && LineOf(granted, amount) is >= 0 and < LitLines and var line)
+        if (Kind.HighlightsWin && LineOf(granted, amount) is >= 0 and var line)
             _tableIdx = line;
     }
 
