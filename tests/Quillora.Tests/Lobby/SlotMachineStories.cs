@@ -72,19 +72,7 @@ public sealed class SlotMachineStories : Story
         StepSeconds(0.5);
         Assert.Equal((235, true), (Player.Coin, machine.IsSpinning));
         Assert.False(machine.Node.FindBelow<DialogFrame>()!.CloseButton!.Node.Active);
-        switch (interruption)
-        {
-            case "escape":
-                Press(Key.Escape);
-                break;
-            case "pause":
-                Pause();
-                Resume(TimeSpan.FromMinutes(3));
-                break;
-            case "resize":
-                Resize(1280, 720);
-                break;
-        }
+        this.Interrupt(interruption);
         var reward = AwaitPopup<PopupRewardItems>(6);
         Assert.False(machine.IsClosed);
         reward.OnEventClose();

@@ -49,19 +49,7 @@ public sealed class WheelStories : Story
         StepSeconds(1);
         Assert.Equal(1245, Player.Coin);
         Assert.False(wheel.objCloseButton.Active);
-        switch (interruption)
-        {
-            case "escape":
-                Press(Key.Escape);
-                break;
-            case "pause":
-                Pause();
-                Resume(TimeSpan.FromMinutes(10));
-                break;
-            default:
-                Resize(1280, 720);
-                break;
-        }
+        this.Interrupt(interruption);
         Assert.False(wheel.objCloseButton.Active);
         var prize = wheel.Drawn!.Value;
         AwaitPopup<PopupRewardItems>(8).OnEventClose();
