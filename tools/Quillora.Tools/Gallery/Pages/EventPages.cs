@@ -26,6 +26,18 @@ internal sealed class EventPages : IGalleryArea
             new("events-sale-halloween", host => Sale(host, halloween, PopupType.PopupSlotSale, Profile.MidGame)),
             new("events-sale-st-patrick", host => Sale(host, stPatrick, PopupType.PopupSaintSale, Profile.Paying)),
             new("events-party-alert", PartyAlert),
+            Page.Strip(
+                "events-party-gauge-climb",
+                host => PartyAfterLevel(host, won: true),
+                shots: 6,
+                framesBetween: 30
+            ),
+            Page.Strip(
+                "events-party-gauge-lost",
+                host => PartyAfterLevel(host, won: false),
+                shots: 6,
+                framesBetween: 30
+            ),
             new(
                 "events-season-black-friday",
                 host =>
@@ -126,6 +138,28 @@ internal sealed class EventPages : IGalleryArea
         ServerDataTable.Instance.CServerDataTable.GetData<ServerDataPartyTime>()!.PartyTimeProgressCoolTime = 2;
         PopupManager.Instance.Open(PopupType.PopupPartyTimeAlert);
         host.StepSeconds(1.5);
+    }
+
+    // The gauge in the level's result: a win climbs a step, giving up drops to none.
+    private static void PartyAfterLevel(HeadlessHost host, bool won)
+    {
+        (Profile.MidGame with { Level = 12 }).Store();
+        host.StartLevel(
+            HeadlessHost.ThreeReds(12, won ? "N1:3" : "N1:30,N5:30", won ? 3 : 1),
+            () => ServerDataTable.Instance.POP_READY_BOOST = 0
+        );
+        HeadlessHost.JoinParty(won ? 1 : 2);
+        host.MatchThreeReds();
+        if (won)
+        {
+            host.AwaitPopup<PopupGameClearNew>(0.2);
+            return;
+        }
+        host.AwaitPopup<PopupGameOver>(1);
+        host.Press(Key.Escape);
+        host.AwaitPopup<PopupGameRestart>(0.1);
+        if (host.IsAdOpen)
+            host.CloseOpenAd();
     }
 
     private static void Season(HeadlessHost host, DateTimeOffset date, PopupType type)
