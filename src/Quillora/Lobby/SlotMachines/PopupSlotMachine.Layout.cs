@@ -94,11 +94,7 @@ public abstract partial class PopupSlotMachine
     // The machine's art at its own scale, with the reels in its three windows and the gauge on its strip.
     private Node MachineArt()
     {
-        var machine = new Node(
-            "Machine",
-            Rays(760).Hidden().Into(out ObjLucySlotMachine),
-            Picture(Kind.Art, ArtSize).Pinned(Pin.Center)
-        ).Sized(ArtSize);
+        var machine = new Node("Machine", Picture(Kind.Art, ArtSize).Pinned(Pin.Center)).Sized(ArtSize);
         for (int index = 0; index < slotGameReels.Length; index++)
             machine.AddChild(
                 SlotGameReel.Build(SymbolPicture, out slotGameReels[index]).Pinned(Pin.Center, (index - 1) * 150, -54)
@@ -119,6 +115,20 @@ public abstract partial class PopupSlotMachine
                 .Pinned(Pin.Center, 0, -242)
                 .Into(out sliderLuckyGauge)
                 .Into(out textLucyGaugeValue)
+        );
+        // A full gauge hangs out the machine's sign and makes it sparkle.
+        machine.AddChild(
+            new Node(
+                "Lucky",
+                new Node("Glitter")
+                    .With(new ParticleSystem(Fx.Glitter(Fx.Light("gold"), 24)) { Loop = true })
+                    .Pinned(Pin.Center, 0, -54),
+                Ribbon(Text("SLOT_LUCKY"), Tone.Coins).Sized(400, 100).Pinned(Pin.Center, 0, 96).Pulsing()
+            )
+                .Sized(ArtSize)
+                .Pinned(Pin.Center)
+                .Hidden()
+                .Into(out ObjLucySlotMachine)
         );
         machine.LocalScale = new Vector2(Shown / ArtSize);
         return machine.Pinned(Pin.Center);
