@@ -65,6 +65,29 @@ public sealed class EventControllerStories : Story
     }
 
     [Fact]
+    public void TwoMachinesAtOnceHaveAnIconEachWithItsOwnCountdown()
+    {
+        Date = halloween;
+        OpenLobby(
+            Profile.MidGame,
+            () =>
+            {
+                var tables = ServerDataTable.Instance;
+                var rows = tables.m_dicTableEvent.Values.OrderBy(row => row.id).ToArray();
+                (rows[1].start_month, rows[1].start_day) = (10, 1);
+                (rows[1].end_month, rows[1].end_day) = (11, 30);
+                tables.LoadTableSpecEvent(rows);
+            }
+        );
+        PopupManager.Instance.CloseAllPopup();
+        StepSeconds(0.2);
+        var items = Lobby._controllerLobbyIcon!.Items;
+        Assert.Equal([EventKey.HALLOWEEN, EventKey.SAINTPATRICK], items.Select(item => item.icon.KEY));
+        Assert.All(items, item => Assert.Equal(item.userData.GetRemainTimeToString(), item.icon.textRemainTime!.Text));
+        Assert.Equal(["05d 08h", "32d 08h"], items.Select(item => item.icon.textRemainTime!.Text));
+    }
+
+    [Fact]
     public void TheOlderLobbyHasNoEventIcons()
     {
         Date = halloween;
