@@ -15,7 +15,6 @@ public sealed partial class PopupBonusLevelClearReward
     public Node buttonOpenAll = null!;
     public Node ObjCloseButton = null!;
     public Node ObjBaseRewardItem = null!;
-    private Node boxRow = null!;
 
     protected override Node Layout()
     {
@@ -28,7 +27,7 @@ public sealed partial class PopupBonusLevelClearReward
             Panes(
                 Column(Postcard(Mood.Cheer, "items/chest"), Body(Text("BONUS_BOX_DESC"))),
                 Column(
-                    Well(boxes.Height(BoxSize + 70).Into(out boxRow)),
+                    Well(boxes.Height(BoxSize + 70)),
                     Row(
                             PriceButton(
                                     PRICE_COIN_FOR_OPEN_ALL,

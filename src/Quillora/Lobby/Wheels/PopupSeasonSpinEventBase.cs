@@ -26,6 +26,7 @@ public abstract partial class PopupSeasonSpinEventBase : Popup
     public int retryCoinValue = 1;
     public bool spinByCoin;
     public bool enableButton = true;
+    private int shownSeconds = -1;
 
     /// <summary>One segment: its discount in percent and its weight.</summary>
     public sealed record SpinItemData(int discount, int prob);
@@ -187,7 +188,7 @@ public abstract partial class PopupSeasonSpinEventBase : Popup
         base.OnStart();
     }
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
         int left = Math.Max(0, (int)(eventEndDateTime - Clock.Now).TotalSeconds);
         if (left != shownSeconds)
@@ -197,8 +198,6 @@ public abstract partial class PopupSeasonSpinEventBase : Popup
     }
 
     protected override void OnDestroy() => wheel.StopRouletteTween();
-
-    private int shownSeconds = -1;
 
     private void ChooseTables()
     {
