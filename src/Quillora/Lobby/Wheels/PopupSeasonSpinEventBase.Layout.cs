@@ -5,6 +5,10 @@ namespace Quillora.Lobby.Wheels;
 public abstract partial class PopupSeasonSpinEventBase
 {
     private const int PackItems = 7;
+    private const float WheelSize = 300;
+
+    // A tall window stacks the wheel over the pack; a wide one has room for a larger wheel beside it.
+    private const float WideScale = 1.4f;
 
     public readonly Label[] TextSpinItemDiscountRate = new Label[PrizeWheel.MaxItem];
     public Node[] ObjsSpinButton = [];
@@ -49,7 +53,8 @@ public abstract partial class PopupSeasonSpinEventBase
             Text(TitleKey),
             OnEventClose,
             Panes(
-                Stack(PrizeWheel.Build("events/wheel-face", 300, out wheel, Segment), ResultOverlay()),
+                Stack(PrizeWheel.Build("events/wheel-face", WheelSize, out wheel, Segment), ResultOverlay())
+                    .ByShape(tall => Scaled(tall, 1), wide => Scaled(wide, WideScale)),
                 Column(
                     Row(Glyph("clock", Tone.Title, 40), Line("", TextRole.Body).Into(out TextEventRemainTime))
                         .Spaced(8)
@@ -99,6 +104,13 @@ public abstract partial class PopupSeasonSpinEventBase
     }
 
     private Node Segment(int index) => Heading().Outlined().Sized(72, 60).Into(out TextSpinItemDiscountRate[index]);
+
+    private static void Scaled(Node stack, float scale)
+    {
+        stack.Sized(WheelSize * scale);
+        foreach (var child in stack.Children)
+            child.LocalScale = new Vector2(scale);
+    }
 
     private void ShowSpinButtons(bool isFree)
     {
