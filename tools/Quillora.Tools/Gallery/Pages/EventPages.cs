@@ -9,6 +9,7 @@ internal sealed class EventPages : IGalleryArea
     public IEnumerable<Page> Pages =>
         [
             new("events-lobby-icons", host => EnterLobby(host, halloween, Profile.MidGame, both: true)),
+            new("events-lobby-timed-icons", TimedIcons),
             new("events-daily-spin-free", host => DailySpin(host, Profile.MidGame, newDay: true)),
             new("events-daily-spin-coins", host => DailySpin(host, Profile.Paying, newDay: false)),
             new("events-daily-spin-ad", host => DailySpin(host, Profile.MidGame with { Level = 230 }, newDay: false)),
@@ -68,6 +69,22 @@ internal sealed class EventPages : IGalleryArea
         );
         PopupManager.Instance.CloseAllPopup();
         host.StepSeconds(0.5);
+    }
+
+    // The ad-free pack running and a full pig; and party time's icon, which the lobby never builds, set beside them.
+    private static void TimedIcons(HeadlessHost host)
+    {
+        EnterLobby(host, halloween, Profile.MidGame with { PigCoins = 320 });
+        TXTimer.Instance.SaveSecondTime(IconAdFreePack.TimerSlot, 12 * 86400);
+        var icons = host.Find("IconAdFreePack").Parent!;
+        var party = ResourcesManager
+            .Instance.CreatePrefabResource("IconPartyTime", "Event")!
+            .Template!.Instantiate(icons);
+        var icon = party.Get<AbstractUIIcon>();
+        icon.SetTimeEvent(true);
+        icon.Init();
+        icon.Active("00d 05h");
+        host.StepSeconds(1);
     }
 
     // Both machines at once, as a designer may set them: St Patrick's row given Halloween's days.
