@@ -1,4 +1,4 @@
-namespace Quillora.Shop.Offers;
+namespace Quillora.Shop;
 
 // TODO(#14)
 public static class PeriodEventData
