@@ -195,6 +195,25 @@ public sealed class WheelStories : Story
         );
     }
 
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("pause")]
+    [InlineData("resize")]
+    public void APaidSeasonSpinCannotBeLeftAndTakesItsCoinOnce(string interruption)
+    {
+        var wheel = OpenSeason(coins: 40, seenBefore: true);
+        wheel.OnPressSpin();
+        StepUntil(() => wheel.enableButton, 12);
+        Assert.Equal(40, Player.Coin);
+
+        Click("OnPressSpin");
+        StepSeconds(1);
+        Assert.Equal((39, false), (Player.Coin, wheel.objCloseButton.Active));
+        this.Interrupt(interruption);
+        StepUntil(() => wheel.enableButton, 12);
+        Assert.Equal((false, 39, true), (wheel.IsClosed, Player.Coin, wheel.objCloseButton.Active));
+    }
+
     private PopupDailySpinReward OpenDaily(Profile profile, bool newDay, Action? arrange = null)
     {
         OpenLobby(profile);
