@@ -23,31 +23,34 @@ public sealed class CoinRow
         {
             Row = Card(
                     Row(
-                        Reward($"items/coins-{k + 1}", "", 96).Named("Pile"),
-                        Column(
-                                Number("").Named("Text_Price2").Outlined().Into(out Label coins),
-                                Stack(
-                                        Line("", TextRole.Title).Outlined(Tone.Coins).Into(out Label doubled),
-                                        Badge("x2", Tone.Coins).Pinned(Pin.TopRight, 10, 0)
-                                    )
-                                    .Named(k == 0 ? "Text_X2" : $"Text_X2_0{k + 1}")
-                                    .Into(out Node doubledGroup)
-                                    .Hidden(),
-                                Tag("", Tone.Coins).Named("GroupRateMore").Into(out Node rateGroup).Into(out Label rate)
-                            )
-                            .Spaced(2)
-                            .Flexible(),
-                        Column(
-                                ShopPieces.Points(out var pointsLabel),
-                                ShopPieces.OldPrice(out var oldPrice).Hidden(),
-                                PriceButton("", () => shop.OnPressPurchaseButton(k), ButtonSize.Small)
-                                    .Named("Button_Buy")
-                                    .Into("Price", out Label price)
-                                    .Into(out Button buy)
-                            )
-                            .Spaced(2)
-                    )
-                    .Spaced(8)
+                            Reward($"items/coins-{k + 1}", "", 96).Named("Pile"),
+                            Column(
+                                    Number("").Named("Text_Price2").Outlined().Into(out Label coins),
+                                    Stack(
+                                            Line("", TextRole.Title).Outlined(Tone.Coins).Into(out Label doubled),
+                                            Badge("x2", Tone.Coins).Pinned(Pin.TopRight, 10, 0)
+                                        )
+                                        .Named(k == 0 ? "Text_X2" : $"Text_X2_0{k + 1}")
+                                        .Into(out Node doubledGroup)
+                                        .Hidden(),
+                                    Tag("", Tone.Coins)
+                                        .Named("GroupRateMore")
+                                        .Into(out Node rateGroup)
+                                        .Into(out Label rate)
+                                )
+                                .Spaced(2)
+                                .Flexible(),
+                            Column(
+                                    ShopPieces.Points(out var pointsLabel),
+                                    ShopPieces.OldPrice(out var oldPrice).Hidden(),
+                                    PriceButton("", () => shop.OnPressPurchaseButton(k), ButtonSize.Small)
+                                        .Named("Button_Buy")
+                                        .Into("Price", out Label price)
+                                        .Into(out Button buy)
+                                )
+                                .Spaced(2)
+                        )
+                        .Spaced(8)
                 )
                 .Named($"Coin{k + 1}")
                 .Padded(new Insets(14, 10)),
@@ -84,6 +87,9 @@ public sealed class CoinRow
             return;
         }
         rateGroup.Active = entry.rate != 0;
-        ratePercent.Text = Lang.Get("SHOP_MORE", entry.rate.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
+        ratePercent.Text = Lang.Get(
+            "SHOP_MORE",
+            entry.rate.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%"
+        );
     }
 }

@@ -146,7 +146,14 @@ public sealed class ItemsShopCoinPackage : Component
         var (events, level, price) = (AppEventManager.Instance, PackSale.LevelId, coinPackageData.priceDollar);
         events.SendAppEventCoinPurchased(level, before, gained, 0, price);
         events.SendAppEventPurchased(level, before, gained, 0, price, e.Product);
-        events.SendAppEventCoinEarned(level, before, gained, Player.Coin, ItemEarnedBy.Purchased_with_Real_Money, e.Product.Id);
+        events.SendAppEventCoinEarned(
+            level,
+            before,
+            gained,
+            Player.Coin,
+            ItemEarnedBy.Purchased_with_Real_Money,
+            e.Product.Id
+        );
         if (!Player.IsPayUser())
             events.SendAppEventFirstTimePurchase(level, before, gained, 0, price, 0);
         events.SendAppEventPurchaseFunnelConfirmed(
@@ -169,7 +176,13 @@ public sealed class ItemsShopCoinPackage : Component
         if (shop is null)
             UIManager.Instance.ShowGetCoinEffect(TextRewardCoin.Node, CoinEffectOffset, null, gained);
         else if (shop._lobbyCoinEndPos is { } end)
-            UIManager.Instance.ShowGetLobbyCoinEffect(TextRewardCoin.Node, CoinEffectOffset, shop.CallBackEffect, gained, end);
+            UIManager.Instance.ShowGetLobbyCoinEffect(
+                TextRewardCoin.Node,
+                CoinEffectOffset,
+                shop.CallBackEffect,
+                gained,
+                end
+            );
         else
             UIManager.Instance.ShowGetCoinEffect(TextRewardCoin.Node, CoinEffectOffset, shop.CallBackEffect, gained);
 

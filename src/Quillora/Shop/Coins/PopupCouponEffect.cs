@@ -43,7 +43,11 @@ public sealed class PopupCouponEffect : Popup
         return Fitted(
             Tappable(
                 OnEventClose,
-                Column(Ribbon(Text("SHOP_COUPON_NEW")), Stack(_goSalePoint).Sized(320), Heading(Text("SHOP_COUPON_NEW_BODY")).Outlined())
+                Column(
+                        Ribbon(Text("SHOP_COUPON_NEW")),
+                        Stack(_goSalePoint).Sized(320),
+                        Heading(Text("SHOP_COUPON_NEW_BODY")).Outlined()
+                    )
                     .Spaced(12)
                     .Width(560)
             )

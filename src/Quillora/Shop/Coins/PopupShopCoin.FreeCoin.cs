@@ -52,7 +52,14 @@ public sealed partial class PopupShopCoin
         Events.SendAppEventAdCompleteSimple(AdAccessedBy.DailyFreeCoin, 0);
         var before = Player.Coin;
         Player.RewardServerItem(ServerItemIndex.Coin, FreeCoins, ItemEarnedBy.Free_Coin, -1, true);
-        Events.SendAppEventCoinEarned(-1, before, FreeCoins, Player.Coin, ItemEarnedBy.AD_Watching_Reward, "coin_shop_ad");
+        Events.SendAppEventCoinEarned(
+            -1,
+            before,
+            FreeCoins,
+            Player.Coin,
+            ItemEarnedBy.AD_Watching_Reward,
+            "coin_shop_ad"
+        );
         Prefs.SetString("LastDailyFreeCoin", Clock.Now.ToString(CultureInfo.InvariantCulture));
         TXTimer.Instance.SaveSecondTime(FreeCoinSlot, FreeCoinCooldown);
         if (PopupManager.Instance.Open(PopupType.PopupRewardItems) is PopupRewardItems reward)

@@ -32,11 +32,7 @@ public sealed partial class PopupShopCoin
         var backBlocking = new Node("BackBlocking").With(new Image { Color = Color.Rgb(0x000000, 0.3f) }).Filling();
         ImageBackBlocking = backBlocking.Get<Image>();
         _ = content;
-        return Layer(
-            "Shop",
-            backBlocking,
-            Dialog(title, OnEventClose, Panes(side, list)).Wide()
-        );
+        return Layer("Shop", backBlocking, Dialog(title, OnEventClose, Panes(side, list)).Wide());
     }
 
     private void FadeInBackBlocking()
@@ -73,15 +69,15 @@ public sealed partial class PopupShopCoin
         var point = Line("", TextRole.Heading).Outlined(Tone.Title).Named("EarnedPoints").Hidden().Into(out _txtPoint);
         return Card(
                 Row(
-                    Stack(small, large).Sized(100).Into(out _saleEndPos),
-                    Column(
-                            Line(Text("SHOP_COUPON_TITLE"), TextRole.Body).LeftAligned().Aligned(Align.Stretch),
-                            ProgressBar(0, "", Tone.Title).Into(out _sldSalePoint)
-                        )
-                        .Spaced(4)
-                        .Flexible(),
-                    IconButton("question", OnClickCouponPoint, size: 72)
-                )
+                        Stack(small, large).Sized(100).Into(out _saleEndPos),
+                        Column(
+                                Line(Text("SHOP_COUPON_TITLE"), TextRole.Body).LeftAligned().Aligned(Align.Stretch),
+                                ProgressBar(0, "", Tone.Title).Into(out _sldSalePoint)
+                            )
+                            .Spaced(4)
+                            .Flexible(),
+                        IconButton("question", OnClickCouponPoint, size: 72)
+                    )
                     .Spaced(10)
             )
             .Named("CouponBar")
@@ -94,14 +90,14 @@ public sealed partial class PopupShopCoin
         Card(
                 Tone.Neutral,
                 Row(
-                    Reward("items/coins-1", "2", 84),
-                    Column(
-                            Line(Text("SHOP_FREE_COINS"), TextRole.Body).Outlined(Tone.Neutral),
-                            Line("", TextRole.Caption).Outlined(Tone.Neutral).Into(out Label timer)
-                        )
-                        .Flexible(),
-                    AdButton(Text("SHOP_WATCH"), OnPressDailyFreeCoin, ButtonSize.Small).Into(out var adButton)
-                )
+                        Reward("items/coins-1", "2", 84),
+                        Column(
+                                Line(Text("SHOP_FREE_COINS"), TextRole.Body).Outlined(Tone.Neutral),
+                                Line("", TextRole.Caption).Outlined(Tone.Neutral).Into(out Label timer)
+                            )
+                            .Flexible(),
+                        AdButton(Text("SHOP_WATCH"), OnPressDailyFreeCoin, ButtonSize.Small).Into(out var adButton)
+                    )
                     .Spaced(8)
             )
             .Named("FreeCoin")
@@ -118,10 +114,10 @@ public sealed partial class PopupShopCoin
         Card(
                 Tone.Neutral,
                 Row(
-                    Reward("items/coins-1", "2", 84),
-                    Line(Text("SHOP_AD_COINS"), TextRole.Body).Outlined(Tone.Neutral).Flexible(),
-                    AdButton(Text("SHOP_WATCH"), null, ButtonSize.Small).Named("OnRewardADButtonEvent")
-                )
+                        Reward("items/coins-1", "2", 84),
+                        Line(Text("SHOP_AD_COINS"), TextRole.Body).Outlined(Tone.Neutral).Flexible(),
+                        AdButton(Text("SHOP_WATCH"), null, ButtonSize.Small).Named("OnRewardADButtonEvent")
+                    )
                     .Spaced(8)
             )
             .Named("AdCoin")

@@ -125,10 +125,23 @@ public sealed partial class PopupShopCoin : Popup
         var (level, price, position) = (PackSale.LevelId, GetPriceDollar(), buyingItemListIndex + 1);
         Events.SendAppEventCoinPurchased(level, before, gained, position, price);
         Events.SendAppEventPurchased(level, before, gained, position, price, e.Product);
-        Events.SendAppEventCoinEarned(level, before, gained, Player.Coin, ItemEarnedBy.Purchased_with_Real_Money, e.Product.Id);
+        Events.SendAppEventCoinEarned(
+            level,
+            before,
+            gained,
+            Player.Coin,
+            ItemEarnedBy.Purchased_with_Real_Money,
+            e.Product.Id
+        );
         if (!Player.IsPayUser())
             Events.SendAppEventFirstTimePurchase(level, before, gained, position, price, buyingItemIndex);
-        Events.SendAppEventPurchaseFunnelConfirmed(purchaseTypeOfPopup, before, buyingItemIndex, price, PackSale.FunnelSeconds);
+        Events.SendAppEventPurchaseFunnelConfirmed(
+            purchaseTypeOfPopup,
+            before,
+            buyingItemIndex,
+            price,
+            PackSale.FunnelSeconds
+        );
 
         PackSale.CountPayment(markPaying: true);
         if (coinShopType == CoinShopType.Regular)

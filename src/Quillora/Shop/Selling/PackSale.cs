@@ -7,11 +7,7 @@ namespace Quillora.Shop.Selling;
 /// The bookkeeping of one pack on sale: the steps that every seller runs, each a method, so that a seller calls them in
 /// its own order and leaves out those it does not take.
 /// </summary>
-public sealed class PackSale(
-    Product product,
-    PurchaseTypeOfPopup popupType,
-    CoinPurchasedProductType coinProductType
-)
+public sealed class PackSale(Product product, PurchaseTypeOfPopup popupType, CoinPurchasedProductType coinProductType)
 {
     private readonly DateTime openedAt = Clock.Now;
 

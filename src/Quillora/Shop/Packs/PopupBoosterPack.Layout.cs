@@ -1,0 +1,96 @@
+using static Quillora.App.Ui.Theme.Kit;
+using Product = Quillora.Shop.Store.IAPManager.StoreProductType;
+
+namespace Quillora.Shop.Packs;
+
+public sealed partial class PopupBoosterPack
+{
+    public Image? ImageRewardBoosterType;
+    public Label? TextRewardBoosterCount;
+    public Label? TextRewardCoinCount;
+    public Label textRatedPrice = null!;
+    public Label textOldPrice = null!;
+
+    /// <summary>Each pack's contents, and the price it is worth when bought in pieces.</summary>
+    private static readonly Dictionary<
+        PopupType,
+        (BoosterPackType Type, int Boosters, int Coins, string Title, string Was)
+    > looks = new()
+    {
+        [PopupType.PopupBoosterPackCandyPack] = (BoosterPackType.CandyPack, 10, 100, "SHOP_PACK_CANDY", "$ 23.99"),
+        [PopupType.PopupBoosterPackHammer] = (BoosterPackType.Hammer, 3, 10, "SHOP_PACK_HAMMER", "$ 2.99"),
+        [PopupType.PopupBoosterPackHBomb] = (BoosterPackType.HBomb, 3, 15, "SHOP_PACK_HBOMB", "$ 3.99"),
+        [PopupType.PopupBoosterPackVBomb] = (BoosterPackType.VBomb, 3, 15, "SHOP_PACK_VBOMB", "$ 3.99"),
+        [PopupType.PopupBoosterChristmasPack1] = (
+            BoosterPackType.ChristmasPack_1,
+            0,
+            300,
+            "SHOP_PACK_CHRISTMAS",
+            "$ 39.99"
+        ),
+        [PopupType.PopupBoosterChristmasPack2] = (
+            BoosterPackType.ChristmasPack_2,
+            0,
+            500,
+            "SHOP_PACK_CHRISTMAS",
+            "$ 59.99"
+        ),
+        [PopupType.PopupBoosterValentinePack1] = (
+            BoosterPackType.ValentinePack_1,
+            0,
+            300,
+            "SHOP_PACK_VALENTINE",
+            "$ 39.99"
+        ),
+        [PopupType.PopupBoosterValentinePack2] = (
+            BoosterPackType.ValentinePack_2,
+            0,
+            500,
+            "SHOP_PACK_VALENTINE",
+            "$ 59.99"
+        ),
+        [PopupType.PopupBoosterPackCandyPack2] = (BoosterPackType.CandyPack2, 20, 200, "SHOP_PACK_CANDY_2", "$ 39.99"),
+    };
+
+    protected override Node Layout()
+    {
+        var look = looks[m_PopupType];
+        (boosterPackType, rewardBoosterCount, rewardCoinCount) = (look.Type, look.Boosters, look.Coins);
+        var product = packs[look.Type].Product;
+        priceDollar = IAPManager.Instance.GetDollars(product) ?? 0;
+        var isSeasonal = look.Boosters == 0;
+        var hero = isSeasonal
+            ? Stack(
+                Rays(420),
+                Picture(look.Type <= BoosterPackType.ChristmasPack_2 ? "items/gift" : "items/chest", 230).Pulsing()
+            )
+            : Stack(
+                    Rays(420),
+                    Picture(RewardPictures.Of(packs[look.Type].Reward), 210).Into(out Image picture).Pulsing()
+                )
+                .Also(_ => ImageRewardBoosterType = picture);
+        var content = Row(
+                isSeasonal
+                    ? null
+                    : Reward(RewardPictures.Of(packs[look.Type].Reward), "", 96).Into(out RewardCell booster),
+                Reward(RewardPictures.Of(new RewardItemData(ServerItemIndex.Coin, look.Coins)), "", 96)
+                    .Into(out RewardCell coins)
+            )
+            .Spaced(24);
+        TextRewardCoinCount = coins.Amount;
+        if (!isSeasonal)
+            TextRewardBoosterCount = content.Find("Reward")!.Get<RewardCell>().Amount;
+        return Dialog(
+            Text(look.Title),
+            OnEventClose,
+            Stack(hero.Sized(260), SaleTag(Text("SHOP_OFF", 50), 120).Pinned(Pin.TopRight, -30, -20)).Sized(300, 260),
+            Well(content),
+            Body(Text("SHOP_PACK_BODY")),
+            Row(
+                    ShopPieces.OldPrice(out textOldPrice, look.Was),
+                    PriceButton("", OnPressButtonBuy).Into("Price", out textRatedPrice).Pulsing()
+                )
+                .Spaced(16)
+        );
+    }
+}
