@@ -19,7 +19,13 @@ public sealed partial class PopupShopCoin
             coinShopType = CoinShopType.DoubleCoin;
         var title = Text(IsDoubleShop ? "SHOP_DOUBLE_TITLE" : "SHOP_TITLE");
         var list = ScrollList(isLobby ? 4000 : ListHeight, out var content, [.. Rows()]).Into(out rectContent);
-        var side = Column(CouponBar(), IsDoubleShop ? DoubleNote() : FreeCoinRow()).Spaced(10);
+        var side = Column(
+                CouponBar(),
+                IsDoubleShop ? DoubleNote()
+                    : isLobby ? null
+                    : FreeCoinRow()
+            )
+            .Spaced(10);
         if (isLobby)
             return Layer(
                 "ShopPanel",
@@ -45,7 +51,7 @@ public sealed partial class PopupShopCoin
 
     private IEnumerable<Node> Rows()
     {
-        if (!IsDoubleShop)
+        if (isLobby && !IsDoubleShop)
             yield return AdCoinRow();
         for (var k = 0; k < 5; k++)
             yield return CoinRow.Build(this, k);

@@ -40,7 +40,7 @@ internal static class GameOverItems
         return Frame(
             "StarterPack",
             item,
-            Column(Line(Lang.Get("SHOP_STARTER_TITLE"), TextRole.Heading), RewardRow(rewards, 72).Into(out Node row))
+            Column(Line(Lang.Get("SHOP_STARTER_TITLE"), TextRole.Heading), RewardRow(rewards, 60).Into(out Node row))
                 .Spaced(2)
                 .Flexible(),
             row

@@ -102,7 +102,7 @@ public sealed class PopupADFreePack : Popup
             Stack(
                     Rays(420),
                     Picture("icons/no-ads", 190).Pulsing(),
-                    Reward("items/coins-2", $"{Coins}", 96).Into(out coinPos).Pinned(Pin.BottomRight, -10, 16)
+                    Reward("items/coins-2", $"{Coins}", 88).Into(out coinPos).Pinned(Pin.BottomRight, 10, 50)
                 )
                 .Sized(300, 230),
             Body(Text("SHOP_AD_FREE_BODY")),

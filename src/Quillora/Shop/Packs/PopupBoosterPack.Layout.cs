@@ -85,7 +85,7 @@ public sealed partial class PopupBoosterPack
             OnEventClose,
             Stack(hero.Sized(260), SaleTag(Text("SHOP_OFF", 50), 120).Pinned(Pin.TopRight, -30, -20)).Sized(300, 260),
             Well(content),
-            Body(Text("SHOP_PACK_BODY")),
+            Body(Text(isSeasonal ? "SHOP_PACK_SEASON_BODY" : "SHOP_PACK_BODY")),
             Row(
                     ShopPieces.OldPrice(out textOldPrice, look.Was),
                     PriceButton("", OnPressButtonBuy).Into("Price", out textRatedPrice).Pulsing()
