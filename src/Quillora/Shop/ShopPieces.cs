@@ -23,4 +23,8 @@ public static class ShopPieces
         Row(Picture("items/coupon", 44), Line(text, TextRole.Body).Outlined(Tone.Title).Into(out label))
             .Named("PointStar")
             .Spaced(2);
+
+    /// <summary>An offer: its picture beside what it holds and costs in a wide window, above it in a tall one.</summary>
+    public static Node OfferDialog(string title, Action onClose, Node hero, params ReadOnlySpan<Node?> details) =>
+        Dialog(title, onClose, Panes(hero, Column(details).Spaced(12)));
 }

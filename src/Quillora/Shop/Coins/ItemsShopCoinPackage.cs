@@ -40,30 +40,26 @@ public sealed class ItemsShopCoinPackage : Component
     public static Node Build(string name, PopupShopCoin? shop)
     {
         var row = new ItemsShopCoinPackage { _popupShop = shop, _isSalePack = shop is not null };
-        var coins = Reward("items/coins-2", "", 96).Into(out RewardCell coinCell);
+        var coins = Reward("items/coins-2", "", 84).Into(out RewardCell coinCell);
         row.TextRewardCoin = coinCell.Amount;
         var node = Card(
                 Row(
-                        coins,
-                        Column(
-                                Line("", TextRole.Heading).LeftAligned().Into(out Label title).Aligned(Align.Stretch),
-                                Grid(0).Named("Rewards").Spaced(2).Into(out row.rewardList),
-                                Row(Picture("items/clock", 40), Line("", TextRole.Caption).Into(out Label infi))
-                                    .Named("InfiTime")
-                                    .Spaced(4)
-                                    .Into(out row.infiTime)
-                                    .Hidden()
-                            )
-                            .Spaced(2)
-                            .Flexible(),
-                        Column(
-                                ShopPieces.Points(out var points).Hidden(shop is null),
-                                ShopPieces.OldPrice(out var oldPrice).Hidden(),
-                                PriceButton("", row.OnPressPurchaseButton, ButtonSize.Small)
-                                    .Into("Price", out row.TextPrice)
-                                    .Into(out row.ButtonPurchase)
-                            )
-                            .Spaced(2)
+                        Line("", TextRole.Heading).LeftAligned().Into(out Label title).Flexible(),
+                        ShopPieces.Points(out var points).Hidden(shop is null)
+                    )
+                    .Spaced(8),
+                Row(coins, Grid(0).Named("Rewards").Spaced(2).Into(out row.rewardList).Flexible()).Spaced(6),
+                Row(
+                        Row(Picture("items/clock", 40), Line("", TextRole.Caption).Into(out Label infi))
+                            .Named("InfiTime")
+                            .Spaced(4)
+                            .Into(out row.infiTime)
+                            .Hidden(),
+                        Spacer(),
+                        ShopPieces.OldPrice(out var oldPrice).Hidden(),
+                        PriceButton("", row.OnPressPurchaseButton, ButtonSize.Small)
+                            .Into("Price", out row.TextPrice)
+                            .Into(out row.ButtonPurchase)
                     )
                     .Spaced(8)
             )
@@ -92,7 +88,7 @@ public sealed class ItemsShopCoinPackage : Component
         TextRewardCoin.Node.Parent!.Get<RewardCell>().Icon.Sprite = RewardPictures.SpriteOf(
             new RewardItemData(ServerItemIndex.Coin, coinPackageData.coinValue)
         );
-        rewardList.ShowRewards(coinPackageData.listRewardItemDatas, 52);
+        rewardList.ShowRewards(coinPackageData.listRewardItemDatas, 48);
         var timed = coinPackageData.listRewardItemDatas.FirstOrDefault(reward => IsTimed(reward.item_index));
         infiTime.Active = timed is not null && _txtInfiTime is not null;
         if (timed is not null && _txtInfiTime is not null)

@@ -29,7 +29,7 @@ public sealed partial class PopupShopCoin
         if (isLobby)
             return Layer(
                 "ShopPanel",
-                Column(Ribbon(title, IsDoubleShop ? Tone.Coins : Tone.Title), side, list.Flexible())
+                Column(Ribbon(title, IsDoubleShop ? Tone.Coins : Tone.Title), Panes(side, list.Flexible()).Flexible())
                     .Spaced(8)
                     .Packed(Align.Start)
                     .Filling(new Insets(24, 116, 24, 8))

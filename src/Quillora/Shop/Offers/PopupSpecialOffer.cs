@@ -132,7 +132,7 @@ public sealed class PopupSpecialOffer : Popup
         rewardType.Select((kind, i) => new RewardItemData(kind, currentOpperData.RewardCount[OfferIndex, i]));
 
     protected override Node Layout() =>
-        Dialog(
+        ShopPieces.OfferDialog(
             Text("SHOP_OFFER_TITLE"),
             OnPressYesOrNo,
             Stack(

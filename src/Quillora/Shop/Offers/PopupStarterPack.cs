@@ -153,7 +153,8 @@ public sealed class PopupStarterPack : Popup
         return Layer(
             "StarterPack",
             new Node("BackBlocking").With(new Image { Color = Color.Rgb(0x000000, 0.5f) }).Filling().Into(out Node dim),
-            Dialog(
+            ShopPieces
+                .OfferDialog(
                     Text("SHOP_STARTER_TITLE"),
                     OnEventClose,
                     Stack(

@@ -96,7 +96,7 @@ public sealed class PopupADFreePack : Popup
             Caption(Text("SHOP_AD_FREE_FULL")).Named("NotNow").Hidden(),
             PriceButton("", OnEventOK).Into("Price", out txtPrice).Pulsing(),
         ];
-        return Dialog(
+        return ShopPieces.OfferDialog(
             Text("SHOP_AD_FREE_TITLE"),
             OnEventClose,
             Stack(

@@ -80,7 +80,7 @@ public sealed partial class PopupBoosterPack
         TextRewardCoinCount = coins.Amount;
         if (!isSeasonal)
             TextRewardBoosterCount = content.Find("Reward")!.Get<RewardCell>().Amount;
-        return Dialog(
+        return ShopPieces.OfferDialog(
             Text(look.Title),
             OnEventClose,
             Stack(hero.Sized(260), SaleTag(Text("SHOP_OFF", 50), 120).Pinned(Pin.TopRight, -30, -20)).Sized(300, 260),

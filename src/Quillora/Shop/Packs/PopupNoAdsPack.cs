@@ -90,7 +90,7 @@ public sealed class PopupNoAdsPack : Popup
     }
 
     protected override Node Layout() =>
-        Dialog(
+        ShopPieces.OfferDialog(
             Text("SHOP_NO_ADS_TITLE"),
             OnEventClose,
             Stack(Rays(420), Picture("icons/no-ads", 200).Pulsing()).Sized(260, 230),

@@ -112,7 +112,8 @@ public sealed class PopupSaleEvent : Popup, ISeasonShopPopup
     protected override Node Layout()
     {
         var boosters = Rewards.Skip(1).Where(reward => reward.value > 0);
-        return Dialog(
+        return ShopPieces
+            .OfferDialog(
                 Text("SHOP_SALE_TITLE"),
                 OnEventClose,
                 Stack(

@@ -101,7 +101,7 @@ public sealed class PopupOutputPiggyBank : Popup
     }
 
     protected override Node Layout() =>
-        Dialog(
+        ShopPieces.OfferDialog(
             Text("SHOP_PIGGY_TITLE"),
             OnEventClose,
             Stack(

@@ -94,7 +94,7 @@ public sealed class PopupPiggyBank : Popup
     }
 
     protected override Node Layout() =>
-        Dialog(
+        ShopPieces.OfferDialog(
             Text("SHOP_PIGGY_TITLE"),
             OnEventClose,
             Stack(Rays(420), Picture("items/pig-idle", 230).Into(out pig).Pulsing()).Sized(300, 250),

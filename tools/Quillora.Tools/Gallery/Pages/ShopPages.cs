@@ -40,6 +40,8 @@ internal sealed class ShopPages : IGalleryArea
             Popup("shop-piggy-bank-low", () => Open(PopupType.PopupPiggyBank), pigCoins: 60),
             Popup("shop-step-bank", () => PopupOutputPiggyBank.Open(), stepCoins: 30),
             new("shop-in-game-pig", InGamePig),
+            new("shop-level-start-step-bank", StartWithStepBank),
+            new("shop-level-clear-step-bank", ClearWithStepBank),
             new("shop-game-over-starter", host => Lose(host, Profile.MidGame with { Level = 12 })),
             new("shop-game-over-coins", host => Lose(host, Profile.Paying with { PigCoins = 40 })),
             new("shop-game-over-piggy", host => Lose(host, Profile.Paying)),
@@ -109,6 +111,24 @@ internal sealed class ShopPages : IGalleryArea
         Lobby(host);
         Open<PopupInGamePig>(PopupType.PopupInGamePig).Init(24, 150);
         host.StepSeconds(2.4);
+    }
+
+    private static void StartWithStepBank(HeadlessHost host)
+    {
+        (Profile.Paying with { Level = 120 }).Store();
+        host.StartLevel(HeadlessHost.ThreeReds(120, "N1:30", 5), () => ServerDataTable.Instance.POP_READY_BOOST = 0);
+        PlayerDataManager.Instance.PiggyBankCoin = 12;
+        PopupManager.Instance.Add(PopupType.PopupGameStart, new PopupDataGameStart { level = 120 });
+        host.StepSeconds(1.5);
+    }
+
+    private static void ClearWithStepBank(HeadlessHost host)
+    {
+        (Profile.Paying with { Level = 120 }).Store();
+        host.StartLevel(HeadlessHost.ThreeReds(120, "N1:3", 3), () => ServerDataTable.Instance.POP_READY_BOOST = 0);
+        PlayerDataManager.Instance.PiggyBankCoin = 12;
+        host.MatchThreeReds();
+        host.AwaitPopup<PopupGameClearNew>(2.4);
     }
 
     private static void Lose(HeadlessHost host, Profile profile)

@@ -23,7 +23,7 @@ public sealed partial class PopupGameStart
                 OnEventClose,
                 Panes(
                     Column(
-                            Stack(Stars(out stars)).Holding(IconPiggyBankButton.Build().Pinned(Pin.Left, 30, 0)),
+                            Row(IconPiggyBankButton.Build(), Stars(out stars)).Spaced(8),
                             Column(_objPartyMission),
                             RewardBox.Build(out rewardBox)
                         )
