@@ -139,26 +139,7 @@ public sealed class ItemsShopCoinPackage : Component
                 gained += reward.value;
         }
 
-        var (events, level, price) = (AppEventManager.Instance, PackSale.LevelId, coinPackageData.priceDollar);
-        events.SendAppEventCoinPurchased(level, before, gained, 0, price);
-        events.SendAppEventPurchased(level, before, gained, 0, price, e.Product);
-        events.SendAppEventCoinEarned(
-            level,
-            before,
-            gained,
-            Player.Coin,
-            ItemEarnedBy.Purchased_with_Real_Money,
-            e.Product.Id
-        );
-        if (!Player.IsPayUser())
-            events.SendAppEventFirstTimePurchase(level, before, gained, 0, price, 0);
-        events.SendAppEventPurchaseFunnelConfirmed(
-            PurchaseTypeOfPopup.Regual_Coin_Store,
-            before,
-            0,
-            price,
-            PackSale.FunnelSeconds
-        );
+        PackSale.ReportSale(e, before, gained, coinPackageData.priceDollar, PurchaseTypeOfPopup.Regual_Coin_Store);
 
         PackSale.CountPayment(markPaying: true);
         if (coinShopType == PopupShopCoin.CoinShopType.Regular)
@@ -189,9 +170,7 @@ public sealed class ItemsShopCoinPackage : Component
 
     public void OnPurchaseFailed(PurchaseFailure reason)
     {
-        UIManager.Instance.HideLoading();
-        if (reason != PurchaseFailure.UserCancelled)
-            PopupManager.Instance.Open(PopupType.PopupInAppPurchaseFailed);
+        PackSale.Refused(reason);
         _popupShop?.ReleaseInput();
     }
 

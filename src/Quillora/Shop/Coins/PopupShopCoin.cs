@@ -122,25 +122,18 @@ public sealed partial class PopupShopCoin : Popup
         var gained = (entry?.coin ?? 0) * (IsDoubleShop ? 2 : 1);
         Player.IncreaseCoin(gained);
 
-        var (level, price, position) = (PackSale.LevelId, GetPriceDollar(), buyingItemListIndex + 1);
-        Events.SendAppEventCoinPurchased(level, before, gained, position, price);
-        Events.SendAppEventPurchased(level, before, gained, position, price, e.Product);
-        Events.SendAppEventCoinEarned(
-            level,
+        PackSale.ReportSale(
+            e,
             before,
             gained,
-            Player.Coin,
-            ItemEarnedBy.Purchased_with_Real_Money,
-            e.Product.Id
-        );
-        if (!Player.IsPayUser())
-            Events.SendAppEventFirstTimePurchase(level, before, gained, position, price, buyingItemIndex);
-        Events.SendAppEventPurchaseFunnelConfirmed(
+            GetPriceDollar(),
             purchaseTypeOfPopup,
-            before,
-            buyingItemIndex,
-            price,
-            PackSale.FunnelSeconds
+            new SaleReport
+            {
+                Position = buyingItemListIndex + 1,
+                InternalId = buyingItemIndex,
+                ListIndex = buyingItemIndex,
+            }
         );
 
         PackSale.CountPayment(markPaying: true);
@@ -164,7 +157,6 @@ public sealed partial class PopupShopCoin : Popup
 
     public void OnPurchaseFailed(PurchaseFailure reason)
     {
-        UIManager.Instance.HideLoading();
         if (reason == PurchaseFailure.UserCancelled)
         {
             Events.SendAppEventPurchaseFunnelCanceled(
@@ -175,10 +167,7 @@ public sealed partial class PopupShopCoin : Popup
             );
             purchaseReachedStep = PurchaseReachedStep.ClickedPurchaseButton;
         }
-        else
-        {
-            PopupManager.Instance.Open(PopupType.PopupInAppPurchaseFailed);
-        }
+        PackSale.Refused(reason);
         ReleaseInput();
     }
 

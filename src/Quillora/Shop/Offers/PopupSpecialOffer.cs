@@ -93,22 +93,13 @@ public sealed class PopupSpecialOffer : Popup
         base.OnEventClose();
         currentOpperData.SetBuyOffer(purchaseReachedStep == PurchaseReachedStep.Purchased ? 1 : 0);
         currentOpperData.SaveOfferData();
-        UIManager.Instance.SetCoinCurrencyMenuLayer(false);
-        sale.ReportLeaving();
         var action = ActionCloseEvent;
         ActionCloseEvent = null;
-        action?.Invoke();
+        sale.Leave(action);
     }
 
     public void SendAppEventPurchaseFunnel(int beforeCoin, PurchaseReachedStep step) =>
-        AppEventManager.Instance.SendAppEventPurchaseFunnelConversionRate(
-            sale.PopupType,
-            step,
-            beforeCoin,
-            0,
-            sale.PriceDollar,
-            sale.PopupSeconds
-        );
+        sale.ReportConversion(beforeCoin, step);
 
     protected override void OnStart()
     {

@@ -79,22 +79,13 @@ public sealed class PopupStarterPack : Popup
             return;
         DeleteCheckTime();
         base.OnEventClose();
-        UIManager.Instance.SetCoinCurrencyMenuLayer(false);
-        sale.ReportLeaving();
         var action = ActionCloseEvent;
         ActionCloseEvent = null;
-        action?.Invoke();
+        sale.Leave(action);
     }
 
     public void SendAppEventPurchaseFunnel(int beforeCoin, PurchaseReachedStep step) =>
-        AppEventManager.Instance.SendAppEventPurchaseFunnelConversionRate(
-            sale.PopupType,
-            step,
-            beforeCoin,
-            0,
-            sale.PriceDollar,
-            sale.PopupSeconds
-        );
+        sale.ReportConversion(beforeCoin, step);
 
     public Routine CheckStartPackTime()
     {

@@ -58,14 +58,7 @@ public sealed class PopupADFreePack : Popup
         SceneLobby.Current?.SetNoAds();
         var before = player.Coin;
         player.IncreaseCoin(Coins);
-        AppEventManager.Instance.SendAppEventCoinEarned(
-            PackSale.LevelId,
-            before,
-            Coins,
-            player.Coin,
-            ItemEarnedBy.Purchased_with_Real_Money,
-            e.Product.Id
-        );
+        PackSale.ReportCoinsEarned(e, before, Coins);
         PackSale.CountPayment(markPaying: true);
         UIManager.holdOnUpdateCoin = true;
         UIManager.Instance.ShowGetCoinEffect(coinPos, Vector2.Zero, () => OnEventClose(), Coins);
@@ -73,12 +66,7 @@ public sealed class PopupADFreePack : Popup
         CheckAd();
     }
 
-    public void OnPurchaseFailed(PurchaseFailure reason)
-    {
-        UIManager.Instance.HideLoading();
-        if (reason != PurchaseFailure.UserCancelled)
-            PopupManager.Instance.Open(PopupType.PopupInAppPurchaseFailed);
-    }
+    public void OnPurchaseFailed(PurchaseFailure reason) => PackSale.Refused(reason);
 
     protected override void OnStart()
     {

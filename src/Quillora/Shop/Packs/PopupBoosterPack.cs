@@ -147,14 +147,7 @@ public sealed partial class PopupBoosterPack : Popup
     }
 
     public void SendAppEventPurchaseFunnel(int beforeCoin, PurchaseReachedStep step) =>
-        AppEventManager.Instance.SendAppEventPurchaseFunnelConversionRate(
-            purchasePopupType,
-            step,
-            beforeCoin,
-            0,
-            priceDollar,
-            sale.PopupSeconds
-        );
+        sale.ReportConversion(beforeCoin, step);
 
     protected override void OnStart()
     {

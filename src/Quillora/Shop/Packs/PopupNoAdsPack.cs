@@ -65,14 +65,7 @@ public sealed class PopupNoAdsPack : Popup
     }
 
     public void SendAppEventPurchaseFunnel(int beforeCoin, PurchaseReachedStep step) =>
-        AppEventManager.Instance.SendAppEventPurchaseFunnelConversionRate(
-            purchasePopupType,
-            step,
-            beforeCoin,
-            0,
-            priceDollar,
-            sale.PopupSeconds
-        );
+        sale.ReportConversion(beforeCoin, step);
 
     protected override void OnStart()
     {

@@ -83,14 +83,7 @@ public sealed class PopupSaleEvent : Popup, ISeasonShopPopup
     }
 
     public void SendAppEventPurchaseFunnel(int beforeCoin, PurchaseReachedStep step) =>
-        AppEventManager.Instance.SendAppEventPurchaseFunnelConversionRate(
-            sale.PopupType,
-            step,
-            beforeCoin,
-            0,
-            sale.PriceDollar,
-            sale.PopupSeconds
-        );
+        sale.ReportConversion(beforeCoin, step);
 
     protected override void OnStart()
     {

@@ -63,14 +63,7 @@ public sealed class PopupPiggyBank : Popup
         var before = Player.Coin;
         var gained = Player._pigCoin;
         Player.IncreaseCoin(gained);
-        AppEventManager.Instance.SendAppEventCoinEarned(
-            PackSale.LevelId,
-            before,
-            gained,
-            Player.Coin,
-            ItemEarnedBy.Purchased_with_Real_Money,
-            e.Product.Id
-        );
+        PackSale.ReportCoinsEarned(e, before, gained);
         PackSale.CountPayment(markPaying: true);
         UIManager.holdOnUpdateCoin = true;
         Player.SavePigCoin(-Player._pigCoin);
@@ -80,12 +73,7 @@ public sealed class PopupPiggyBank : Popup
         Init();
     }
 
-    public void OnPurchaseFailed(PurchaseFailure reason)
-    {
-        UIManager.Instance.HideLoading();
-        if (reason != PurchaseFailure.UserCancelled)
-            PopupManager.Instance.Open(PopupType.PopupInAppPurchaseFailed);
-    }
+    public void OnPurchaseFailed(PurchaseFailure reason) => PackSale.Refused(reason);
 
     protected override void OnStart()
     {

@@ -109,17 +109,70 @@ public sealed class PackSale(Product product, PurchaseTypeOfPopup popupType, Coi
     )
     {
         m_TempBox.coinProductType = CoinProductType;
-        var (level, got) = (LevelId, gained ?? Gained);
-        if (reportCoinPurchase)
-            Events.SendAppEventCoinPurchased(level, CoinsBefore, got, 0, PriceDollar, coinsFrom);
-        if (Record is { } record)
+        ReportSale(
+            Record,
+            CoinsBefore,
+            gained ?? Gained,
+            PriceDollar,
+            PopupType,
+            new SaleReport
+            {
+                EarnedBy = earnedBy,
+                ReportsCoinPurchase = reportCoinPurchase,
+                CoinsFrom = coinsFrom,
+            }
+        );
+    }
+
+    /// <summary>What every sale reports, in this order: the coins bought, the purchase, the coins earned, a first
+    /// purchase, and the funnel's confirmed step.</summary>
+    public static void ReportSale(
+        PurchaseRecord? record,
+        int before,
+        int gained,
+        float priceDollar,
+        PurchaseTypeOfPopup confirmedAs,
+        SaleReport? how = null
+    )
+    {
+        var report = how ?? new SaleReport();
+        var level = LevelId;
+        if (report.ReportsCoinPurchase)
+            Events.SendAppEventCoinPurchased(level, before, gained, report.Position, priceDollar, report.CoinsFrom);
+        if (record is not null)
         {
-            Events.SendAppEventPurchased(level, CoinsBefore, got, 0, PriceDollar, record.Product);
-            Events.SendAppEventCoinEarned(level, CoinsBefore, got, Player.Coin, earnedBy, record.Product.Id);
+            Events.SendAppEventPurchased(level, before, gained, report.Position, priceDollar, record.Product);
+            Events.SendAppEventCoinEarned(level, before, gained, Player.Coin, report.EarnedBy, record.Product.Id);
         }
         if (Player.PayCount == 0)
-            Events.SendAppEventFirstTimePurchase(level, CoinsBefore, got, 0, PriceDollar, 0);
-        Events.SendAppEventPurchaseFunnelConfirmed(PopupType, CoinsBefore, 0, PriceDollar, FunnelSeconds);
+            Events.SendAppEventFirstTimePurchase(
+                level,
+                before,
+                gained,
+                report.Position,
+                priceDollar,
+                report.InternalId
+            );
+        Events.SendAppEventPurchaseFunnelConfirmed(confirmedAs, before, report.ListIndex, priceDollar, FunnelSeconds);
+    }
+
+    /// <summary>The one report of a sale that is counted only as coins earned.</summary>
+    public static void ReportCoinsEarned(PurchaseRecord record, int before, int gained) =>
+        Events.SendAppEventCoinEarned(
+            LevelId,
+            before,
+            gained,
+            Player.Coin,
+            ItemEarnedBy.Purchased_with_Real_Money,
+            record.Product.Id
+        );
+
+    /// <summary>A payment that did not go through: a cancel is the player's own choice, anything else is told.</summary>
+    public static void Refused(PurchaseFailure reason)
+    {
+        UIManager.Instance.HideLoading();
+        if (reason != PurchaseFailure.UserCancelled)
+            PopupManager.Instance.Open(App.Popups.PopupType.PopupInAppPurchaseFailed);
     }
 
     /// <summary>One more payment. Stored with <see cref="SavePayInfo"/>.</summary>
@@ -154,16 +207,19 @@ public sealed class PackSale(Product product, PurchaseTypeOfPopup popupType, Coi
     /// <summary>A cancel is a funnel step; anything else is told to the player. The seller stays open.</summary>
     public void Failed(PurchaseFailure reason, bool reportCancel = true)
     {
-        UIManager.Instance.HideLoading();
-        if (reason != PurchaseFailure.UserCancelled)
-        {
-            PopupManager.Instance.Open(App.Popups.PopupType.PopupInAppPurchaseFailed);
-            return;
-        }
-        if (!reportCancel)
+        Refused(reason);
+        if (reason != PurchaseFailure.UserCancelled || !reportCancel)
             return;
         Events.SendAppEventPurchaseFunnelCanceled(PopupType, 0, PriceDollar, FunnelSeconds);
         Step = PurchaseReachedStep.ClickedPurchaseButton;
+    }
+
+    /// <summary>The last of the closing steps: the coin bar goes back, the funnel hears, the opener goes on.</summary>
+    public void Leave(Action? then)
+    {
+        UIManager.Instance.SetCoinCurrencyMenuLayer(false);
+        ReportLeaving();
+        then?.Invoke();
     }
 
     /// <summary>On the way out: how far the player came, unless the sale was made.</summary>
@@ -173,8 +229,23 @@ public sealed class PackSale(Product product, PurchaseTypeOfPopup popupType, Coi
             ReportConversion(Player.Coin);
     }
 
-    public void ReportConversion(int coins) =>
-        Events.SendAppEventPurchaseFunnelConversionRate(PopupType, Step, coins, 0, PriceDollar, PopupSeconds);
+    public void ReportConversion(int coins) => ReportConversion(coins, Step);
+
+    public void ReportConversion(int coins, PurchaseReachedStep step) =>
+        Events.SendAppEventPurchaseFunnelConversionRate(PopupType, step, coins, 0, PriceDollar, PopupSeconds);
 
     private static int WholeSeconds(DateTime since) => (int)Math.Max(0, (Clock.Now - since).TotalSeconds);
+}
+
+/// <summary>How a sale's reports differ from seller to seller.</summary>
+public sealed record SaleReport
+{
+    public ItemEarnedBy EarnedBy { get; init; } = ItemEarnedBy.Purchased_with_Real_Money;
+    public bool ReportsCoinPurchase { get; init; } = true;
+    public CoinCategory? CoinsFrom { get; init; }
+
+    /// <summary>The row's place in its list, from 1; 0 for a pack.</summary>
+    public int Position { get; init; }
+    public int InternalId { get; init; }
+    public int ListIndex { get; init; }
 }
