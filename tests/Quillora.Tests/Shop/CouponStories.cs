@@ -36,6 +36,26 @@ public sealed class CouponStories : Story
         Assert.Equal((45, false, 50), (Player._salePoints, Player.GetSaleCoupon(), Player._currentSalePrice));
     }
 
+    [Fact]
+    public void TheFirstPurchaseInALevelOpensTheDoubleCoinShopByItself()
+    {
+        (Profile.MidGame with { Level = 30 }).Store();
+        StartLevel(HeadlessHost.ThreeReds(30, "N1:30", 5), () => ServerDataTable.Instance.POP_READY_BOOST = 0);
+        PopupManager.Instance.OpenPopupShopCoin();
+        StepSeconds(1);
+        var shop = (PopupShopCoin)PopupManager.Instance.CurrentPopup!;
+        Buy(shop, "Coin1", "Button_Buy", Product.Coin1);
+        StepUntil(() => PopupManager.Instance.CurrentPopupType == PopupType.PopupCoinDoubleShop);
+
+        Assert.True(shop.IsClosed);
+        Assert.Equal((true, 1, 290), (Player.EnabledDoubleShopCoin, Player.PayCount, Player.Coin));
+        Assert.Equal(
+            "100",
+            PopupManager.Instance.CurrentPopup!.Node.Find("Coin1")!.Find("Text_X2")!.FindAllBelow<Label>()[0].Text
+        );
+        Assert.True(UiEvents.IsOn);
+    }
+
     [Theory]
     [InlineData(20, "SpecialBundle2", Product.Special_Booster_Pack_2_20)]
     [InlineData(50, "SpecialBundle2", Product.Special_Booster_Pack_2_50)]
