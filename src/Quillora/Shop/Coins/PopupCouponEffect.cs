@@ -12,11 +12,20 @@ public sealed class PopupCouponEffect : Popup
     public Node[] _goSalePoint = [];
     public Action? _endEvent;
 
-    public void Init(int sale)
+    private bool isInitialised;
+
+    private void ShowCoupon(int sale)
     {
+        isInitialised = true;
         foreach (var coupon in _goSalePoint)
             coupon.Active = false;
         _goSalePoint[sale == Coupon.Small ? 0 : 1].Active = true;
+    }
+
+    /// <summary>Shows that coupon, and closes by itself a moment later.</summary>
+    public void Init(int sale)
+    {
+        ShowCoupon(sale);
         CallLater(Seconds, OnEventClose);
     }
 
@@ -30,6 +39,9 @@ public sealed class PopupCouponEffect : Popup
 
     protected override void OnStart()
     {
+        // Opened without Init, it shows the coupon held and waits for the player.
+        if (!isInitialised)
+            ShowCoupon(Coupon.Size);
         enableBackBlockingClose = false;
         CallLater(Seconds, () => enableBackBlockingClose = true);
         base.OnStart();

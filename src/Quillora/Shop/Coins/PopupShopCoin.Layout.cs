@@ -10,7 +10,6 @@ public sealed partial class PopupShopCoin
     public readonly List<CoinRow> listItem = [];
     public readonly List<ItemsShopCoinPackage> shopCoinPackageBehavior = [];
     public Node? objAdsFree;
-    public Node? rectContent;
     public Image? ImageBackBlocking;
 
     protected override Node Layout()
@@ -18,7 +17,7 @@ public sealed partial class PopupShopCoin
         if (m_PopupType == PopupType.PopupCoinDoubleShop)
             coinShopType = CoinShopType.DoubleCoin;
         var title = Text(IsDoubleShop ? "SHOP_DOUBLE_TITLE" : "SHOP_TITLE");
-        var list = ScrollList(isLobby ? 4000 : ListHeight, out var content, [.. Rows()]).Into(out rectContent);
+        var list = ScrollList(isLobby ? 4000 : ListHeight, out var content, [.. Rows()]);
         var side = Column(
                 CouponBar(),
                 IsDoubleShop ? DoubleNote()

@@ -23,8 +23,6 @@ public sealed partial class PopupShopCoin : Popup
     }
 
     private const float BackDimming = 0.9f;
-    private const float ContentHeightWithAds = 1700;
-    private const float ContentHeightWithoutAds = 1614;
 
     /// <summary>The eight bundles, each with the product it sells.</summary>
     public static readonly (ShopCoinPackageData Row, Product Product)[] shopCoinPackageData =
@@ -241,7 +239,6 @@ public sealed partial class PopupShopCoin : Popup
             || IsDoubleShop
             || Player.CurrentLevelNo < options.AD_REWARD_LEVEL
         );
-        FitContent();
     }
 
     protected override void OnEnable()
@@ -291,14 +288,6 @@ public sealed partial class PopupShopCoin : Popup
     {
         foreach (var (i, row) in shopCoinPackageBehavior.Take(shopCoinPackageData.Length).Index())
             row.SetData(shopCoinPackageData[i].Row, shopCoinPackageData[i].Product, coinShopType, purchaseTypeOfPopup);
-    }
-
-    private void FitContent()
-    {
-        if (rectContent is null)
-            return;
-        var height = AdNetworkManager.Instance.NoAds ? ContentHeightWithoutAds : ContentHeightWithAds;
-        rectContent.Size = rectContent.Size with { Y = height };
     }
 
     private static ShopCoinPackageData Bundle(
