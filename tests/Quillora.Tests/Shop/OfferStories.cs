@@ -50,6 +50,27 @@ public sealed class OfferStories : Story
     }
 
     [Fact]
+    public void ABoughtSpecialOfferLeadsToTheNextTwentyLevelsLater()
+    {
+        EnterLobby();
+        var ladder = Player.offerData;
+        (ladder.PurchaseOfferId, ladder.LevelOfferAppear) = (1, 100);
+        Popups.Open(PopupType.PopupSpecialOffer_1);
+        StepSeconds(1);
+        Click("OnPressButtonBuy");
+        BuyOpenPurchase();
+        StepSeconds(4);
+
+        Assert.False(Popups.IsOpenPopupNow());
+        Assert.Equal("1_100_1_", Prefs.GetString(OfferData.OFFERDATA));
+        Assert.Equal(340, Player.Coin);
+        ServerDataTable.Instance.SpecialOfferView = true;
+        Assert.Equal((false, true), (ladder.IsActiveOffer(119), ladder.IsActiveOffer(120)));
+        ladder.SetOffer(120);
+        Assert.Equal(2, ladder.PurchaseOfferId);
+    }
+
+    [Fact]
     public void AStarterPackOutsideItsWindowClosesItselfAndStillLeadsOn()
     {
         EnterLobby(level: 5);
