@@ -169,6 +169,45 @@ public sealed class OfferStories : Story
     }
 
     [Fact]
+    public void TheFreeCoinsComeEveryFourHoursForAnAd()
+    {
+        EnterLobby(level: 240);
+        var coins = Player.Coin;
+        var shop = (PopupShopCoin)Popups.Open(PopupType.PopupShopCoin)!;
+        StepSeconds(1);
+        Assert.True(shop.ObjDailyFreeCoin!.Active);
+
+        Click("OnPressDailyFreeCoin");
+        WatchOpenAd();
+        StepSeconds(1);
+        Assert.Equal(PopupType.PopupRewardItems, Popups.CurrentPopupType);
+        Assert.Equal(coins + 2, Player.Coin);
+        Popups.CurrentPopup!.OnEventClose();
+        StepSeconds(1);
+        Assert.StartsWith("03:59:5", shop._txtAdTimer!.Text);
+        Assert.False(shop.CheckFreeCoin());
+
+        Restart(away: TimeSpan.FromHours(4), killed: true);
+        WaitForLobby();
+        Assert.True(PopupShopCoin.CheckFreeCoin(null, null));
+    }
+
+    [Theory]
+    [InlineData(150, 0, false, true)]
+    [InlineData(240, 0, true, true)]
+    [InlineData(240, 2, false, false)]
+    public void OnlyAHighPlayerWhoNeverPaidSeesFreeCoins(int level, int purchases, bool inShop, bool onPage)
+    {
+        OpenLobby(Profile.MidGame with { Level = level, Purchases = purchases });
+        Popups.CloseAllPopup();
+        ServerDataTable.Instance.AD_REWARD_LEVEL = 200;
+        var shop = (PopupShopCoin)Popups.Open(PopupType.PopupShopCoin)!;
+        StepSeconds(1);
+        Assert.Equal(inShop, shop.ObjDailyFreeCoin!.Active);
+        Assert.Equal(onPage, HeadlessHost.Lobby._shopPopup!.Node.Find("AdCoin")!.Active);
+    }
+
+    [Fact]
     public void ThePacksOwnBoughtMarkIsWhatTheLevelReads()
     {
         EnterLobby();
