@@ -36,6 +36,14 @@ public sealed class GameOverOfferStories : Story
     }
 
     [Fact]
+    public void AServerCoinTableWithoutItsSecondRowStillSellsTheCoinPack()
+    {
+        var offers = Lose(2, 0, false, "180coin", arrange: () => ServerDataTable.Instance.m_dicTableCoin.Remove(2));
+        Assert.Equal(("CoinPink", Product.Coin3), (offers.currentObj!.Node.Name, offers.currentObj.productType));
+        Assert.Equal(14.99f, offers.currentObj.coinPackageData.priceDollar, 0.001f);
+    }
+
+    [Fact]
     public void TheDoubledOfferShowsTheSingleAmountStruckThrough()
     {
         var offers = Lose(2, 0, true, "110Coin");
@@ -110,7 +118,14 @@ public sealed class GameOverOfferStories : Story
         Assert.Equal(handlers - 1, UIManager.Instance.onCoinShopCloseEvent?.GetInvocationList().Length ?? 0);
     }
 
-    private GameOverIAPController Lose(int purchases, int pigCoins, bool isDoubled, string named, bool coupon = false)
+    private GameOverIAPController Lose(
+        int purchases,
+        int pigCoins,
+        bool isDoubled,
+        string named,
+        bool coupon = false,
+        Action? arrange = null
+    )
     {
         (Profile.Paying with { Level = 60, Purchases = purchases, PigCoins = pigCoins }).Store();
         StartLevel(
@@ -122,6 +137,7 @@ public sealed class GameOverOfferStories : Story
                 Player.EnabledDoubleShopCoin = isDoubled;
                 Player.SaveShopSalePoint(110 - Player._salePoints);
                 Player.SaveSaleCoupon(coupon);
+                arrange?.Invoke();
             }
         );
         MatchThreeReds();
