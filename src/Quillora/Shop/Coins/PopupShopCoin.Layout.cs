@@ -4,7 +4,8 @@ namespace Quillora.Shop.Coins;
 
 public sealed partial class PopupShopCoin
 {
-    private const float ListHeight = 760;
+    // Short enough that the dialog stays clear of the coin bar above it.
+    private const float ListHeight = 600;
 
     /// <summary>The five coin rows, in catalogue order.</summary>
     public readonly List<CoinRow> listItem = [];
@@ -17,8 +18,14 @@ public sealed partial class PopupShopCoin
         if (m_PopupType == PopupType.PopupCoinDoubleShop)
             coinShopType = CoinShopType.DoubleCoin;
         var title = Text(IsDoubleShop ? "SHOP_DOUBLE_TITLE" : "SHOP_TITLE");
-        var list = ScrollList(isLobby ? 4000 : ListHeight, out var content, [.. Rows()]);
+        var list = ScrollList(isLobby ? 4000 : ListHeight, [.. Rows()]);
+        // A wide window leaves room beside the rows for the treasure itself.
+        var treasure = Stack(Rays(380), Picture(IsDoubleShop ? "items/coins-5" : "items/chest-open", 220).Pulsing())
+            .Named("Treasure")
+            .Sized(300, 220);
+        var treasurePlace = Stack(treasure).ByShape(_ => treasure.Active = false, _ => treasure.Active = !isLobby);
         var side = Column(
+                treasurePlace,
                 CouponBar(),
                 IsDoubleShop ? DoubleNote()
                     : isLobby ? null
@@ -36,7 +43,6 @@ public sealed partial class PopupShopCoin
 
         var backBlocking = new Node("BackBlocking").With(new Image { Color = Color.Rgb(0x000000, 0.3f) }).Filling();
         ImageBackBlocking = backBlocking.Get<Image>();
-        _ = content;
         return Layer("Shop", backBlocking, Dialog(title, OnEventClose, Panes(side, list)).Wide());
     }
 
@@ -54,12 +60,11 @@ public sealed partial class PopupShopCoin
             yield return AdCoinRow();
         for (var k = 0; k < 5; k++)
             yield return CoinRow.Build(this, k);
-        foreach (var (i, bundle) in shopCoinPackageData.Index())
+        foreach (var bundle in shopCoinPackageData)
         {
             var node = ItemsShopCoinPackage.Build(bundle.Row.name.Replace(" ", ""), this);
             shopCoinPackageBehavior.Add(node.Get<ItemsShopCoinPackage>());
             yield return node;
-            _ = i;
         }
     }
 
