@@ -85,6 +85,7 @@ public sealed class ItemsShopCoinPackage : Component
         ChangePrice();
 
         TextRewardCoin.Text = Utils.GetCurrencyNumberString(coinPackageData.coinValue);
+        TextRewardCoin.Node.Parent!.Active = coinPackageData.coinValue > 0;
         TextRewardCoin.Node.Parent!.Get<RewardCell>().Icon.Sprite = RewardPictures.SpriteOf(
             new RewardItemData(ServerItemIndex.Coin, coinPackageData.coinValue)
         );
@@ -151,17 +152,11 @@ public sealed class ItemsShopCoinPackage : Component
         // The coupon is settled with the payment, so that closing the shop during the show loses nothing.
         shop?.SettleCoupon(coinPackageData.salePrice);
         if (shop is null)
-            UIManager.Instance.ShowGetCoinEffect(TextRewardCoin.Node, CoinEffectOffset, null, gained);
+            UIManager.Instance.ShowGetCoinEffect(CoinSpot, CoinEffectOffset, null, gained);
         else if (shop._lobbyCoinEndPos is { } end)
-            UIManager.Instance.ShowGetLobbyCoinEffect(
-                TextRewardCoin.Node,
-                CoinEffectOffset,
-                shop.CallBackEffect,
-                gained,
-                end
-            );
+            UIManager.Instance.ShowGetLobbyCoinEffect(CoinSpot, CoinEffectOffset, shop.CallBackEffect, gained, end);
         else
-            UIManager.Instance.ShowGetCoinEffect(TextRewardCoin.Node, CoinEffectOffset, shop.CallBackEffect, gained);
+            UIManager.Instance.ShowGetCoinEffect(CoinSpot, CoinEffectOffset, shop.CallBackEffect, gained);
 
         PackSale.SavePayInfo();
         Player.IncStepPackageIndex();
@@ -173,6 +168,9 @@ public sealed class ItemsShopCoinPackage : Component
         PackSale.Refused(reason);
         _popupShop?.ReleaseInput();
     }
+
+    // Where the coins fly from: the coin count, or the row when its coins are among the rewards.
+    private Node CoinSpot => TextRewardCoin.Node.Parent!.Active ? TextRewardCoin.Node : Node;
 
     /// <summary>How reports name what a row sells.</summary>
     public static CoinPurchasedProductType ProductTypeOf(Product product) =>
