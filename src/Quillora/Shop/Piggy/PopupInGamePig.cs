@@ -72,24 +72,31 @@ public sealed class PopupInGamePig : Popup
     {
         goPig = [Picture("items/pig-get", 260).Pulsing(), Picture("items/pig-full", 260).Hidden()];
         goEffect = [Rays(520).Hidden(), Picture("ui/glow", 520).Hidden()];
+        // The coins are in the bank before this opens, so a tap may cut the show short.
         return Fitted(
-            Column(
-                    Ribbon(Text("SHOP_PIGGY_EARNED"), Tone.Coins),
-                    Stack(
-                            goEffect[0],
-                            goEffect[1],
-                            goPig[0],
-                            goPig[1],
-                            Picture("items/coin", 110).Pinned(Pin.Top, 0, 10).Into(out goCoin)
-                        )
-                        .Sized(320),
-                    Row(Picture("items/coin", 64), Line("", TextRole.Title).Outlined(Tone.Coins).Into(out txtGetCoin))
-                        .Spaced(6),
-                    Tag("", Tone.Coins).Into(out txtCurrentCoin),
-                    CloseButton(OnEventClose).Into(out btnClose)
-                )
-                .Spaced(10)
-                .Width(560)
+            Tappable(
+                OnEventClose,
+                Column(
+                        Ribbon(Text("SHOP_PIGGY_EARNED"), Tone.Coins),
+                        Stack(
+                                goEffect[0],
+                                goEffect[1],
+                                goPig[0],
+                                goPig[1],
+                                Picture("items/coin", 110).Pinned(Pin.Top, 0, 10).Into(out goCoin)
+                            )
+                            .Sized(320),
+                        Row(
+                                Picture("items/coin", 64),
+                                Line("", TextRole.Title).Outlined(Tone.Coins).Into(out txtGetCoin)
+                            )
+                            .Spaced(6),
+                        Tag("", Tone.Coins).Into(out txtCurrentCoin),
+                        CloseButton(OnEventClose).Into(out btnClose)
+                    )
+                    .Spaced(10)
+                    .Width(560)
+            )
         );
     }
 }
