@@ -77,11 +77,16 @@ public sealed partial class SceneLobby : SceneClass
         AdNetworkManager.Instance.HideBanner();
     }
 
-    public void SetNoAdsFalse() => AdNetworkManager.Instance.SetNoAdsFalse();
+    /// <summary>The ad-free time has run out. Ads bought off for good stay off.</summary>
+    public void SetNoAdsFalse()
+    {
+        if (!PopupNoAdsPack.IsBought)
+            AdNetworkManager.Instance.SetNoAdsFalse();
+    }
 
     public void OnPurchaseSuccessNoAds()
     {
-        IconAdFreePack.SetBoughtForGood();
+        PopupNoAdsPack.MarkBought();
         OnPurchaseCompletedNoAds();
         SetNoAds();
     }

@@ -46,7 +46,7 @@ public sealed class RouteTests
         (Profile.New with { HasOlderLobby = true }).Store();
         Prefs.SetBool("NewLobbyPopUp", false);
         var way = RouteTool.Walk(walker, Height).Select(line => line.Split(' ')[0]).Distinct();
-        Assert.Equal(["open", "lobby", "play", "cell", "next"], way);
+        Assert.Equal(["open", "lobby", "play", "cell", "press", "next"], way);
     }
 
     private static Vector2 Point(string[] place) =>

@@ -1,4 +1,4 @@
-using PackType = Quillora.Shop.PopupBoosterPack.BoosterPackType;
+using PackType = Quillora.Shop.Packs.PopupBoosterPack.BoosterPackType;
 
 namespace Quillora.Game.Boosters;
 

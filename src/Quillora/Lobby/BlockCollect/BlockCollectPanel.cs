@@ -134,7 +134,7 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
         bool isFull = before >= LobbyRewards.FullCoupon;
         if (!isFull)
             Player.SaveShopSalePoint(points);
-        lobby._shopPopup?.currentPoint = points;
+        lobby._shopPopup?._currentPoint = points;
         var store = lobby.GetMovePos(ServerItemIndex.CouponPoint);
         yield return Fly(
             RewardPictures.SpriteOf(ServerItemIndex.CouponPoint),

@@ -46,6 +46,7 @@ public sealed partial class PopupGameClearNew
                 ObjsStar[0].Build(124).Pinned(Pin.Center, -150, 58).Tilted(14),
                 ObjsStar[1].Build(152).Pinned(Pin.Center, 0, 100),
                 ObjsStar[2].Build(124).Pinned(Pin.Center, 150, 58).Tilted(-14),
+                IconPiggyBankButton.Build().Pinned(Pin.TopLeft, 16, -30).Tilted(8),
                 Ribbon("", Tone.Coins)
                     .Into(out praise)
                     .Pinned(Pin.Bottom, 0, 32)

@@ -27,7 +27,8 @@ public sealed partial class PopupGameOver
                         Button(Tone.Coins, "gift", Text("LEVEL_STARTER_PACK"), OnPressStartpack, ButtonSize.Small)
                             .Into(out _goNoAdsRetry),
                         Link(Text("LEVEL_GIVE_UP"), OnEventClose),
-                        Column(out objBundlePack).Hidden()
+                        Column(out objBundlePack, GameOverIAPController.Build())
+                            .Hidden(ServerDataTable.Instance.TEST_IAP_DISPLAY == 0)
                     )
                     .Spaced(10)
             )

@@ -22,7 +22,12 @@ public sealed partial class PopupGameStart
                 "",
                 OnEventClose,
                 Panes(
-                    Column(Stars(out stars), Column(_objPartyMission), RewardBox.Build(out rewardBox)).Spaced(14),
+                    Column(
+                            Row(IconPiggyBankButton.Build(), Stars(out stars)).Spaced(8),
+                            Column(_objPartyMission),
+                            RewardBox.Build(out rewardBox)
+                        )
+                        .Spaced(14),
                     Column(
                             Heading(Text("LEVEL_SELECT_BOOSTERS")),
                             PreBooster.BuildRow(),

@@ -8,9 +8,6 @@ public sealed class IconAdFreePack : Component
     /// <summary>The slot of <see cref="TXTimer"/> that the pack's hours run in.</summary>
     public const int TimerSlot = 100;
 
-    /// <summary>Set when ads were bought away for good, which no running-out pack may undo.</summary>
-    public const string NoAdsForGoodKey = "NoAdsForGood";
-
     public Label _txtAdRemainTimer = null!;
     public Node[] _adText = [];
     private string _oldTimer = "";
@@ -33,8 +30,6 @@ public sealed class IconAdFreePack : Component
         return node.With(icon);
     }
 
-    public static void SetBoughtForGood() => Prefs.SetBool(NoAdsForGoodKey, true);
-
     public void OnActivePopup() => PopupManager.Instance.Open(PopupType.PopupAdFreePack);
 
     protected override void OnUpdate()
@@ -49,8 +44,8 @@ public sealed class IconAdFreePack : Component
             return;
         }
         Show(0);
-        // Only what the pack gave is taken back: a bought no-ads stays.
-        if (AdNetworkManager.Instance.NoAds && !Prefs.GetBool(NoAdsForGoodKey))
+        // Only what the pack gave is taken back: the lobby keeps a bought no-ads.
+        if (AdNetworkManager.Instance.NoAds)
             SceneLobby.Current?.SetNoAdsFalse();
     }
 

@@ -1,0 +1,95 @@
+using static Quillora.App.Ui.Theme.Kit;
+
+namespace Quillora.Shop.Coins;
+
+/// <summary>One of the coin shop's five coin rows, filled from an entry of the server's coin table.</summary>
+public sealed class CoinRow
+{
+    public Node Row { get; private init; } = null!;
+    public Label Price { get; private init; } = null!;
+    public Button Buy { get; private init; } = null!;
+
+    private Label coins = null!;
+    private Label doubled = null!;
+    private Node doubledGroup = null!;
+    private Node rateGroup = null!;
+    private Label ratePercent = null!;
+    private Label points = null!;
+    private RewardCell pile = null!;
+
+    public static Node Build(PopupShopCoin shop, int k)
+    {
+        var row = new CoinRow
+        {
+            Row = Card(
+                    Row(
+                            Reward($"items/coins-{k + 1}", "", 96).Named("Pile"),
+                            Column(
+                                    Number("").Named("Text_Price2").Outlined().Into(out Label coins),
+                                    Stack(
+                                            Line("", TextRole.Title).Outlined(Tone.Coins).Into(out Label doubled),
+                                            Badge("x2", Tone.Coins).Pinned(Pin.TopRight, 10, 0)
+                                        )
+                                        .Named(k == 0 ? "Text_X2" : $"Text_X2_0{k + 1}")
+                                        .Into(out Node doubledGroup)
+                                        .Hidden(),
+                                    Tag("", Tone.Coins)
+                                        .Named("GroupRateMore")
+                                        .Into(out Node rateGroup)
+                                        .Into(out Label rate)
+                                )
+                                .Spaced(2)
+                                .Flexible(),
+                            Column(
+                                    ShopPieces.Points(out var pointsLabel),
+                                    ShopPieces.OldPrice(out var oldPrice).Hidden(),
+                                    PriceButton("", () => shop.OnPressPurchaseButton(k), ButtonSize.Small)
+                                        .Named("Button_Buy")
+                                        .Into("Price", out Label price)
+                                        .Into(out Button buy)
+                                )
+                                .Spaced(2)
+                        )
+                        .Spaced(8)
+                )
+                .Named($"Coin{k + 1}")
+                .Padded(new Insets(14, 10)),
+            Price = price,
+            Buy = buy,
+        };
+        (row.coins, row.doubled, row.doubledGroup, row.rateGroup, row.ratePercent, row.points) = (
+            coins,
+            doubled,
+            doubledGroup,
+            rateGroup,
+            rate,
+            pointsLabel
+        );
+        row.pile = row.Row.Find("Pile")!.Get<RewardCell>();
+        shop._txtItemSaleList.Add(oldPrice);
+        shop.listItem.Add(row);
+        return row.Row;
+    }
+
+    public void Show(PacketDataSpecCoin entry, bool isDoubled, int k)
+    {
+        Row.Active = true;
+        coins.Text = Utils.GetCurrencyNumberString(entry.coin);
+        points.Text = $"+{entry.reward_point}";
+        Price.Text = "USD " + entry.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        pile.Icon.Sprite = Sprite.Named($"items/coins-{Math.Min(k + 1, 5)}");
+        doubledGroup.Active = isDoubled;
+        if (isDoubled)
+        {
+            doubled.Text = Utils.GetCurrencyNumberString(entry.coin * 2);
+            coins.Node.Active = false;
+            rateGroup.Active = false;
+            return;
+        }
+        rateGroup.Active = entry.rate != 0;
+        ratePercent.Text = Lang.Get(
+            "SHOP_MORE",
+            entry.rate.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%"
+        );
+    }
+}

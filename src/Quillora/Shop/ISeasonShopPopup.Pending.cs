@@ -1,7 +1,0 @@
-namespace Quillora.Shop;
-
-// TODO(#14)
-public interface ISeasonShopPopup
-{
-    Action? ActionCloseEvent { get; set; }
-}

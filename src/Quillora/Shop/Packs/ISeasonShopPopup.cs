@@ -1,0 +1,7 @@
+namespace Quillora.Shop.Packs;
+
+/// <summary>A sale popup after which the coin shop may open.</summary>
+public interface ISeasonShopPopup
+{
+    Action? ActionCloseEvent { get; set; }
+}

@@ -1,7 +1,0 @@
-namespace Quillora.Shop;
-
-// TODO(#14)
-public static class PeriodEventData
-{
-    public static bool CheckAndOpenPopup() => false;
-}
