@@ -107,14 +107,15 @@ internal sealed class ObstaclePages : IGalleryArea
         host.StepSeconds(0.1);
     }
 
+    /// <summary>A loop of six cells, its track drawn corner by corner, turning clockwise.</summary>
     private static void Rail(HeadlessHost host)
     {
         host.StartLevel(
             new Sketch(
                 "R R G R - - - - -",
                 Full,
-                "?:RAIL14 ?:RAIL24 ?:RAIL23 ? ? ? ? ? ?",
-                "?:RAIL04 ?:RAIL03 ?:RAIL13 ? ? ? ? ? ?",
+                "?:RAIL1405 ?:RAIL2401 ?:RAIL2306 ? ? ? ? ? ?",
+                "?:RAIL0408 ?:RAIL0302 ?:RAIL1307 ? ? ? ? ? ?",
                 Full,
                 Full,
                 Full
