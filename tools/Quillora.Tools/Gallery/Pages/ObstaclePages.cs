@@ -14,6 +14,7 @@ internal sealed class ObstaclePages : IGalleryArea
             Page.Strip("obstacle-dig", Dig, shots: 6, framesBetween: 6),
             Page.Strip("obstacle-road", Road, shots: 6, framesBetween: 10),
             new("obstacle-blocks", Blocks),
+            Page.Strip("obstacle-hits", Hits, shots: 6, framesBetween: 6),
             Page.Strip("obstacle-jam", Jam, shots: 6, framesBetween: 10),
             Page.Strip("obstacle-yarn", YarnLine, shots: 6, framesBetween: 12),
             Page.Strip("obstacle-gingerman", GingerMan, shots: 6, framesBetween: 10),
@@ -37,6 +38,15 @@ internal sealed class ObstaclePages : IGalleryArea
             }
         );
         host.StepSeconds(2);
+    }
+
+    /// <summary>Every block of the page above struck once at the same moment: each one's hit, and the end of the last.</summary>
+    private static void Hits(HeadlessHost host)
+    {
+        Blocks(host);
+        foreach (var slot in BoardManager.main.AllSlots())
+            slot.GetBlock()?.BlockCrush(-1, -1);
+        host.Step();
     }
 
     private static void Jam(HeadlessHost host)
