@@ -52,11 +52,11 @@ public static class OlderPromotionServers
 
     private static ServerReply Xpm(ServerRequest request) =>
         request.Method == "POST" && request.Path == ZDCrossPromotion.InfoPath && request.Form.ContainsKey("app_key")
-            ? ServerReply.Json(XpmReply($"https://{HouseAdServer.CreativeHost}/creatives/"))
+            ? ServerReply.Json(XpmReply($"https://{HouseAdServer.CreativeHost}/xpm/"))
             : ServerReply.NotFound;
 
     private static ServerReply BannerList(ServerRequest request) =>
         request.Path == KQ_main.ListPath && request.Query.GetValueOrDefault("data") == "json"
-            ? ServerReply.Json(BannerListReply($"https://{HouseAdServer.CreativeHost}/creatives/"))
+            ? ServerReply.Json(BannerListReply($"https://{HouseAdServer.CreativeHost}/banner-list/"))
             : ServerReply.NotFound;
 }

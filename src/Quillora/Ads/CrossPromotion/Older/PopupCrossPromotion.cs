@@ -31,9 +31,10 @@ public sealed class PopupCrossPromotion : PopupCombination
     protected override void OnStart()
     {
         var client = KQ_main.instance;
+        // Taken down through the manager, which would otherwise keep a popup that is gone as its current one.
         if (!client.isCrossPromotionSuceess || client.KQ_LageBanner is not { } banner)
         {
-            Node.Destroy();
+            CloseSelf();
             return;
         }
         ImageBanner.Sprite = banner;
