@@ -132,7 +132,11 @@ public sealed class OlderClientStories : Story
         );
     }
 
-    private void StartWatching() => Network.Requested += requests.Add;
+    private void StartWatching()
+    {
+        requests.Clear();
+        Network.Requested += requests.Add;
+    }
 
     private static PopupManager Popups => PopupManager.Instance;
 }
