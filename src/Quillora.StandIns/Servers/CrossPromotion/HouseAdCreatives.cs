@@ -42,7 +42,7 @@ public static class HouseAdCreatives
             ),
             "wide" => drawn.GetOrAdd(
                 game.Code + kind,
-                _ => Png(1280, 720, canvas => Poster(canvas, game, 1280, 720, 0))
+                _ => Png(1280, 720, canvas => Poster(canvas, game, 1280, 720, 0, across: 0.34f))
             ),
             "banner" => drawn.GetOrAdd(game.Code + kind, _ => Png(640, 100, canvas => Banner(canvas, game))),
             "icon" => drawn.GetOrAdd(
@@ -80,11 +80,19 @@ public static class HouseAdCreatives
         return FrameStripClip.Write(ClipFrames, ClipFps, ClipColumns, "", strip);
     }
 
-    // The game's art in a white frame over a glow and rays; t from 0 to 1 moves it through one loop.
-    private static void Poster(SKCanvas canvas, PromotedGame game, float width, float height, float t)
+    // The game's art in a white frame over rays; t from 0 to 1 moves it through one loop. A wide poster keeps its
+    // right side clear for the view's name and button.
+    private static void Poster(
+        SKCanvas canvas,
+        PromotedGame game,
+        float width,
+        float height,
+        float t,
+        float across = 0.5f
+    )
     {
         Backdrop(canvas, game, width, height);
-        var centre = new SKPoint(width / 2, height * 0.45f);
+        var centre = new SKPoint(width * across, height * 0.45f);
         var size = Math.Min(width * 0.82f, height * 0.62f) * (1 + 0.04f * MathF.Sin(t * MathF.Tau));
         Rays(canvas, centre, Math.Max(width, height), t * 40, game.Light);
         centre.Y += 10 * MathF.Sin(t * MathF.Tau * 2);

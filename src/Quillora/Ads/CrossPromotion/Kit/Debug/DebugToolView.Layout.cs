@@ -24,57 +24,84 @@ public sealed partial class DebugToolView
             Dialog(
                     Text("CROSS_PROMO_DEBUG_TITLE"),
                     view.OnCloseButtonClicked,
-                    Column(
-                            Caption().Into(out Label version),
-                            Caption().Into(out Label os),
-                            Caption().Into(out Label key)
-                        )
-                        .Spaced(2)
-                        .With(view._infoView),
-                    Row(
-                            Caption().Flexible().Into(out Label url),
-                            Button(Tone.Neutral, Text("CROSS_PROMO_DEBUG_USE_TEST"), view.UseTest, ButtonSize.Small)
-                                .Named("UseTest")
-                                .Into(out Node test),
-                            Button(Tone.Neutral, Text("CROSS_PROMO_DEBUG_USE_LIVE"), view.UseLive, ButtonSize.Small)
-                                .Named("UseLive")
-                                .Into(out Node live)
-                        )
-                        .Spaced(12)
-                        .Aligned(Align.Stretch)
-                        .With(view._environmentView),
-                    Row(
-                            Body(Text("CROSS_PROMO_DEBUG_STATE_WAITING"))
-                                .Flexible()
-                                .Into(out view._initializeStateText),
-                            Button(
-                                    Tone.Go,
-                                    Text("CROSS_PROMO_DEBUG_INITIALIZE"),
-                                    view.OnInitializeButtonClicked,
-                                    ButtonSize.Small
-                                )
-                                .Named("Initialize")
-                                .Into(out view._initializeButton)
-                        )
-                        .Spaced(12)
-                        .Aligned(Align.Stretch),
-                    Row(
-                            OpenButton(view, panels, 0, "CROSS_PROMO_DEBUG_BANNER", out view._openBannerViewButton),
-                            OpenButton(
-                                view,
-                                panels,
-                                1,
-                                "CROSS_PROMO_DEBUG_INTERSTITIAL",
-                                out view._openInterstitialViewButton
-                            ),
-                            OpenButton(view, panels, 2, "CROSS_PROMO_DEBUG_REWARD", out view._openRewardViewButton)
-                        )
-                        .Spaced(10),
-                    Stack(Panel(view, panels[0]), Panel(view, panels[1]), Panel(view, panels[2]))
-                        .Named("Panels")
-                        .Aligned(Align.Stretch)
+                    Panes(
+                        Column(
+                                Column(
+                                        Caption().Into(out Label version),
+                                        Caption().Into(out Label os),
+                                        Caption().Into(out Label key)
+                                    )
+                                    .Spaced(2)
+                                    .With(view._infoView),
+                                Row(
+                                        Caption().Flexible().Into(out Label url),
+                                        Button(
+                                                Tone.Neutral,
+                                                Text("CROSS_PROMO_DEBUG_USE_TEST"),
+                                                view.UseTest,
+                                                ButtonSize.Small
+                                            )
+                                            .Named("UseTest")
+                                            .Into(out Node test),
+                                        Button(
+                                                Tone.Neutral,
+                                                Text("CROSS_PROMO_DEBUG_USE_LIVE"),
+                                                view.UseLive,
+                                                ButtonSize.Small
+                                            )
+                                            .Named("UseLive")
+                                            .Into(out Node live)
+                                    )
+                                    .Spaced(12)
+                                    .Aligned(Align.Stretch)
+                                    .With(view._environmentView),
+                                Row(
+                                        Body(Text("CROSS_PROMO_DEBUG_STATE_WAITING"))
+                                            .Flexible()
+                                            .Into(out view._initializeStateText),
+                                        Button(
+                                                Tone.Go,
+                                                Text("CROSS_PROMO_DEBUG_INITIALIZE"),
+                                                view.OnInitializeButtonClicked,
+                                                ButtonSize.Small
+                                            )
+                                            .Named("Initialize")
+                                            .Into(out view._initializeButton)
+                                    )
+                                    .Spaced(12)
+                                    .Aligned(Align.Stretch),
+                                Row(
+                                        OpenButton(
+                                            view,
+                                            panels,
+                                            0,
+                                            "CROSS_PROMO_DEBUG_BANNER",
+                                            out view._openBannerViewButton
+                                        ),
+                                        OpenButton(
+                                            view,
+                                            panels,
+                                            1,
+                                            "CROSS_PROMO_DEBUG_INTERSTITIAL",
+                                            out view._openInterstitialViewButton
+                                        ),
+                                        OpenButton(
+                                            view,
+                                            panels,
+                                            2,
+                                            "CROSS_PROMO_DEBUG_REWARD",
+                                            out view._openRewardViewButton
+                                        )
+                                    )
+                                    .Spaced(10)
+                            )
+                            .Spaced(14),
+                        Stack(Panel(view, panels[0]), Panel(view, panels[1]), Panel(view, panels[2]))
+                            .Named("Panels")
+                            .Aligned(Align.Stretch)
+                    )
                 )
-                .Wide(680)
+                .Wide(1000)
         );
         view._infoView.Bind(version, os, key);
         view._environmentView.Bind(view, url, test, live);
@@ -125,16 +152,15 @@ public sealed partial class DebugToolView
         var node = Column(
                 Body().Into(out Label placement),
                 Body().Into(out Label state),
-                DarkWell(Caption().Inked(Color.White).LeftAligned().Into(out Label logs))
-                    .Height(300)
+                DarkWell(ScrollList(260, Caption().Inked(Color.White).LeftAligned().Into(out Label logs)))
                     .Aligned(Align.Stretch),
                 Row(
                         Button(Tone.Go, Text("CROSS_PROMO_DEBUG_LOAD"), load.OnLoadButtonClicked, ButtonSize.Small)
-                            .Named("Load")
+                            .Named(kind + "Load")
                             .With(load)
                             .Into(out Node loadButton),
                         Button(Tone.Go, Text("CROSS_PROMO_DEBUG_SHOW"), show.OnShowButtonClicked, ButtonSize.Small)
-                            .Named("Show")
+                            .Named(kind + "Show")
                             .With(show)
                             .Into(out Node showButton),
                         kind == AdType.Banner
@@ -144,7 +170,7 @@ public sealed partial class DebugToolView
                                     close.OnCloseButtonClicked,
                                     ButtonSize.Small
                                 )
-                                .Named("Hide")
+                                .Named(kind + "Hide")
                                 .With(close)
                                 .Into(out Node hide)
                             : hide = null!

@@ -25,6 +25,7 @@ public abstract partial class CrossPromotionFullScreenUI : Component
     private Node _skipObject = null!;
     private CrossPromotionGaugeUI _circlePlayTimeUI = null!;
     private Label _destinationName = null!;
+    private Node _pitch = null!;
     private ICrossPromotionController? _crossPromotionController;
     private ICrossPromotionAnalytics? _crossPromotionAnalytics;
     private AdInfo? _adInfo;
@@ -207,6 +208,14 @@ public abstract partial class CrossPromotionFullScreenUI : Component
     public void OnScreenClicked() => OnScreenClicked(Inputs.Position);
 
     public void ToggleSound() => _soundButton.ToggleSound();
+
+    protected override void OnCreate()
+    {
+        Display.Resized += Arrange;
+        Arrange();
+    }
+
+    protected override void OnDestroy() => Display.Resized -= Arrange;
 
     // Before the first show there is no media to tell, and after the end nothing waits for focus.
     protected override void OnFocus(bool focused)

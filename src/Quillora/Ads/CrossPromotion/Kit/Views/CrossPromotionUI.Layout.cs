@@ -116,10 +116,11 @@ public abstract partial class CrossPromotionFullScreenUI
                 Column(
                         Line("", TextRole.Heading).Outlined(Tone.Title).Into(out Label destination),
                         Button(Tone.Go, Text("CROSS_PROMO_PLAY"), view.OnScreenClicked).Named("PlayNow"),
-                        ProgressBar().Width(520).Into(out Node bar)
+                        ProgressBar().Width(420).Into(out Node bar)
                     )
                     .Spaced(18)
-                    .Docked(Pin.Bottom, 0, 40)
+                    .Named("Pitch")
+                    .Into(out Node pitch)
             )
         );
         content.With(new InputCapture(view.OnBackKey));
@@ -143,11 +144,20 @@ public abstract partial class CrossPromotionFullScreenUI
             canvas,
             skip
         );
-        (view._circlePlayTimeUI, view._destinationName) = (circleGauge, destination);
+        (view._circlePlayTimeUI, view._destinationName, view._pitch) = (circleGauge, destination, pitch);
         frames.Node.Active = image.Node.Active = false;
         skip.Active = close.Active = false;
         content.Active = false;
         return canvas.With(view).With(imagePart).With(videoPart).With(soundButton).With(bottomGauge).With(circleGauge);
+    }
+
+    // Below the creative in a tall window, beside it in a wide one, where the creatives leave room for it.
+    private void Arrange()
+    {
+        if (Display.IsPortrait)
+            _pitch.Docked(Pin.Bottom, 0, 40);
+        else
+            _pitch.Docked(Pin.Right, -40, 0);
     }
 
     /// <summary>The back key closes an ad that has ended, and is otherwise swallowed.</summary>
