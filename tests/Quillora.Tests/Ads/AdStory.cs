@@ -1,6 +1,3 @@
-using Quillora.StandIns.Servers;
-using Quillora.StandIns.Servers.CrossPromotion;
-
 namespace Quillora.Tests.Ads;
 
 /// <summary>The game's services without a scene, for a player just far enough along to see interstitials.</summary>
@@ -8,8 +5,6 @@ public abstract class AdStory : Story
 {
     protected AdStory()
     {
-        // The mediation network is what these stories are about; a house-ad story brings its server back.
-        HouseAds.IsDown = true;
         PrepareGame();
         FirstScene.StartServices();
         Step();
@@ -22,7 +17,6 @@ public abstract class AdStory : Story
     }
 
     protected static AdNetworkManager Ads => AdNetworkManager.Instance;
-    protected Route HouseAds => Network.RouteOf($"https://{HouseAdServer.LiveHost}/")!;
     protected static IGameEventManager Bus => Manager.Instance.Get<IGameEventManager>()!;
     protected List<bool> Answers { get; } = [];
     private static ServerDataTable Options => ServerDataTable.Instance;

@@ -21,7 +21,7 @@ public sealed class HouseAdFallbackStories : HouseAdStory
                 Settings.Override(HouseAdServer.SettingsFile, "rewardRatio", 0);
                 break;
             case "the server is down":
-                HouseAds.IsDown = true;
+                ServesHouseAds = false;
                 break;
             case "the download fails":
                 creatives.IsDown = true;
@@ -46,7 +46,7 @@ public sealed class HouseAdFallbackStories : HouseAdStory
     [Fact]
     public void BeforeTheSessionAnswersAShowFallsBackAtOnce()
     {
-        HouseAds.Latency = 5;
+        Network.RouteOf($"https://{HouseAdServer.LiveHost}/")!.Latency = 5;
         StartKit(waitForSession: false, AdType.Interstitial);
         Show(AdType.Interstitial);
         CloseOpenAd();

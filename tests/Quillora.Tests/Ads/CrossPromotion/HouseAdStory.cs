@@ -6,7 +6,7 @@ namespace Quillora.Tests.Ads.CrossPromotion;
 /// <summary>The house-ad kit and the mediation network behind one combined service, as the game's ad manager sets them.</summary>
 public abstract class HouseAdStory : AdStory
 {
-    protected HouseAdStory() => HouseAds.IsDown = false;
+    protected HouseAdStory() => ServesHouseAds = true;
 
     protected CombinedAdvertisementsService Combined { get; } = new();
     protected List<(bool Success, bool Canceled)> Results { get; } = [];

@@ -35,6 +35,7 @@ public sealed class HouseAdLogStories : Story
     public void WithDebugLinesOffOnlyWarningsAndErrorsAreWritten()
     {
         CrossPromotionLogHandler.DebugLog = false;
+        ServesHouseAds = true;
         PrepareGame();
         Orvane.CrossPromotion.Core.CrossPromotionSdk.Initialize("Gt4Zq9Lp2Xk7Fm1C", false, null);
         StepUntil(Orvane.CrossPromotion.Core.CrossPromotionSdk.IsInitialized);

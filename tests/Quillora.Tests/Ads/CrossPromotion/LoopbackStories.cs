@@ -22,7 +22,6 @@ public sealed class LoopbackStories : HouseAdStory
         DataFolder.WriteText("settings/network.json", $$"""{"realServers":["{{server.Base}}/"]}""");
         DataFolder.WriteText("settings/OrvaneCrossPromotionConfig.json", $$"""{"_liveUrl":"{{server.Base}}/v1"}""");
         Restart();
-        HouseAds.IsDown = false;
         PrepareGame();
         FirstScene.StartServices();
         Step();

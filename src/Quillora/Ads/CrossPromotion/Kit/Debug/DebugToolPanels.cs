@@ -47,6 +47,8 @@ public sealed class DebugToolInfoView : Component
     private Label _osText = null!;
     private Label _keyText = null!;
 
+    public string KeyText => _keyText.Text;
+
     public void UpdateUI(string adKey)
     {
         _sdkVersion.Text = BaseRequestData.SdkVersionText;
