@@ -98,11 +98,14 @@ public sealed class OCrossPromotionAdvertisementsService(
     /// In pixels, the height being the kit's banner height in points; y is that height less half the screen, as the
     /// layer's callers expect of every network.
     /// </summary>
-    public Box GetBannerSize()
+    public Box GetBannerSize() =>
+        BannerBox(CrossPromotionSdk.GetBannerSize(), PlatformServices.Current.Device.Dpi, Display.Height);
+
+    /// <summary>The banner's rectangle for a kit size in points, a density and a screen height in pixels.</summary>
+    public static Box BannerBox(Vector2 kitSize, float dpi, int screenHeight)
     {
-        var size = CrossPromotionSdk.GetBannerSize();
-        var height = size.Y * PlatformServices.Current.Device.Dpi / 160;
-        return new Box(0, height - Display.Height / 2f, size.X, height);
+        var height = kitSize.Y * dpi / 160;
+        return new Box(0, height - screenHeight / 2f, kitSize.X, height);
     }
 
     public DateTime GetWatchedTime(AdType adType) => _adsTable.GetValueOrDefault(adType)?.GetWatchedTime() ?? Clock.Now;

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Orvane.CrossPromotion.Analytics;
+using Orvane.CrossPromotion.Data;
+using Orvane.CrossPromotion.Utils;
 
 namespace Orvane.CrossPromotion.Views;
 
@@ -23,4 +26,24 @@ public static class ClickRatios
             new("media_rx", Format(media.X)),
             new("media_ry", Format(media.Y)),
         ];
+
+    /// <summary>Sends the click of a banner or a full-screen ad and opens the ad's address.</summary>
+    public static void Report(
+        AdInfo ad,
+        ICrossPromotionAnalytics? analytics,
+        float playbackTime,
+        Vector2 screen,
+        Vector2 media
+    )
+    {
+        if (CrossPromotionLogHandler.DebugLog)
+            CrossPromotionLog.Info(
+                "[OCrossPromotionUI.OnScreenClicked] {0}, {1}, {2}",
+                ad.Id,
+                ad.DestinationName,
+                ad.LadingDestination
+            );
+        analytics?.LogAdClick(ad.Id.ToString(CultureInfo.InvariantCulture), Parameters(playbackTime, screen, media));
+        LandingAddress.Open(ad.LadingDestination);
+    }
 }

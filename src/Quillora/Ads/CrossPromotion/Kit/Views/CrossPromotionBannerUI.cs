@@ -61,25 +61,16 @@ public sealed class CrossPromotionBannerUI : Component
     {
         if (_adInfo is not { } ad)
             return;
-        if (CrossPromotionLogHandler.DebugLog)
-            CrossPromotionLog.Info(
-                "[OCrossPromotionUI.OnScreenClicked] {0}, {1}, {2}",
-                ad.Id,
-                ad.DestinationName,
-                ad.LadingDestination
-            );
         var canvas = _canvasTransform.Size;
         var touch = ClickRatios.ToCanvas(pointer, canvas);
         var picture = _bannerImage.Node.Size * _bannerImage.Node.LocalScale;
-        _crossPromotionAnalytics?.LogAdClick(
-            ad.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            ClickRatios.Parameters(
-                0,
-                touch / canvas,
-                new Vector2((touch.X - (canvas.X - picture.X) / 2) / picture.X, touch.Y / picture.Y)
-            )
+        ClickRatios.Report(
+            ad,
+            _crossPromotionAnalytics,
+            0,
+            touch / canvas,
+            new Vector2((touch.X - (canvas.X - picture.X) / 2) / picture.X, touch.Y / picture.Y)
         );
-        LandingAddress.Open(ad.LadingDestination);
     }
 
     internal void Bind(

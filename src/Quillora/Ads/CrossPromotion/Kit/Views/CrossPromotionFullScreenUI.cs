@@ -181,28 +181,16 @@ public abstract partial class CrossPromotionFullScreenUI : Component
     {
         if (_adInfo is not { } ad)
             return;
-        if (CrossPromotionLogHandler.DebugLog)
-            CrossPromotionLog.Info(
-                "[OCrossPromotionUI.OnScreenClicked] {0}, {1}, {2}",
-                ad.Id,
-                ad.DestinationName,
-                ad.LadingDestination
-            );
         var canvas = _canvasTransform.Size;
         var touch = ClickRatios.ToCanvas(pointer, canvas);
         var media = _fullScreenResourceUI?.GetResourceSize() ?? canvas;
-        _crossPromotionAnalytics?.LogAdClick(
-            IdText(ad),
-            ClickRatios.Parameters(
-                _fullScreenResourceUI?.GetCurrentTime() ?? 0,
-                touch / canvas,
-                new Vector2(
-                    (touch.X - (canvas.X - media.X) / 2) / media.X,
-                    (touch.Y - (canvas.Y - media.Y) / 2) / media.Y
-                )
-            )
+        ClickRatios.Report(
+            ad,
+            _crossPromotionAnalytics,
+            _fullScreenResourceUI?.GetCurrentTime() ?? 0,
+            touch / canvas,
+            new Vector2((touch.X - (canvas.X - media.X) / 2) / media.X, (touch.Y - (canvas.Y - media.Y) / 2) / media.Y)
         );
-        LandingAddress.Open(ad.LadingDestination);
     }
 
     public void OnScreenClicked() => OnScreenClicked(Inputs.Position);
