@@ -36,9 +36,14 @@ public sealed class LoopbackStories : HouseAdStory
         AwaitServer(CrossPromotionSdk.IsInitialized);
         Register(AdType.Reward);
         AwaitServer(() => CrossPromotionSdk.IsLoaded(KitAdType.Reward));
+        AwaitServer(() => Arrived("PUT /v1/loaded"));
         Show(AdType.Reward);
+
+        // The game's seconds pass far faster than real ones here, so each request is let arrive before the next is due.
+        AwaitServer(() => Arrived("PUT /v1/impression"));
         StepUntil(() => Views.RewardUI.IsCloseShown, 60);
         Assert.Empty(Results);
+        AwaitServer(() => Arrived("PUT /v1/finish"));
         Click("HouseAdClose");
         AwaitServer(() => server.Requests.Count(request => request.Contains("/request")) == 2);
 
@@ -105,6 +110,9 @@ public sealed class LoopbackStories : HouseAdStory
             Thread.Sleep(2);
         }
     }
+
+    private bool Arrived(string request) =>
+        server.Requests.Any(one => one.StartsWith(request, StringComparison.Ordinal));
 
     private static string Shortly(string request)
     {
