@@ -2,6 +2,7 @@ using Quillora.StandIns.Ads;
 using Quillora.StandIns.Device;
 using Quillora.StandIns.Reporting;
 using Quillora.StandIns.Servers;
+using Quillora.StandIns.Servers.CrossPromotion;
 using Quillora.StandIns.Servers.Game;
 using Quillora.StandIns.Social;
 using Quillora.StandIns.Store;
@@ -30,6 +31,8 @@ public static class StandInServices
         ConsentServer.AddTo(router);
         CountryServer.AddTo(router);
         ReportServers.AddTo(router);
+        HouseAdServer.AddTo(router);
+        OlderPromotionServers.AddTo(router);
 
         return new PlatformServices
         {

@@ -1,3 +1,5 @@
+using Orvane.CrossPromotion.Utils;
+
 namespace Vessmark;
 
 /// <summary>The game's only way to advertising. The first use of <c>Instance</c> starts the ad services.</summary>

@@ -42,8 +42,7 @@ public partial class HeadlessHost : IDisposable
     }
 
     /// <summary>The stand-ins of this run.</summary>
-    public PlatformServices Services =>
-        services ??= StandInServices.Create(router, new HostInfo(Language, OpenUrl: OpenedAddresses.Add));
+    public PlatformServices Services => services ??= CreateServices();
 
     /// <summary>The device's language. Set it before anything else, or before a restart.</summary>
     public string Language { get; set; } = "en";

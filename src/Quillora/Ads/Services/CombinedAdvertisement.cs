@@ -1,3 +1,5 @@
+using Orvane.CrossPromotion.Core;
+
 namespace Orvane.Ads;
 
 /// <summary>The show chain of one ad type.</summary>
@@ -20,8 +22,13 @@ public sealed class CombinedAdvertisement(List<CombinedAdvertisementServiceInfo>
     // Outlasts the request, so that the next show knows whose banner to take down.
     private int serviceIndex;
     private CrossPromotionFallbackInfo? pending;
+    private bool hasShown;
 
     public AdType AdType { get; private set; }
+
+    /// <summary>The network that took the last request; none before the first or when none took it.</summary>
+    public IAdvertisementsService? LastService =>
+        hasShown && serviceIndex < services.Count ? services[serviceIndex].Service : null;
 
     public void Initialize(AdType adType)
     {
@@ -58,7 +65,7 @@ public sealed class CombinedAdvertisement(List<CombinedAdvertisementServiceInfo>
 
         CrossPromotionFallbackInfo? request = null;
         pending = request = new CrossPromotionFallbackInfo(AdType, End, adEventData);
-        serviceIndex = 0;
+        (serviceIndex, hasShown) = (0, true);
         Offer(request);
 
         // The request ends before its caller hears of it, who may then ask for the next ad.

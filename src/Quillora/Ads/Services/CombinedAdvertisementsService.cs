@@ -73,8 +73,11 @@ public sealed class CombinedAdvertisementsService : ICombinedAdvertisementsServi
 
     public Box GetBannerSize() => Showing(AdType.Banner)?.GetBannerSize() ?? default;
 
-    /// <summary>Each network keeps its own time; there is no combined one.</summary>
-    public DateTime GetWatchedTime(AdType adType) => throw new NotImplementedException();
+    /// <summary>When the network that took the type's last show started it; now, for a type nobody has shown.</summary>
+    public DateTime GetWatchedTime(AdType adType) =>
+        ads.GetValueOrDefault(adType) is CombinedAdvertisement { LastService: { } service }
+            ? service.GetWatchedTime(adType)
+            : Clock.Now;
 
     private IAdvertisementsService? Showing(AdType adType) =>
         First(adType, static (service, type) => service.IsAdsShowing(type));

@@ -14,10 +14,12 @@ public sealed class LevelMap : Component
     public UIEpisodeItemList? lastOpened;
 
     /// <summary>The place of the cross-promotion's banner among the rows. It takes no room until it is switched on.</summary>
-    public readonly Node ZDCPBannerListItem = new Node("CrossPromotionRow")
-        .Sized(UIEpisodeItemList.Width, UIEpisodeItemList.ClosedHeight)
-        .Docked(Pin.Top)
-        .Hidden();
+    public readonly Node ZDCPBannerListItem = ZDCrossPromotionImage.BannerRow(
+        new Node("CrossPromotionRow")
+            .Sized(UIEpisodeItemList.Width, UIEpisodeItemList.ClosedHeight)
+            .Docked(Pin.Top)
+            .Hidden()
+    );
 
     private ScrollView LevelBallScrollRect = null!;
     private int bannerIndex;
