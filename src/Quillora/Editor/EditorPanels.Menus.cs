@@ -298,12 +298,14 @@ public sealed partial class EditorPanels
     }
 
     /// <summary>Under the panels: the picked tool, the stars, and copying a level onto another.</summary>
+    /// <summary>
+    /// Under the tabs: the picked tool, a new episode and the star scores, then the sliding option panel and the
+    /// scores' toggle.
+    /// </summary>
     public Node Footer()
     {
         var top = editor.topMenu;
-        var options = editor.optionMenu;
         var stars = Row([
-                Picture("ui/star", 40),
                 .. Enumerable
                     .Range(0, 3)
                     .Select(i =>
@@ -313,20 +315,41 @@ public sealed partial class EditorPanels
                             .Also(node => top.InputTextScore[i] = node.Get<TextField>())
                     ),
             ])
+            .Spaced(6)
+            .Named("ScorePanel");
+        top.ObjScorePanel = stars;
+        var scores = IconToggle("star", "star", true, top.ToggleScoreDetailPanel, size: 52)
+            .Named("ToggleScoreDetailPanel");
+        var preview = Picture(null, 52).Named("Picked tool").Also(BindPreview);
+        var episode = Button(Tone.Neutral, Text("EDITOR_NEW_EPISODE"), top.OnPressButtonNewEpisode, ButtonSize.Small)
+            .Width(184);
+        return Column(Row(preview, episode, Spacer(), stars).Spaced(8), Row(OptionPanel(), Spacer(), scores).Spaced(8))
             .Spaced(6);
-        var copy = Row(
-                Button(Tone.Neutral, Text("EDITOR_COPY"), options.OnPressLevelCopy, ButtonSize.Small),
+    }
+
+    /// <summary>The copy and paste buttons and the build, in a frame that the panel slides out of.</summary>
+    private Node OptionPanel()
+    {
+        const float frameWidth = 440;
+        var options = editor.optionMenu;
+        var panel = Row(
+                Button(Tone.Neutral, Text("EDITOR_COPY"), options.OnPressLevelCopy, ButtonSize.Small).Width(136),
                 Button(Tone.Neutral, Text("EDITOR_PASTE"), options.OnPressLevelPaste, ButtonSize.Small)
+                    .Width(136)
                     .Into(out Button paste)
                     .Also(_ => paste.Interactable = false),
-                Button(Tone.Neutral, Text("EDITOR_NEW_EPISODE"), top.OnPressButtonNewEpisode, ButtonSize.Small)
+                Caption("").Into(out Label build)
             )
-            .Spaced(8);
-        options.ButtonLevelPaste = paste;
-        var picked = Row(Picture(null, 52).Into(out Node preview), Caption(Text("EDITOR_PICKED")).LeftAligned())
-            .Spaced(6)
-            .Also(_ => BindPreview(preview));
-        return Column(Row(picked, Spacer(), stars).Spaced(8), copy).Spaced(6);
+            .Spaced(8)
+            .Named("ViewPanel")
+            .Docked(Pin.Left);
+        (options.ViewPanel, options.ButtonLevelPaste, options.TextBuildNumber) = (panel, paste, build);
+        (options.ShownX, options.HiddenX) = (0, frameWidth);
+        var toggle = IconToggle("arrow-right", "arrow-left", true, options.OnPressShowButton, size: 52)
+            .Named("ToggleShowButton")
+            .Into(out Toggle shown);
+        options.ToggleShowButton = shown;
+        return Row(toggle, new Node("Frame").Sized(frameWidth, 72).With(new RectMask()).Holding(panel)).Spaced(6);
     }
 }
 

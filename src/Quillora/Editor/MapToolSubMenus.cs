@@ -69,11 +69,58 @@ public sealed class MapToolSelectObjectObstacle
         (InputFieldParams[0]?.Number ?? 0, InputFieldParams[1]?.Number ?? 0);
 }
 
-/// <summary>The option panel: copying one level's boards onto another, which counts only once saved.</summary>
+/// <summary>
+/// The sliding option panel: it starts the editor's table load, shows the build and copies one level's boards onto
+/// another, which counts only once saved. Its toggle tucks it away, as it starts on a 4:3 screen, where room is short.
+/// </summary>
 public sealed class MapToolOptionMenu
 {
+    public const float SlideSeconds = 0.5f;
+
     public int clipBoardCopyLevel;
+    public Node? ViewPanel;
+    public Toggle? ToggleShowButton;
+    public Label? TextBuildNumber;
     public Button? ButtonLevelPaste;
+
+    /// <summary>The panel's x while shown, and while tucked away out of its frame.</summary>
+    public float ShownX;
+    public float HiddenX;
+
+    private Tween? sliding;
+
+    /// <summary>True for a screen of exactly 4:3 and for a tablet of that family.</summary>
+    public static bool IsSquareScreen => Display.Size.Y / Display.Size.X == 0.75f || PlayerDataManager.Instance.IsIPad;
+
+    /// <summary>Places the panel for the screen, shows the build and loads the level tables.</summary>
+    public void Start(MapToolManager editor)
+    {
+        bool isShown = !IsSquareScreen;
+        ToggleShowButton?.SetSilently(isShown);
+        if (ViewPanel is not null)
+            ViewPanel.AnchoredPosition = ViewPanel.AnchoredPosition.WithX(isShown ? ShownX : HiddenX);
+        ViewPanel?.Active = isShown;
+        TextBuildNumber?.Text = BuildNumber.GetSVNRevision() is { Length: > 0 } revision
+            ? Kit.Text("EDITOR_BUILD", revision)
+            : Kit.Text("EDITOR_BUILD_LOCAL");
+        editor.CurrentSelectEpisodeIndex = editor.topMenu.SelectedEpisode;
+        editor.CurrentSelectLevelIndex = editor.topMenu.DropDownLevel?.Value ?? 0;
+        MapData.MaxEpisode = 0;
+        editor.WaitLoadData();
+    }
+
+    /// <summary>Slides the panel out of its frame, or back in.</summary>
+    public void OnPressShowButton(bool changed)
+    {
+        if (ViewPanel is not { } panel)
+            return;
+        sliding?.Kill();
+        panel.Active = true;
+        var slide = sliding = panel.TweenAnchoredX(changed ? ShownX : HiddenX, SlideSeconds).Ease(Ease.OutCubic);
+        // Tucked away, its buttons take no clicks.
+        if (!changed)
+            slide.OnComplete(() => panel.Active = false);
+    }
 
     public void OnPressLevelCopy()
     {

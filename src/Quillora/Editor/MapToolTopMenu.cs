@@ -14,6 +14,9 @@ public sealed partial class MapToolTopMenu : Component
     public Dropdown? DropDownGameMode;
     public Dropdown? DropDownMoveCount;
     public TextField?[] InputTextScore = new TextField?[3];
+
+    /// <summary>The star scores, which their toggle folds away.</summary>
+    public Node? ObjScorePanel;
     public Button? ButtonSaveMobile;
     public Button? ButtonPlay;
     public Label? TextSubMap;
@@ -142,6 +145,8 @@ public sealed partial class MapToolTopMenu : Component
             return;
         MapData.main.scorePoint[index] = field.Number;
     }
+
+    public void ToggleScoreDetailPanel(bool isOn) => ObjScorePanel?.Active = isOn;
 
     /// <summary>The summary of the collect goals beside the level's fields.</summary>
     public void RefreshCollect()

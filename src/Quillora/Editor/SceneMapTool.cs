@@ -7,16 +7,13 @@ public sealed partial class SceneMapTool : SceneClass
 
     public SceneMapTool() => DontDestroyAtSceneChange = true;
 
-    /// <summary>Loads the tables and opens the level that was picked last.</summary>
+    /// <summary>Sets the option panel going, which loads the tables and opens the level that was picked last.</summary>
     protected override void OnStart()
     {
         SceneControlManager.Instance.SetFirstMapToolSet(this);
         editor.topMenu.RefreshSaveAndPlayButtonInteractive();
         UIManager.Instance.HideLoading();
-        editor.CurrentSelectEpisodeIndex = editor.topMenu.SelectedEpisode;
-        editor.CurrentSelectLevelIndex = editor.topMenu.DropDownLevel?.Value ?? 0;
-        MapData.MaxEpisode = 0;
-        editor.WaitLoadData();
+        editor.optionMenu.Start(editor);
     }
 
     /// <summary>Back from a test play: the level is the designer's own again, so every picture is drawn anew.</summary>

@@ -8,9 +8,9 @@ public abstract class EditorStory : Story
     protected static MapToolManager Editor => MapToolManager.Instance;
     protected static MapBoardData Board => MapData.main.CurrentMapBoardData;
 
-    protected void OpenEditor(int gid = 1)
+    protected void OpenEditor(int gid = 1, int width = 1280, int height = 720)
     {
-        Resize(1280, 720);
+        Resize(width, height);
         StartGame(SceneType.MapTool);
         StepUntil(() => MapToolManager.HasLevel && !UIManager.Instance.IsModalLoading);
         if (MapData.main.gid != gid)
