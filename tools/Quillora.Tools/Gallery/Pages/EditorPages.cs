@@ -17,6 +17,9 @@ internal sealed class EditorPages : IGalleryArea
             new("editor-mode", host => Open(host, MenuType.Mode, "", BringDown)),
             new("editor-saved", Saved),
             new("editor-copied", Copied),
+            new("editor-options-tucked", OptionsTucked),
+            Page.Strip("editor-try-chip-bounce", host => TryChips(host, Key.Digit3), shots: 6, framesBetween: 4),
+            Page.Strip("editor-try-chip-hint", host => TryChips(host, Key.Digit2), shots: 6, framesBetween: 5),
             new("editor-level-test", LevelTest),
         ];
 
@@ -26,6 +29,24 @@ internal sealed class EditorPages : IGalleryArea
         Open(host, MenuType.Block, "N1");
         host.Click("OnPressLevelCopy");
         host.Step(10);
+    }
+
+    private static void OptionsTucked(HeadlessHost host)
+    {
+        Open(host, MenuType.Block, "N1");
+        host.Click("ToggleShowButton");
+        host.Click("ToggleScoreDetailPanel");
+        host.StepSeconds(0.7);
+    }
+
+    // The chips of a level in play, moved by the number keys through a component that a developer drops in.
+    private static void TryChips(HeadlessHost host, Key key)
+    {
+        host.StartLevel(Sketch.FullBoard);
+        var chips = Stage.Root.FindAllBelow<Animator>().Where(animator => animator.Node.Find<Chip>() is not null);
+        Stage.Add(new Node("Try chips")).With(new TestAnimator { testAnimators = [.. chips] });
+        host.Step(2);
+        host.Press(key);
     }
 
     private static void LevelTest(HeadlessHost host)
