@@ -310,7 +310,7 @@ public sealed partial class EditorPanels
                     .Range(0, 3)
                     .Select(i =>
                         TextField("0", _ => top.OnValueChangedInputScore(i), TextContent.Integer)
-                            .Width(112)
+                            .Width(120)
                             .Named($"Star {i + 1}")
                             .Also(node => top.InputTextScore[i] = node.Get<TextField>())
                     ),
@@ -322,7 +322,7 @@ public sealed partial class EditorPanels
             .Named("ToggleScoreDetailPanel");
         var preview = Picture(null, 52).Named("Picked tool").Also(BindPreview);
         var episode = Button(Tone.Neutral, Text("EDITOR_NEW_EPISODE"), top.OnPressButtonNewEpisode, ButtonSize.Small)
-            .Width(184);
+            .Width(160);
         return Column(Row(preview, episode, Spacer(), stars).Spaced(8), Row(OptionPanel(), Spacer(), scores).Spaced(8))
             .Spaced(6);
     }

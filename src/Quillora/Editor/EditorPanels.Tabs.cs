@@ -17,12 +17,16 @@ public sealed partial class EditorPanels
 
     private Node SlotPanel() =>
         Scrolled(
-            Group("EDITOR_GROUP_CELLS", Tools(MenuType.Slot, ["SLOT", "B1", "B2", "J", "MK"])),
+            // One row, so that an area's settings open right under its button.
             Group(
-                "EDITOR_GROUP_AREAS",
-                Row(
-                        Tool(MenuType.Slot, SubMenuMoving, Glyph("arrow-right", Tone.Neutral, 48)),
-                        Tool(MenuType.Slot, SubMenuRotation, Glyph("retry", Tone.Neutral, 48))
+                "EDITOR_GROUP_CELLS",
+                Grid(
+                        8,
+                        [
+                            .. new[] { "SLOT", "B1", "B2", "J", "MK" }.Select(key => Tool(MenuType.Slot, key)),
+                            Tool(MenuType.Slot, SubMenuMoving, Glyph("arrow-right", Tone.Neutral, 48)),
+                            Tool(MenuType.Slot, SubMenuRotation, Glyph("retry", Tone.Neutral, 48)),
+                        ]
                     )
                     .Spaced(6)
             ),

@@ -53,6 +53,24 @@ public sealed partial class EditorPanels(MapToolManager editor)
         ShowSubMenu(menu == MenuType.Slot ? key : "");
         foreach (var (itemMenu, itemKey, ring) in items)
             ring.Active = itemMenu == menu && itemKey == key;
+        var opened = new[] { generatorRows, weightedRows, movingMenu, rotationMenu }.FirstOrDefault(node =>
+            node?.Active == true
+        );
+        var chosen = items.FirstOrDefault(item => item.Menu == menu && item.Key == key).Ring;
+        if (opened is not null && chosen is not null)
+            BringIntoView(opened, chosen);
+    }
+
+    /// <summary>
+    /// Scrolls the tab so that the settings that just opened can be seen without hunting for them: all of them when
+    /// they fit, else the tool with as much of them as fits under it.
+    /// </summary>
+    private static void BringIntoView(Node opened, Node tool)
+    {
+        if (opened.FindAbove<ScrollView>() is not { } list)
+            return;
+        Layout.SettleAll();
+        list.ScrollTo(opened.LocalRect.Height <= list.Viewport.LocalRect.Height ? opened : tool);
     }
 
     private Node Tool(MenuType menu, string key)

@@ -1,6 +1,9 @@
 namespace Quillora.Tests.Editor;
 
-/// <summary>The option panel that slides away behind its toggle, and the star scores that fold away behind theirs.</summary>
+/// <summary>
+/// The option panel that slides away behind its toggle, the star scores that fold away behind theirs, and settings that
+/// open where they can be seen.
+/// </summary>
 public sealed class EditorOptionStories : EditorStory
 {
     [Theory]
@@ -58,6 +61,15 @@ public sealed class EditorOptionStories : EditorStory
         Step(2);
         Assert.True(IsReachable("Star 2"));
         Assert.Equal(LevelText.Of(MapData.main.scorePoint[1]), Find("Star 2").Get<TextField>().Value);
+    }
+
+    [Fact]
+    public void AMovingAreasSettingsOpenWhollyInView()
+    {
+        OpenEditor(3);
+        Click(EditorPanels.SubMenuMoving);
+        Step(2);
+        Assert.True(IsReachable("EDITOR_HEIGHT"));
     }
 
     private bool IsReachable(string name) => TryFind(name) is { } node && CanReach(node);
