@@ -131,7 +131,11 @@ public sealed partial class EditorPanels
         collect.ObjListSelectCollectBlock = codes;
         return Scrolled(
             Group("EDITOR_GROUP_GOALS", goals, codes),
-            Group("EDITOR_GROUP_GINGERMEN", Tools(MenuType.Collect, ["Eraser", .. MapToolManager.RescueSizes]))
+            Group(
+                "EDITOR_GROUP_GINGERMEN",
+                Tools(MenuType.Collect, ["Eraser", .. MapToolManager.RescueSizes]),
+                CheckBox(Text("EDITOR_SHOW_GINGERMEN"), true, editor.ToggleShowRescueBearLayer)
+            )
         );
     }
 

@@ -35,6 +35,9 @@ public sealed partial class MapToolManager : Component
     public int selectedDropListGeneratorSpecialNo;
 
     public Node? objCurrentMainMenuTab;
+
+    /// <summary>The layer over the cells where the gingermen are drawn.</summary>
+    public Node? ObjParentRescueGingerMan;
     public Color tweenMessageColor = Ink.Body;
     public float tweenMessageTime = -1;
 
@@ -123,6 +126,9 @@ public sealed partial class MapToolManager : Component
             slot.ShowsDirection = isOn;
         RedrawAll();
     }
+
+    /// <summary>Shows or hides the gingermen over the board, to see the cells under them; they stay in the level.</summary>
+    public void ToggleShowRescueBearLayer(bool isOn) => ObjParentRescueGingerMan?.Active = isOn;
 
     /// <summary>Lays thick rock candy under every cell that has a slot.</summary>
     public void OnPressOptionAllBackTile()

@@ -116,7 +116,11 @@ public sealed partial class SceneMapTool
         foreach (var slot in slots)
             slot.RescueLayer = gingermen;
         board.Holding(gingermen, moving, turning);
-        (editor.GroupMovingPoint, editor.GroupRotationPoint) = (moving, turning);
+        (editor.GroupMovingPoint, editor.GroupRotationPoint, editor.ObjParentRescueGingerMan) = (
+            moving,
+            turning,
+            gingermen
+        );
         editor.InitMovingButton(movingButtons);
         editor.InitRotationButton(turningButtons);
         return Surface("ui/well-dark").Holding(board.Pinned(Pin.Center)).Sized(BoardSide + 24);

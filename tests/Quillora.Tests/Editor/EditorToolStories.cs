@@ -227,5 +227,29 @@ public sealed class EditorToolStories : EditorStory
         Assert.Equal("G", Editor.SelectedSpriteKey);
     }
 
+    [Fact]
+    public void HidingTheGingermenKeepsThemInTheLevel()
+    {
+        OpenEditor(3);
+        Use(MenuType.Collect, "RB21", (2, 2));
+        string placed = RowsText(MapData.main);
+        var layer = Find("GingerMen");
+        var gingerman = Assert.Single(layer.Children.ToArray());
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_COLLECT"));
+        Step(2);
+        var check = Find("ToggleShowRescueBearLayer");
+        TurnWheel(ScreenPointOf(Find("Goal 1")), -10);
+        StepSeconds(1);
+
+        Click(check);
+        Step(2);
+        Assert.False(gingerman.IsLive);
+        Assert.Equal(placed, RowsText(MapData.main));
+
+        Click(check);
+        Step(2);
+        Assert.True(gingerman.IsLive);
+    }
+
     private Vector2 CentreOf(Node node) => ScreenPointOf(node);
 }
