@@ -52,11 +52,18 @@ public sealed partial class EditorPanels
             ),
             GeneratorRows(),
             WeightedRows(),
+            // The tunnels fill out the rails' last row.
             Group(
                 "EDITOR_GROUP_RAILS",
-                Tools(MenuType.Direction, ["Rail", .. Numbered("RI", MapToolManager.RailImageKinds)])
+                Tools(
+                    MenuType.Direction,
+                    [
+                        "Rail",
+                        .. Numbered("RI", MapToolManager.RailImageKinds),
+                        .. Numbered("TN", MapToolManager.TunnelKinds),
+                    ]
+                )
             ),
-            Group("EDITOR_GROUP_TUNNELS", Tools(MenuType.Direction, Numbered("TN", MapToolManager.TunnelKinds))),
             Group(
                 "EDITOR_GROUP_THREADS",
                 Tools(
