@@ -107,6 +107,15 @@ public sealed class RealServerStories : Story
 
         StartGame();
         StepUntil(() => InLobby, seconds: 10);
+        // The lobby is up without waiting for the server; now let the requests reach it, and let every answer that is
+        // coming land, before the hanging ones run out of time.
+        if (kind != "absent")
+        {
+            int expected = alreadyAtTheVersions ? 1 : 2;
+            this.StepUntilAnswered(() => server.To("game/game_data").Count >= expected);
+            if (kind != "hangs")
+                this.StepUntilAnswered(() => Http.InFlight == 0);
+        }
         StepSeconds(65);
 
         Assert.Equal(kind == "absent", server.To("game/game_data").Count == 0);

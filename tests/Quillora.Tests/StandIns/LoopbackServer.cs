@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -98,10 +99,23 @@ public sealed class LoopbackServer : IDisposable
 /// <summary>Waiting on a real server from a story.</summary>
 public static class RealTime
 {
-    /// <summary>Steps the game while real time passes, since the answers come from outside its clock.</summary>
-    public static void StepUntilAnswered(this HeadlessHost host, Func<bool> condition) =>
-        Assert.True(
-            SpinWait.SpinUntil(() => host.TryStepUntil(condition, seconds: 0.1), TimeSpan.FromSeconds(30)),
-            "The server's answers never arrived."
-        );
+    /// <summary>
+    /// Steps the game while real time passes, since the answers come from outside its clock. The game's clock may run
+    /// ahead of the real one, but only four times: a request times out by the game's clock, and on a busy machine an
+    /// answer that takes a few hundred real milliseconds must still find its request waiting.
+    /// </summary>
+    public static void StepUntilAnswered(this HeadlessHost host, Func<bool> condition)
+    {
+        const double Pace = 4;
+        var watch = Stopwatch.StartNew();
+        double start = Clock.UnscaledTime;
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The server's answers never arrived.");
+            if (Clock.UnscaledTime - start < watch.Elapsed.TotalSeconds * Pace)
+                host.Step();
+            else
+                Thread.Sleep(1);
+        }
+    }
 }
