@@ -118,5 +118,49 @@ public sealed class WidgetTests : UiTest
         Assert.Equal((false, "b"), (dropdown.IsOpen, dropdown.ChosenText));
     }
 
+    // A countdown that a routine rewrites every frame, inside the button and beside it in a row that fits its
+    // content, must not cost a press or a release, whichever frame they fall in.
+    [Fact]
+    public void ATextThatARoutineRewritesEveryFrameLosesNoClick()
+    {
+        var inside = new Label("9");
+        var beside = new Label("9");
+        var button = Pad(120, 60, new Node("count").With(inside).With(new LayoutItem { Width = 80, Height = 40 }))
+            .With(new Button { Clicked = () => clicks++ })
+            .With(new StackLayout());
+        Screen.AddChild(
+            new Node("row", new Node("caption").With(beside).With(new LayoutItem { Width = 90 }), button).With(
+                new LineLayout { Spacing = 10 }
+            )
+        );
+        button.Get<Button>().StartRoutine(Tick());
+        Step();
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var point = button.ShownBy.WorldToScreen(button.ToWorld(button.LocalRect.Center));
+            Inputs.FeedDown(point);
+            Drain();
+            Inputs.FeedUp(point);
+            Drain();
+            Step(frame);
+        }
+        Assert.Equal(6, clicks);
+
+        Routine Tick()
+        {
+            for (var i = 0; ; i++)
+            {
+                inside.Text = beside.Text = (i % 3) switch
+                {
+                    0 => "10:00",
+                    1 => "9:59",
+                    _ => "1",
+                };
+                yield return Wait.Frame;
+            }
+        }
+    }
+
     private Button ShowButton() => Show(new Button { Clicked = () => clicks++ });
 }

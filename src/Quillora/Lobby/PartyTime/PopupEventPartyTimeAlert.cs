@@ -76,7 +76,6 @@ public sealed class PopupEventPartyTimeAlert : Popup
             txtLeftTime.Text = text;
     }
 
-    // The text itself changes in the late update, after the frame's presses have landed.
     private Routine ShowLeftTime()
     {
         while (true)

@@ -81,7 +81,7 @@ public abstract partial class PopupSlotMachine
         );
     }
 
-    // Texts change in the late update, after the frame's presses have landed.
+    // The free spin's countdown to the next UTC midnight.
     private void FreeSpinCountdown(Node label) =>
         label.With(
             new Countdown(textTimer)

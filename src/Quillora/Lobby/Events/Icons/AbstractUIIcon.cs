@@ -65,7 +65,7 @@ public abstract class SlotEventIcon : AbstractUIIcon
         Active();
     }
 
-    // The countdown changes in the late update, after the frame's presses have landed.
+    // The text is written once a frame at most, and only when it differs.
     protected override void OnLateUpdate()
     {
         if (remainTime is { } value && textRemainTime!.Text != value)
