@@ -1,3 +1,5 @@
+using static Quillora.App.Ui.Theme.Kit;
+
 namespace Quillora.Tools.Gallery.Pages;
 
 /// <summary>Every screen that sells: the coin shops, the coupon, the packs, the offers and the piggy banks.</summary>
@@ -17,6 +19,7 @@ internal sealed class ShopPages : IGalleryArea
                 }
             ),
             new("shop-coins-bundles", Bundles),
+            new("shop-ads-free-row", AdsFreeRow),
             Page.Strip("shop-coin-burst", BuyCoins, shots: 6, framesBetween: 14),
             new("shop-lobby-page", host => Lobby(host).TurnTo("Shop")),
             Popup("shop-coupon-new", () => Open<PopupCouponEffect>(PopupType.PopupCouponEffect).Init(20), seconds: 1),
@@ -101,6 +104,22 @@ internal sealed class ShopPages : IGalleryArea
         var shop = PopupManager.Instance.CurrentPopup!.Node;
         Layout.SettleAll();
         shop.Find("ScrollList")!.Get<ScrollView>().ScrollTo(shop.Find("SpecialBundle1")!);
+        host.StepSeconds(1);
+    }
+
+    // The coin shops hide it, so it is shown here on its own, as the shop would bind it.
+    private static void AdsFreeRow(HeadlessHost host)
+    {
+        Lobby(host);
+        var row = ItemsShopEtcPackage.Build();
+        Stage.Add(Views.Canvas("AdsFree", ViewDepth.Popups, Dim(), PlainDialog(null, row)));
+        row.Get<ItemsShopEtcPackage>()
+            .SetData(
+                new ShopCoinPackageData(Lang.Get("SHOP_NO_ADS_TITLE"), 0, 7.99f, [], 0),
+                IAPManager.StoreProductType.ADFree,
+                PopupShopCoin.CoinShopType.Regular,
+                AppEventManager.PurchaseTypeOfPopup.Regual_Coin_Store
+            );
         host.StepSeconds(1);
     }
 
