@@ -7,6 +7,9 @@ public abstract partial class PopupSlotMachine
     private const float ArtSize = 620;
     private const float Shown = 400;
 
+    // A tall window stacks the machine over its pay table, under the coin bar: a smaller machine keeps them apart.
+    private const float ShownTall = 340;
+
     public Node ObjView = null!;
     public Node ObjButtonFreeSpin = null!;
     public Node ObjButtonSpin = null!;
@@ -54,7 +57,8 @@ public abstract partial class PopupSlotMachine
                     Text(Kind.Title),
                     OnEventClose,
                     Panes(
-                        Stack(MachineArt()).Sized(Shown),
+                        Stack(MachineArt(out var art))
+                            .ByShape(place => FitArt(place, art, ShownTall), place => FitArt(place, art, Shown)),
                         Column(
                             Well(payTable),
                             Row(
@@ -92,9 +96,15 @@ public abstract partial class PopupSlotMachine
         );
 
     // The machine's art at its own scale, with the reels in its three windows and the gauge on its strip.
-    private Node MachineArt()
+    private static void FitArt(Node place, Node art, float size)
     {
-        var machine = new Node("Machine", Picture(Kind.Art, ArtSize).Pinned(Pin.Center)).Sized(ArtSize);
+        place.Sized(size);
+        art.LocalScale = new Vector2(size / ArtSize);
+    }
+
+    private Node MachineArt(out Node machine)
+    {
+        machine = new Node("Machine", Picture(Kind.Art, ArtSize).Pinned(Pin.Center)).Sized(ArtSize);
         for (int index = 0; index < slotGameReels.Length; index++)
             machine.AddChild(
                 SlotGameReel.Build(SymbolPicture, out slotGameReels[index]).Pinned(Pin.Center, (index - 1) * 150, -54)
@@ -130,7 +140,6 @@ public abstract partial class PopupSlotMachine
                 .Hidden()
                 .Into(out ObjLucySlotMachine)
         );
-        machine.LocalScale = new Vector2(Shown / ArtSize);
         return machine.Pinned(Pin.Center);
     }
 
