@@ -11,6 +11,9 @@ public sealed partial class UIManager
     public Node ObjFreeShopCoinAlarm = null!;
     public Node ObjDoubleShopCoinAlarm = null!;
 
+    // The bar's lower edge, 102 below the top, and a little air.
+    private const float CoinBarRoom = 114;
+
     // Where the coin sits on the bar, from its middle.
     private static readonly Vector2 coinSpot = new(-90, 4);
 
@@ -30,9 +33,9 @@ public sealed partial class UIManager
         CoinCurrencyCamera.Depth = isPopupOverLayer ? ViewDepth.CoinBarOverPopups : ViewDepth.CoinBar;
     }
 
-    public void ShowCoinCurrentMenuLayer() => coinBar.Active = true;
+    public void ShowCoinCurrentMenuLayer() => SetCoinBarShown(true);
 
-    public void HideCoinCurrentMenuLayer() => coinBar.Active = false;
+    public void HideCoinCurrentMenuLayer() => SetCoinBarShown(false);
 
     public void ShowDoubleShopCoinAlarm(bool show)
     {
@@ -41,6 +44,13 @@ public sealed partial class UIManager
     }
 
     public void HideDailyFreeCoinTag() => ObjFreeShopCoinAlarm.Active = false;
+
+    // Dialogs keep clear of the bar while it shows, so that it never covers a title.
+    private void SetCoinBarShown(bool isShown)
+    {
+        coinBar.Active = isShown;
+        WindowFit.TopBarRoom = isShown ? CoinBarRoom : 0;
+    }
 
     private Node BuildCoinBar()
     {

@@ -8,7 +8,7 @@ public abstract partial class PopupSlotMachine
     private const float Shown = 400;
 
     // A tall window stacks the machine over its pay table, under the coin bar: a smaller machine keeps them apart.
-    private const float ShownTall = 340;
+    private const float ShownTall = 320;
 
     public Node ObjView = null!;
     public Node ObjButtonFreeSpin = null!;
@@ -39,12 +39,12 @@ public abstract partial class PopupSlotMachine
                 Stack(
                         Surface("ui/selection").Filling(-2).Hidden().Also(highlights.Add),
                         Column(
-                                Picture("items/coin", 48).Into(out Image picture),
-                                Line("", TextRole.Caption).Sized(88, 28).Into(out item.txt)
+                                Picture("items/coin", 46).Into(out Image picture),
+                                Line("", TextRole.Caption).Sized(88, 26).Into(out item.txt)
                             )
                             .Spaced(0)
                     )
-                    .Sized(96, 80)
+                    .Sized(96, 74)
             );
             payPictures.Add(picture);
             listPayTables.Add(item);

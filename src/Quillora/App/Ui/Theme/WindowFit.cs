@@ -13,6 +13,9 @@ public sealed class WindowFit : Layout
     /// <summary>The screen pixels along the bottom that the ad banner covers.</summary>
     public static float BannerHeight { get; set; }
 
+    /// <summary>The canvas units along the top that the coin bar takes while it is shown, above the popups or not.</summary>
+    public static float TopBarRoom { get; set; }
+
     /// <summary>The screen pixels that a rectangle ad takes from the right edge (x) or from the bottom (y).</summary>
     public static Vector2 RectangleAdRoom { get; set; }
 
@@ -57,6 +60,8 @@ public sealed class WindowFit : Layout
             Vector2.Max(Display.SafeArea.Min, new Vector2(0, Math.Max(BannerHeight, RectangleAdRoom.Y)))
             * unitsPerPixel;
         var far = Vector2.Max(Display.Size - Display.SafeArea.Max, RectangleAdRoom.WithY(0)) * unitsPerPixel;
-        Padding = new Insets(margin.Left + near.X, margin.Top + far.Y, margin.Right + far.X, margin.Bottom + near.Y);
+        // The close button overhangs on the right and the coin bar sits on the left, so one gap serves both.
+        var top = Math.Max(margin.Top, TopBarRoom) + far.Y;
+        Padding = new Insets(margin.Left + near.X, top, margin.Right + far.X, margin.Bottom + near.Y);
     }
 }
