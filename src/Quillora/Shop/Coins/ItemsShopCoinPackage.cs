@@ -100,28 +100,16 @@ public sealed class ItemsShopCoinPackage : Component
     }
 
     /// <summary>Shows the price of what the button sells now; nothing until the store is ready.</summary>
-    public void ChangePrice()
-    {
-        var store = IAPManager.Instance;
-        if (!store.IsStoreInitialized)
-            return;
-        TextPrice.Text = store.GetPrettyPrice(ProductOnSale);
-        ButtonPurchase.Get<Button>().Interactable = store.AvailableToPurchaseProduct(productType);
-    }
+    public void ChangePrice() => RowSale.ShowPrice(TextPrice, ButtonPurchase, ProductOnSale, productType);
 
-    public void OnPressPurchaseButton()
-    {
-        SoundSFX.Play(SFXIndex.ButtonClick);
-        if (!IAPManager.Instance.BuyProduct(ProductOnSale, OnPurchaseSuccess, OnPurchaseFailed))
-            return;
-        UIManager.Instance.ShowLoading();
-        AppEventManager.Instance.SendAppEventPurchaseFunnelButtonClicked(
+    public void OnPressPurchaseButton() =>
+        RowSale.Buy(
+            ProductOnSale,
             purchaseTypeOfPopup,
-            0,
             coinPackageData.priceDollar,
-            PackSale.FunnelSeconds
+            OnPurchaseSuccess,
+            OnPurchaseFailed
         );
-    }
 
     public void OnPurchaseSuccess(PurchaseRecord e)
     {

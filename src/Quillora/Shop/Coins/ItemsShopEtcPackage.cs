@@ -52,26 +52,11 @@ public sealed class ItemsShopEtcPackage : Component
         (this.coinPackageData, productType) = (coinPackageData, storeProductType);
         (this.coinShopType, this.purchaseTypeOfPopup) = (coinShopType, purchaseTypeOfPopup);
         TextName.Text = coinPackageData.name;
-        var store = IAPManager.Instance;
-        if (!store.IsStoreInitialized)
-            return;
-        TextPrice.Text = store.GetPrettyPrice(productType);
-        ButtonPurchase.Get<Button>().Interactable = store.AvailableToPurchaseProduct(productType);
+        RowSale.ShowPrice(TextPrice, ButtonPurchase, productType, productType);
     }
 
-    public void OnPressPurchaseButton()
-    {
-        SoundSFX.Play(SFXIndex.ButtonClick);
-        if (!IAPManager.Instance.BuyProduct(productType, OnPurchaseSuccess, OnPurchaseFailed))
-            return;
-        UIManager.Instance.ShowLoading();
-        AppEventManager.Instance.SendAppEventPurchaseFunnelButtonClicked(
-            purchaseTypeOfPopup,
-            0,
-            PriceDollar,
-            PackSale.FunnelSeconds
-        );
-    }
+    public void OnPressPurchaseButton() =>
+        RowSale.Buy(productType, purchaseTypeOfPopup, PriceDollar, OnPurchaseSuccess, OnPurchaseFailed);
 
     public void OnPurchaseSuccess(PurchaseRecord e)
     {
