@@ -168,6 +168,31 @@ public sealed class OfferStories : Story
         Assert.Equal(isJustFull, before < 300 && Player._pigCoin >= 300);
     }
 
+    // The pig may show party time's gauge, on the way to the step that the clear earns; the block-collect event's own
+    // show after a level takes its place.
+    [Theory]
+    [InlineData(true, false, 2)]
+    [InlineData(false, false, 1)]
+    [InlineData(true, true, -1)]
+    public void ThePigShowsPartyTimesNextStepUnlessBlocksAreBeingCollected(bool onFrontier, bool collecting, int step)
+    {
+        EnterLobby();
+        if (!collecting)
+            ServerDataTable.Instance.BLOCK_COLLECT_ONOFF = 0;
+        HeadlessHost.JoinParty(1);
+        Player.lastPlayedLevel = Player.CurrentLevelNo - (onFrontier ? 1 : 3);
+        var pig = (PopupInGamePig)Popups.Open(PopupType.PopupInGamePig)!;
+        pig.Init(20, 100);
+        pig.ShowPartyTimeGauge();
+        StepSeconds(1.5);
+
+        var gauge = pig.partyGauge.Node.FindBelow<PartyTimeGauge>();
+        Assert.Equal(step >= 0, gauge is not null && gauge.Node.IsLive);
+        if (step >= 0)
+            Assert.Equal($"{step}/3", gauge!.txtCnt.Text);
+        Assert.Equal(1, GameMain.PartyProgress!.AchievementGoalCount);
+    }
+
     [Fact]
     public void TheFreeCoinsComeEveryFourHoursForAnAd()
     {

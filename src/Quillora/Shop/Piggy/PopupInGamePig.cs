@@ -8,6 +8,8 @@ public sealed class PopupInGamePig : Popup
 {
     private const int Full = 300;
     private const int Punches = 8;
+    private const float GaugeStaySeconds = 2.6f;
+    private const float GaugeLeaveSeconds = 0.3f;
 
     public int preCoin;
     public int getCoin;
@@ -20,6 +22,9 @@ public sealed class PopupInGamePig : Popup
     public Node[] goPig = [];
     public Node[] goEffect = [];
     public Node btnClose = null!;
+
+    /// <summary>Party time's steps, which take no room until they show.</summary>
+    public PartyGaugePlace partyGauge = null!;
 
     private bool IsAlreadyFull => preCoin >= Full;
 
@@ -35,6 +40,20 @@ public sealed class PopupInGamePig : Popup
             effect.Active = false;
         StartRoutine(CountCoins());
         StartRoutine(ShowEnd());
+    }
+
+    /// <summary>While party time runs, drops its gauge in, moves it to the step this clear earns, and lifts it away.</summary>
+    public void ShowPartyTimeGauge()
+    {
+        if (GameMain.PartyProgress is not { AchievementGoalCount: var current })
+            return;
+        var player = PlayerDataManager.Instance;
+        var next =
+            player.lastPlayedLevel == player.CurrentLevelNo - 1
+                ? Math.Min(current + 1, ServerDataPartyTime.MAXACHIEVEMENTGOALCOUNT)
+                : current;
+        partyGauge.Advance(current, next);
+        partyGauge.Node.TweenOpacity(0, GaugeLeaveSeconds).Delay(GaugeStaySeconds);
     }
 
     private Routine CountCoins()
@@ -59,6 +78,9 @@ public sealed class PopupInGamePig : Popup
     private Routine ShowEnd()
     {
         yield return Wait.Seconds(0.1f);
+        // The block-collect event has its own show after a level, and the gauge would stand in its way.
+        if (TXTimer.Instance.CheckBlockCollect())
+            partyGauge.Node.Active = false;
         goEffect[IsAlreadyFull ? 1 : 0].Active = true;
         yield return Wait.Seconds(2);
         goCoin.Active = true;
@@ -92,6 +114,7 @@ public sealed class PopupInGamePig : Popup
                             )
                             .Spaced(6),
                         Tag("", Tone.Coins).Into(out txtCurrentCoin),
+                        PartyGaugePlace.Build(out partyGauge),
                         CloseButton(OnEventClose).Into(out btnClose)
                     )
                     .Spaced(10)

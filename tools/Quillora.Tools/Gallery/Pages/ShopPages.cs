@@ -51,6 +51,7 @@ internal sealed class ShopPages : IGalleryArea
             Popup("shop-piggy-bank-low", () => Open(PopupType.PopupPiggyBank), pigCoins: 60),
             Popup("shop-step-bank", () => PopupOutputPiggyBank.Open(), stepCoins: 30),
             new("shop-in-game-pig", InGamePig),
+            new("shop-in-game-pig-party", InGamePigWithParty),
             new("shop-level-start-step-bank", StartWithStepBank),
             new("shop-level-clear-step-bank", ClearWithStepBank),
             new("shop-game-over-starter", host => Lose(host, Profile.MidGame with { Level = 12 })),
@@ -138,6 +139,20 @@ internal sealed class ShopPages : IGalleryArea
         Lobby(host);
         Open<PopupInGamePig>(PopupType.PopupInGamePig).Init(24, 150);
         host.StepSeconds(2.4);
+    }
+
+    // Nothing opens the pig with party time's gauge yet; this is how it would look one step up.
+    private static void InGamePigWithParty(HeadlessHost host)
+    {
+        Lobby(host);
+        ServerDataTable.Instance.BLOCK_COLLECT_ONOFF = 0;
+        HeadlessHost.JoinParty(1);
+        var player = PlayerDataManager.Instance;
+        player.lastPlayedLevel = player.CurrentLevelNo - 1;
+        var pig = Open<PopupInGamePig>(PopupType.PopupInGamePig);
+        pig.Init(24, 150);
+        pig.ShowPartyTimeGauge();
+        host.StepSeconds(2.2);
     }
 
     private static void StartWithStepBank(HeadlessHost host)
