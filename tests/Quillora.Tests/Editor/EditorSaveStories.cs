@@ -70,10 +70,11 @@ public sealed class EditorSaveStories : EditorStory
     [Fact]
     public void ANewLevelIsInsertedOnceAndUpdatedAfter()
     {
+        int unshipped = ShippedTables.Levels.Count + 1;
         OpenEditor(3);
         Listen();
-        Editor.topMenu.ChangeLevel(9);
-        ExpectError("9 : gid not exist from server data");
+        Editor.topMenu.ChangeLevel(unshipped);
+        ExpectError($"{unshipped} : gid not exist from server data");
         Assert.True(MapData.main.isNewLevel);
         Use(MenuType.Obstacle, "O2.2", (4, 4));
         Save();
@@ -92,8 +93,8 @@ public sealed class EditorSaveStories : EditorStory
             ],
             sent
         );
-        Assert.Equal(RowsText(MapData.main), RowsText(Served(9)));
-        Editor.topMenu.ChangeLevel(9);
+        Assert.Equal(RowsText(MapData.main), RowsText(Served(unshipped)));
+        Editor.topMenu.ChangeLevel(unshipped);
         Assert.Equal(IBlockType.Crunky_HP2, Board.blocks[4, 4]);
     }
 
