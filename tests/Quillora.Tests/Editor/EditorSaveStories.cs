@@ -70,10 +70,11 @@ public sealed class EditorSaveStories : EditorStory
     [Fact]
     public void ANewLevelIsInsertedOnceAndUpdatedAfter()
     {
+        int unshipped = ShippedTables.Levels.Count + 1;
         OpenEditor(3);
         Listen();
-        Editor.topMenu.ChangeLevel(9);
-        ExpectError("9 : gid not exist from server data");
+        Editor.topMenu.ChangeLevel(unshipped);
+        ExpectError($"{unshipped} : gid not exist from server data");
         Assert.True(MapData.main.isNewLevel);
         Use(MenuType.Obstacle, "O2.2", (4, 4));
         Save();
@@ -92,8 +93,8 @@ public sealed class EditorSaveStories : EditorStory
             ],
             sent
         );
-        Assert.Equal(RowsText(MapData.main), RowsText(Served(9)));
-        Editor.topMenu.ChangeLevel(9);
+        Assert.Equal(RowsText(MapData.main), RowsText(Served(unshipped)));
+        Editor.topMenu.ChangeLevel(unshipped);
         Assert.Equal(IBlockType.Crunky_HP2, Board.blocks[4, 4]);
     }
 
@@ -182,22 +183,24 @@ public sealed class EditorSaveStories : EditorStory
     public void ANewEpisodeBringsFortyFiveLevelsWithoutAGoalAndSavingOneTakesItsMarkAway()
     {
         OpenEditor(3);
+        int episodes = MapData.MaxEpisode;
+        int first = episodes * MapData.LEVEL_NORMAL_COUNT_PER_EPISODE + 1;
         Click("OnPressButtonNewEpisode");
         ClickWhenReady("OnEventOK");
-        StepUntil(() => MapData.MaxEpisode == 2 && !UIManager.Instance.IsModalLoading, seconds: 200);
+        StepUntil(() => MapData.MaxEpisode == episodes + 1 && !UIManager.Instance.IsModalLoading, seconds: 200);
         StepSeconds(1);
 
-        Editor.topMenu.DropDownEpisode!.Value = 1;
+        Editor.topMenu.DropDownEpisode!.Value = episodes;
         var levels = Editor.topMenu.DropDownLevel!;
         Assert.All(levels.Options, option => Assert.EndsWith(MapToolTopMenu.NoGoalMark, option));
-        Assert.Equal(46, MapData.main.gid);
+        Assert.Equal(first, MapData.main.gid);
         Assert.False(Find("OnPressButtonSaveMobile").Get<Button>().Interactable);
 
         Editor.topMenu.DropDownGameMode!.Value = (int)GoalTarget.Score + 1;
         Save();
-        Assert.Equal("LEVEL 46", levels.ChosenText);
-        Assert.Equal((int)GoalTarget.Score, Served(46).Header.game_mode);
-        Assert.Equal(-1, Served(90).Header.game_mode);
+        Assert.Equal($"LEVEL {first}", levels.ChosenText);
+        Assert.Equal((int)GoalTarget.Score, Served(first).Header.game_mode);
+        Assert.Equal(-1, Served(first + MapData.LEVEL_NORMAL_COUNT_PER_EPISODE - 1).Header.game_mode);
     }
 
     [Fact]

@@ -74,10 +74,10 @@ public sealed class GameServerTests : Story
         Assert.Equal(before.Where(row => row.Key != "map"), after.Where(row => row.Key != "map"));
 
         var fresh = Copy(level.Header);
-        fresh.gid = 4;
+        fresh.gid = ShippedTables.Levels.Count + 1;
         Send(SaveHeader(fresh, ReqPacketSaveGameData.Insert));
-        Send(new ReqPacketSaveMapData(Board(board, mid: 0, gid: 4)));
-        Assert.Equal(Shipped("001.json"), Saved(4));
+        Send(new ReqPacketSaveMapData(Board(board, mid: 0, gid: fresh.gid)));
+        Assert.Equal(Shipped("001.json"), Saved(fresh.gid));
     }
 
     [Theory]
