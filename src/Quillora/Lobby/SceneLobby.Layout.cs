@@ -35,7 +35,7 @@ public sealed partial class SceneLobby
                 .Build(out lobby.levelMap)
                 .ByShape(
                     tall => tall.Filling(new Insets(0, 260, 0, 160)),
-                    wide => wide.Filling(new Insets(330, 0, 350, 0))
+                    wide => wide.Filling(new Insets(330, 0, 360, 20))
                 ),
             icons.ByShape(
                 tall => InColumns(tall, 5).Docked(Pin.Top, 0, -112),
@@ -46,7 +46,7 @@ public sealed partial class SceneLobby
                 .PlayButton()
                 .ByShape(
                     tall => tall.Width(420).Docked(Pin.Bottom, 0, 16),
-                    wide => wide.Width(330).Docked(Pin.BottomRight, -12, 24)
+                    wide => wide.Width(310).Docked(Pin.BottomRight, -16, 24)
                 )
         );
     }
@@ -73,7 +73,9 @@ public sealed partial class SceneLobby
             )
             .With(this);
 
-    private Node MapPage() => Layer("MapPage", LobbyScenery.Shade(), LevelMap.Build(out levelMap).Filling());
+    // The raised tab of the page stands above the tab bar, so the list ends clear of it.
+    private Node MapPage() =>
+        Layer("MapPage", LobbyScenery.Shade(), LevelMap.Build(out levelMap).Filling(new Insets(0, 0, 0, 24)));
 
     private Node MainPage() =>
         Layer(

@@ -27,14 +27,25 @@ public sealed class LevelMap : Component
     private static int CurrentRow => (PlayerDataManager.Instance.CurrentLevelNo - 1) / LevelsPerEpisode;
     private Node Content => LevelBallScrollRect.Content;
 
+    private const float EdgeHeight = 12;
+
+    // Rows are drawn larger than they are laid out, and more so in a tall window.
+    private static Node AsRows(Node node) =>
+        node.ByShape(tall => tall.LocalScale = new(1.32f), wide => wide.LocalScale = new(1.15f));
+
     public static Node Build(out LevelMap map)
     {
         map = new LevelMap();
-        var content = new Node("Episodes", map.ZDCPBannerListItem)
-            .Docked(Pin.Top)
-            .ByShape(tall => tall.LocalScale = new(1.32f), wide => wide.LocalScale = new(1.15f));
+        var content = AsRows(new Node("Episodes", map.ZDCPBannerListItem).Docked(Pin.Top));
         map.LevelBallScrollRect = new ScrollView { Content = content };
-        return new Node("LevelMap", content)
+        // The list ends on an edge of the rows' frame, so that a row cut off below reads as going on.
+        var edge = AsRows(
+            new Node("BottomEdge")
+                .With(new Image { Color = Ink.Frame, CornerRadius = EdgeHeight / 2 })
+                .Sized(UIEpisodeItemList.Width - 16, EdgeHeight)
+                .Docked(Pin.Bottom)
+        );
+        return new Node("LevelMap", content, edge)
             .Blocking()
             .With(new RectMask())
             .With(map.LevelBallScrollRect)
