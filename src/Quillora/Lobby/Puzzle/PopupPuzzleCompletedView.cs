@@ -63,14 +63,25 @@ public sealed class PopupPuzzleCompletedView : Popup
                 OnEventClose,
                 Column(
                         Ribbon(Text("PUZZLE_COMPLETE")).Into(out _txtCompelect),
-                        PuzzleFrame
-                            .Build(out _trBoard)
-                            .Holding(CloseButton(OnEventClose).Pinned(Pin.TopRight, -10, -10).Into(out _btnClose)),
-                        Card(Body().Into(out _txtDesc)).Width(560)
+                        // In a wide window the caption stands beside the picture, which leaves no room below it.
+                        Row(
+                                PuzzleFrame
+                                    .Build(out _trBoard)
+                                    .Holding(
+                                        CloseButton(OnEventClose).Pinned(Pin.TopRight, -10, -10).Into(out _btnClose)
+                                    ),
+                                Card(Body().Into(out _txtDesc))
+                                    .Aligned(Align.Center)
+                                    .ByShape(tall => tall.Width(560), wide => wide.Width(360))
+                            )
+                            .Spaced(8)
+                            .ByShape(tall => Stacked(tall, true), wide => Stacked(wide, false))
                     )
                     .Spaced(8)
             )
         );
+
+    private static void Stacked(Node line, bool isVertical) => line.Get<LineLayout>().IsVertical = isVertical;
 
     private static void PresentCoupon(SceneLobby lobby)
     {

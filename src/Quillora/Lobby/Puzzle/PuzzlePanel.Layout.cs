@@ -75,7 +75,7 @@ public sealed partial class PuzzlePanel
                 Progress(),
                 board.BuildTray().Holding(Body(Text("PUZZLE_EMPTY_TRAY")).Filling(24).Into(out _bottomNoti)),
                 ScrollRow(out _, [.. Enumerable.Range(0, Data._maxPuzzleLevel + 1).Select(EpisodeSlot.Build)])
-                    .Height(176)
+                    .Height(176 + ScrollThumb.Lane)
                     .Into(out _scrollEpisode)
             )
             .Spaced(10)

@@ -29,7 +29,9 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
             );
 
     public Node BuildTray() =>
-        Well(ScrollRow(out _trBottomBoard).Height(TrayPieceSize).Into(out _scrollEx)).Named("Tray").Padded(14);
+        Well(ScrollRow(out _trBottomBoard).Height(TrayPieceSize + ScrollThumb.Lane).Into(out _scrollEx))
+            .Named("Tray")
+            .Padded(new Insets(14, 14, 14, 4));
 
     /// <summary>Puts a piece of the current picture at the tray's left end.</summary>
     public void BottmBoardSetting(int index)

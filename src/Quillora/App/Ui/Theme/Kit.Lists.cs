@@ -18,20 +18,18 @@ public static partial class Kit
             .With(new ScrollThumb(view, thumb));
     }
 
-    /// <summary>A row that scrolls sideways.</summary>
+    /// <summary>A row that scrolls sideways, with a thumb in a lane below it once it is wider than its room.</summary>
     public static Node ScrollRow(out Node list, params ReadOnlySpan<Node?> children)
     {
-        list = Row(children).Packed(Align.Start);
-        return Scrolling(
-            "ScrollRow",
-            new ScrollView
-            {
-                Content = list,
-                Horizontal = true,
-                Vertical = false,
-            },
-            Pin.Left
-        );
+        list = Row(children).Packed(Align.Start).Padded(new Insets(0, 0, 0, ScrollThumb.Lane));
+        var view = new ScrollView
+        {
+            Content = list,
+            Horizontal = true,
+            Vertical = false,
+        };
+        var thumb = Surface("ui/scroll-thumb").Named("Thumb").Docked(Pin.BottomLeft);
+        return Scrolling("ScrollRow", view, Pin.Left).Holding(thumb).With(new ScrollThumb(view, thumb, sideways: true));
     }
 
     private static Node Scrolling(string name, ScrollView view, Vector2 start)
