@@ -124,6 +124,27 @@ public sealed class ThemeTests : Story
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void ASidewaysRowShowsItsThumbOnlyWhileItIsWiderThanItsRoomAndMovesItAlong()
+    {
+        var row = Show(ScrollRow(out var list, new Node("Card").Sized(200, 80)).Sized(400, 100).Pinned(Pin.Center));
+        var thumb = row.Find("Thumb")!;
+        Assert.Equal(0, thumb.Opacity);
+
+        list.AddChild(new Node("Card").Sized(900, 80));
+        Step(2);
+        var atStart = thumb.ScreenRect();
+        Assert.Equal(400, row.Size.X);
+        Assert.Equal(1, thumb.Opacity);
+        Assert.True(atStart.Width < row.ScreenRect().Width / 2 && atStart.Height < 20, $"{atStart}");
+
+        row.Get<ScrollView>().NormalizedPosition = new Vector2(1, 0);
+        Step();
+        var atEnd = thumb.ScreenRect();
+        Assert.True(atEnd.Min.X > atStart.Max.X && atEnd.Max.X <= row.ScreenRect().Max.X, $"{atStart} {atEnd}");
+        Assert.InRange(atEnd.Min.Y - row.ScreenRect().Min.Y, 0, 20);
+    }
+
     private void OnPressPlay() => plays++;
 
     private Node Show(Node screen)
