@@ -178,6 +178,19 @@ public sealed class LevelFlowStories : Story
     }
 
     [Fact]
+    public void BlocksGatheredPastTheLastStepAreWarnedOfAndGivingUpTakesOnePress()
+    {
+        Enter(ThreeReds(5, "N1:99", moves: 1));
+        GatherBlocks(20);
+        Options.m_dicTableCurrentCollectData_New.Clear();
+        MatchThreeReds();
+        AwaitPopup<PopupGameOver>(2.1);
+        Assert.True(Find("Stakes").Active);
+        Press(Key.Escape);
+        AwaitPopup<PopupGameRestart>();
+    }
+
+    [Fact]
     public void LeavingWarnsOfARewardWithinReachAndEndsThePartyStreak()
     {
         Enter(ThreeReds(25, "N1:9", moves: 9));

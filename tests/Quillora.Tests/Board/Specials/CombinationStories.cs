@@ -69,6 +69,28 @@ public sealed class CombinationStories : SpecialStory
     }
 
     [Fact]
+    public void APieceTurnsToAnotherTargetWhenABringDownObjectTakesItsOwn()
+    {
+        StartLevel(Field((3, 3, "Rc"), (0, 6, "O"), (6, 0, "O")) with { Collect = "N2:9" });
+        Slot? taken = null;
+        Watch(() =>
+        {
+            Crush(3, 3);
+            StepUntil(() => Stage.Find<Chip2x2Homing>() is not null);
+            taken = BoardManager.main.AllSlots().Single(cell => cell._isTargeting);
+            var chip = taken.GetChip()!;
+            chip.ParentRemove();
+            GamePools.PoolGameBlocks.Return(chip.Node);
+            BoardManager.main.GetBringDownChip(taken.x, taken.y, taken.Node.Position);
+        });
+
+        // The piece goes on to an orange that the goal still wants.
+        Assert.Equal(ChipType.BringDown, taken!.GetChip()?.chipType);
+        Assert.Single(new[] { SlotAt(0, 6), SlotAt(6, 0) }, cell => cell.GetChip() is null);
+        Assert.DoesNotContain(BoardManager.main.AllSlots(), cell => cell._isTargeting);
+    }
+
+    [Fact]
     public void PiecesWithNowhereToGoEndCleanly()
     {
         StartLevel(new Sketch("Rc Oc"));
