@@ -20,6 +20,9 @@ public partial class Chip
     /// <summary>The chip holds one count of the falling counter.</summary>
     public bool move;
     public Vector2 lastPosition;
+
+    /// <summary>The cell that last handed the chip on, so that a pair of cells facing each other cannot toss it back.</summary>
+    public Slot? fellFrom;
     public Vector2 moveVector;
 
     /// <summary>The pushes of explosions so far. They are kept for effects; the fall ignores them.</summary>

@@ -133,7 +133,7 @@ public partial class Chip : AnimationObject
     {
         // A chip that went back with its whole board still points at a cell of that board.
         ParentRemove();
-        movementID = 0;
+        (movementID, fellFrom) = (0, null);
         isMatching = isMuteki = destroing = isBouncePlaying = isCombineBomb = false;
         isPlayingClickAnimation = isLockOnCrowMove = false;
         targetAttakMagicCrow = null;

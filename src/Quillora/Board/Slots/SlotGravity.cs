@@ -31,7 +31,7 @@ public sealed class SlotGravity : Component
 
         // Nearly every cell has nowhere to send its chip, so that is ruled out first.
         var down = slot.GetNearSlotDropDown();
-        bool canFall = IsFree(down) && !slot.IsExistDropWall();
+        bool canFall = IsFree(down) && !slot.IsExistDropWall() && !IsWayBack(down!);
         var left = canFall ? null : SlideTarget(slot.GetNearSlotDropDownLeft());
         var right = canFall ? null : SlideTarget(slot.GetNearSlotDropDownRight());
         if (!canFall && left is null && right is null)
@@ -44,6 +44,7 @@ public sealed class SlotGravity : Component
             : left is not null && right is not null ? (Chance.Play.Flip ? left : right)
             : left ?? right;
         next!.SetChip(chip);
+        chip.fellFrom = slot;
         return canFall;
     }
 
@@ -52,6 +53,12 @@ public sealed class SlotGravity : Component
     protected override void OnStart() => shadow = Shading();
 
     protected override void OnUpdate() => GravityReaction();
+
+    /// <summary>
+    /// Two cells that drop into each other would toss a lone chip between them for ever: the chip stays in the one
+    /// it fell into rather than go straight back.
+    /// </summary>
+    private bool IsWayBack(Slot down) => chip!.fellFrom == down && down.GetNearSlotDropDown() == slot;
 
     private static bool IsFree(Slot? cell) =>
         cell is { gravity: true, isPausingGravity: false, slotForChip.chip: null };

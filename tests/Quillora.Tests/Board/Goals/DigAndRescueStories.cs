@@ -60,6 +60,32 @@ public sealed class DigAndRescueStories : Story
     }
 
     [Fact]
+    public void AChipBetweenTwoEarthLinesOfALaterBoardSettlesOnceTheOuterEarthGoes()
+    {
+        // A falling-up board whose earth falls down: once the earth nearer the edge is dug, that cell and the chip's
+        // drop into each other.
+        string[] first = [.. Enumerable.Repeat(". . . . . . . . .", MapData.MaxHeight)];
+        first[4] = ". . . R R G R . .";
+        string[] second = [.. Enumerable.Repeat(". . . . O8.H1 . . . .", MapData.MaxHeight)];
+        second[7] = ". . . . R:DU . . . .";
+        OpenDigLevel(2, first, second);
+
+        var board = BoardManager.main;
+        Play((5, 4), (6, 4));
+        StepUntil(() => !board.isProcessDigBoard && MapData.main.currentLineDataIndex > 0);
+        WaitForRest();
+        Assert.Equal(4, MapData.main.currentLineDataIndex);
+        var chip = ChipAt(4, 6);
+        Assert.NotNull(chip);
+
+        board.SlotCrush(4, 7, false, ScoreType.None);
+        WaitForRest();
+        Assert.Equal((null, chip), (ChipAt(4, 6), ChipAt(4, 7)));
+        Assert.True(chip.IsAtCell);
+        Assert.Equal(0, Session.gravity);
+    }
+
+    [Fact]
     public void AGingermanIsFreedOnceWhenTheLastCoverOverItGoes()
     {
         StartLevel(

@@ -33,6 +33,36 @@ public sealed class GravityTests : BareBoardStory
         );
     }
 
+    [Theory]
+    [InlineData("R/_", "_/R", DropDirection.Down, DropDirection.Up)]
+    [InlineData("R/_/_", "_/R/_", DropDirection.Down, DropDirection.Up)]
+    [InlineData("R _", "_ R", DropDirection.Right, DropDirection.Left)]
+    public void ALoneChipBetweenTwoCellsFacingEachOtherComesToRest(
+        string before,
+        string after,
+        DropDirection first,
+        DropDirection second
+    )
+    {
+        // The first two cells of the first row or column drop into each other; any further ones drop the first way.
+        var rows = before.Split('/');
+        bool column = rows.Length > 1;
+        Lay(
+            rows,
+            board =>
+            {
+                for (int i = 0; i < 81; i++)
+                    board.dropDirection[i / 9, i % 9] = first;
+                var (x, y) = column ? (0, rows.Length - 2) : (1, 0);
+                board.dropDirection[x, y] = second;
+            }
+        );
+        Settle();
+
+        Expect(after.Split('/'));
+        Assert.Equal(0, Session.gravity);
+    }
+
     [Fact]
     public void AChipGathersSpeedAllTheWayDownAndBouncesOnce()
     {
