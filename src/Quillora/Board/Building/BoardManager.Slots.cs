@@ -61,6 +61,8 @@ public partial class BoardManager
         }
         slot.SetDropDirection(boardData.dropDirection[x, y]);
         slot.SetDropLock(boardData.dropLock[x, y]);
+        if (slot.DropLock)
+            SlotMarks.AddDropLock(node);
         SlotMarks.AddTrack(node, isRail ? boardData.railImage[x, y] : 0, boardData.tunnel[x, y]);
 
         var cell = new BoardPosition(x, y);

@@ -8,6 +8,8 @@ internal static class SlotMarks
     private const int RailImages = 16;
     private const int TunnelKinds = 6;
     private const float SpoutDistance = 41;
+    private const float DropLockSize = 0.36f;
+    private const float DropLockOffset = 22;
 
     public static void AddTrack(Node cell, int railImage, int tunnel)
     {
@@ -16,6 +18,11 @@ internal static class SlotMarks
         if (tunnel is >= 1 and <= TunnelKinds)
             cell.AddChild(Picture("Tunnel", $"board/tunnels/tunnel-{tunnel}", BoardOrder.Wall));
     }
+
+    /// <summary>A padlock in the corner of a cell that chips may not slide out of sideways.</summary>
+    public static void AddDropLock(Node cell) =>
+        cell.AddChild(Picture("DropLock", "board/cells/drop-lock", BoardOrder.Mark, DropLockSize))
+            .Placed(new Vector2(-DropLockOffset, -DropLockOffset));
 
     /// <summary>Plain chips from above the board need no explaining; every other source gets a spout.</summary>
     public static Node? AddSpout(Slot slot)

@@ -120,6 +120,10 @@ public sealed class GravityTests : BareBoardStory
                 board.dropLock[0, 1] = board.wallsH[3, 0] = board.dropWallsH[5, 0] = true;
             }
         );
+        Assert.Equal(
+            [(0, 1)],
+            Manager.AllSlots().Where(cell => cell.Node.Find("DropLock") is not null).Select(cell => (cell.x, cell.y))
+        );
         SlotAt(7, 0).PauseGravity(0.24f);
         StepSeconds(0.2);
         SlotAt(7, 0).PauseGravity(0.24f);
