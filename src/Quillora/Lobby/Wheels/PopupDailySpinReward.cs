@@ -240,16 +240,10 @@ public sealed partial class PopupDailySpinReward : Popup
         );
         if (!spinByCoin)
             return;
-        int before = Player.Coin;
-        Player.DecreaseCoin(RetryCoinCount);
-        AppEventManager.Instance.SendAppEventCoinConsumed(
+        PrizeWheel.TakeSpinCoins(
             RetryCoinCount,
-            Player.CurrentLevelNo,
-            before,
-            Player.Coin,
             CoinCategory.DailySpin,
             (selectedRewardItemDataIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            0,
             ""
         );
     }

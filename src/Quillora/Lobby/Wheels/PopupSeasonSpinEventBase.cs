@@ -68,16 +68,10 @@ public abstract partial class PopupSeasonSpinEventBase : Popup
         wheel.DoRotateBoardTween(selectedRewardItemDataIndex, () => StartRoutine(SpinResult()));
         if (!spinByCoin)
             return;
-        int before = Player.Coin;
-        Player.DecreaseCoin(retryCoinValue);
-        AppEventManager.Instance.SendAppEventCoinConsumed(
+        PrizeWheel.TakeSpinCoins(
             retryCoinValue,
-            Player.CurrentLevelNo,
-            before,
-            Player.Coin,
             CoinCategory.SeasonSpinEvent,
             "Daily spin",
-            0,
             selectedRewardItemDataIndex.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
     }

@@ -1,3 +1,4 @@
+using static Quillora.Analytics.AppEventManager;
 using static Quillora.App.Ui.Theme.Kit;
 
 namespace Quillora.Lobby.Wheels;
@@ -56,6 +57,24 @@ public sealed class PrizeWheel
             )
             .Named("PrizeWheel")
             .Sized(size);
+    }
+
+    /// <summary>Takes a paid spin's coins and reports them, the same way for every wheel.</summary>
+    public static void TakeSpinCoins(int cost, CoinCategory category, string specificType, string item)
+    {
+        var player = PlayerDataManager.Instance;
+        int before = player.Coin;
+        player.DecreaseCoin(cost);
+        AppEventManager.Instance.SendAppEventCoinConsumed(
+            cost,
+            player.CurrentLevelNo,
+            before,
+            player.Coin,
+            category,
+            specificType,
+            0,
+            item
+        );
     }
 
     /// <summary>A uniform draw over the weights; -1 when nothing can be drawn.</summary>
