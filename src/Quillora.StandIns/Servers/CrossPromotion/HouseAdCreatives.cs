@@ -17,12 +17,15 @@ public sealed record PromotedGame(string Code, string Name, uint Light, uint Dar
 
     public string StorePage => $"https://www.quillora.invalid/games/{Code}";
 
+    /// <summary>The sound that loops under the game's clip, one of the recipes in house-ads.sound.</summary>
+    public string Soundtrack => $"house_ad_{Code.Replace('-', '_')}_loop";
+
     public static PromotedGame? Find(string code) => Array.Find(All, game => game.Code == code);
 }
 
 /// <summary>
 /// Draws the creatives from the games' SVG art: pictures as PNG, and clips as frame strips in which the game's art
-/// bobs in front of turning rays. Each is drawn once per run.
+/// bobs in front of turning rays to the game's own short tune. Each is drawn once per run.
 /// </summary>
 public static class HouseAdCreatives
 {
@@ -77,7 +80,7 @@ public static class HouseAdCreatives
                 }
             }
         );
-        return FrameStripClip.Write(ClipFrames, ClipFps, ClipColumns, "", strip);
+        return FrameStripClip.Write(ClipFrames, ClipFps, ClipColumns, game.Soundtrack, strip);
     }
 
     // The game's art in a white frame over rays; t from 0 to 1 moves it through one loop. A wide poster keeps its

@@ -35,10 +35,14 @@ public sealed partial class PopupShopCoin
         if (isLobby)
             return Layer(
                 "ShopPanel",
-                Column(Ribbon(title, IsDoubleShop ? Tone.Coins : Tone.Title), Panes(side, list.Flexible()).Flexible())
+                Column(
+                        Ribbon(title, IsDoubleShop ? Tone.Coins : Tone.Title),
+                        // A sunken tray gives the scrolling rows an edge to pass under, clear of the raised tab.
+                        Panes(side, DarkWell(list.Flexible()).Flexible()).Flexible()
+                    )
                     .Spaced(8)
                     .Packed(Align.Start)
-                    .Filling(new Insets(24, 116, 24, 8))
+                    .Filling(new Insets(24, 116, 24, 30))
             );
 
         var backBlocking = new Node("BackBlocking").With(new Image { Color = Color.Rgb(0x000000, 0.3f) }).Filling();

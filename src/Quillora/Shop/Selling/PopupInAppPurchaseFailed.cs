@@ -7,10 +7,10 @@ namespace Quillora.Shop.Selling;
 public sealed class PopupInAppPurchaseFailed : Popup
 {
     protected override Node Layout() =>
-        PlainDialog(
+        Dialog(
+            Text("SHOP_PURCHASE_FAILED"),
             OnEventClose,
             Postcard(Mood.Sad, "icons/warning"),
-            Heading(Text("SHOP_PURCHASE_FAILED")),
             Body(Text("SHOP_PURCHASE_FAILED_BODY")),
             Button(Tone.Go, Text("UI_OK"), OnEventOK)
         );

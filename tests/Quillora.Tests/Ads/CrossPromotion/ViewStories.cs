@@ -73,6 +73,24 @@ public sealed class ViewStories : HouseAdStory
     }
 
     [Fact]
+    public void AGamesClipLoopsItsOwnTuneWhichTheSoundButtonSilencesAndTheEndStops()
+    {
+        var game = PromotedGame.Find("bunny-kart")!;
+        var began = new List<SoundHandle>();
+        Sounds.Began += began.Add;
+        var view = ShowInterstitial("video", $"https://{HouseAdServer.CreativeHost}/creatives/bunny-kart-clip.qclip", 0);
+        StepSeconds(1);
+        var tune = Assert.Single(began, sound => sound.Clip.Name == game.Soundtrack);
+        Assert.Equal((true, true, 1f), (tune.Loops, tune.IsPlaying, tune.Volume));
+
+        view.SoundButton.ToggleSound();
+        Step();
+        Assert.Equal(0, tune.Volume);
+        StepSeconds(HouseAdCreatives.ClipFrames / HouseAdCreatives.ClipFps + 1);
+        Assert.False(tune.IsPlaying);
+    }
+
+    [Fact]
     public void ASkipBeforeThirtySecondsCountsAsWatchedAndNoFinishFollows()
     {
         var view = ShowInterstitial("video", ClipAddress(45), 5);

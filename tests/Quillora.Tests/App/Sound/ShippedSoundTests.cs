@@ -1,3 +1,5 @@
+using Quillora.StandIns.Servers.CrossPromotion;
+
 namespace Quillora.Tests.App.Sound;
 
 public sealed class ShippedSoundTests
@@ -18,7 +20,10 @@ public sealed class ShippedSoundTests
     [Fact]
     public void The_recipes_are_exactly_the_clips_that_the_game_names() =>
         Assert.Equal(
-            SoundSFX.dicString.Values.Union(PlayedByName).Order(),
+            SoundSFX
+                .dicString.Values.Union(PlayedByName)
+                .Union(PromotedGame.All.Select(game => game.Soundtrack))
+                .Order(),
             Library.Clips.Select(clip => clip.Name).Order()
         );
 

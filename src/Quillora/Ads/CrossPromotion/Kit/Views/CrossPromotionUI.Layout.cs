@@ -101,7 +101,11 @@ public abstract partial class CrossPromotionFullScreenUI
                     .Docked(Pin.TopLeft, 24, -24)
                     .Into(out Node soundObject),
                 AdMark().Docked(Pin.TopLeft, 124, -46),
-                new Node("Countdown", new Node("Ring").With(ring).Filling())
+                new Node(
+                        "Countdown",
+                        new Node("Track").With(new Image("ads/timer-ring-track")).Filling(),
+                        new Node("Ring").With(ring).Filling()
+                    )
                     .Sized(72)
                     .Docked(Pin.TopRight, -30, -30)
                     .Into(out Node ringObject),
