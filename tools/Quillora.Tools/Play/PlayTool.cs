@@ -27,6 +27,10 @@ internal sealed class PlayTool : ITool
         var jobs = Count("--jobs", "Games at a time (one for each core). With 1 they run in this process.");
         var skill = new Option<Skill>("--skill") { Description = "Greedy, the default, works towards the goals." };
         var json = new Option<bool>("--json") { Description = "One JSON object per level." };
+        var untilWon = new Option<bool>("--until-won")
+        {
+            Description = "Plays each level's seeds in turn until it is won; fails if a level is never won.",
+        };
         var worker = new Option<bool>(Worker.Option) { Hidden = true };
         var command = new Command("play", "A bot plays through real pointer input.")
         {
@@ -37,6 +41,7 @@ internal sealed class PlayTool : ITool
             skill,
             jobs,
             json,
+            untilWon,
             worker,
         };
         command.SetAction(result =>
@@ -49,14 +54,15 @@ internal sealed class PlayTool : ITool
 
             var first = new GameOrder(0, null, result.GetValue(firstSeed) ?? 1, result.GetValue(skill));
             var chosen = Choose(first, result.GetValue(levels) ?? [], result.GetValue(files) ?? []);
-            return chosen.All(IsReadable)
-                ? Run(
-                    chosen,
-                    result.GetValue(seeds) ?? DefaultSeeds,
-                    result.GetValue(jobs) ?? Environment.ProcessorCount,
-                    result.GetValue(json)
-                )
-                : CommandLines.BadUsage;
+            if (!chosen.All(IsReadable))
+                return CommandLines.BadUsage;
+            var (count, parallel) = (
+                result.GetValue(seeds) ?? DefaultSeeds,
+                result.GetValue(jobs) ?? Environment.ProcessorCount
+            );
+            return result.GetValue(untilWon)
+                ? RunUntilWon(chosen, count, parallel, result.GetValue(json))
+                : Run(chosen, count, parallel, result.GetValue(json));
         });
         return command;
     }
@@ -119,8 +125,7 @@ internal sealed class PlayTool : ITool
         var orders = levels
             .SelectMany(level => Enumerable.Range(level.Seed, seeds).Select(seed => level with { Seed = seed }))
             .ToArray();
-        var records =
-            Math.Min(jobs, orders.Length) > 1 ? PlayInWorkers(orders, jobs) : orders.Select(order => order.Play());
+        var records = PlayAll(orders, jobs);
         if (!asJson)
             Console.WriteLine(LevelReport.Heading);
 
@@ -141,6 +146,54 @@ internal sealed class PlayTool : ITool
             );
         return failures == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// Plays the next seed of every level not yet won, round after round, so that the machine stays busy while most
+    /// levels need only a game or two. A hang or an error fails the run as a level that is never won does.
+    /// </summary>
+    private static int RunUntilWon(List<GameOrder> levels, int seeds, int jobs, bool asJson)
+    {
+        var watch = Stopwatch.StartNew();
+        var waiting = levels;
+        var (failures, games) = (0, 0);
+        for (var round = 0; round < seeds && waiting.Count > 0; round++)
+        {
+            var orders = waiting.Select(level => level with { Seed = level.Seed + round }).ToArray();
+            games += orders.Length;
+            List<GameOrder> lost = [];
+            foreach (var (order, record) in orders.Zip(PlayAll(orders, jobs)))
+            {
+                if (record.Problem is not null)
+                {
+                    failures++;
+                    Problems.Report($"Level {order.Level}, seed {order.Seed}", record.Problem, order.Arguments);
+                }
+                if (record.Outcome == Outcome.Won)
+                    Console.WriteLine(
+                        asJson
+                            ? $$"""{"level":{{order.Level}},"wonAtSeed":{{order.Seed}}}"""
+                            : $"level {order.Level, 4} won at seed {order.Seed}"
+                    );
+                else
+                    lost.Add(levels.Single(level => level.Level == order.Level && level.File == order.File));
+            }
+            waiting = lost;
+        }
+        foreach (var level in waiting)
+            Console.WriteLine(
+                asJson
+                    ? $$"""{"level":{{level.Level}},"wonAtSeed":null}"""
+                    : $"level {level.Level, 4} NOT WON in {seeds} seeds from {level.Seed}"
+            );
+        if (!asJson)
+            Console.WriteLine(
+                $"{games} games in {watch.Elapsed.TotalSeconds:0.0} s; {waiting.Count} levels not won, {failures} games hung or failed."
+            );
+        return waiting.Count == 0 && failures == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<GameRecord> PlayAll(GameOrder[] orders, int jobs) =>
+        Math.Min(jobs, orders.Length) > 1 ? PlayInWorkers(orders, jobs) : orders.Select(order => order.Play());
 
     /// <summary>Gives the records in the order of the orders, each as soon as it is there.</summary>
     private static IEnumerable<GameRecord> PlayInWorkers(GameOrder[] orders, int jobs)
