@@ -81,7 +81,7 @@ public sealed class ItemsShopCoinPackage : Component
         (this.coinPackageData, productType) = (coinPackageData, storeProductType);
         (this.coinShopType, this.purchaseTypeOfPopup) = (coinShopType, purchaseTypeOfPopup);
         _txtSalePoint?.Text = $"+{coinPackageData.salePrice}";
-        TextName?.Text = coinPackageData.name;
+        TextName?.Text = coinPackageData.ShownName;
         ChangePrice();
 
         TextRewardCoin.Text = Utils.GetCurrencyNumberString(coinPackageData.coinValue);
@@ -95,7 +95,7 @@ public sealed class ItemsShopCoinPackage : Component
         if (timed is not null && _txtInfiTime is not null)
         {
             var hours = TXTimer.Instance.GetReplaceTime2(timed.value);
-            _txtInfiTime.Text = hours + (hours == "1" ? "hour" : "hours");
+            _txtInfiTime.Text = Lang.Get("UI_AMOUNT_HOURS", hours);
         }
     }
 

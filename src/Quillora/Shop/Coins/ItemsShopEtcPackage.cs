@@ -51,7 +51,7 @@ public sealed class ItemsShopEtcPackage : Component
     {
         (this.coinPackageData, productType) = (coinPackageData, storeProductType);
         (this.coinShopType, this.purchaseTypeOfPopup) = (coinShopType, purchaseTypeOfPopup);
-        TextName.Text = coinPackageData.name;
+        TextName.Text = coinPackageData.ShownName;
         RowSale.ShowPrice(TextPrice, ButtonPurchase, productType, productType);
     }
 

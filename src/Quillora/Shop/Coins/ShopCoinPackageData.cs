@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Quillora.App.Localization;
+
 namespace Quillora.Shop.Coins;
 
 /// <summary>A row on sale: what it is called, the coins and items it grants, its price for reports and its coupon points.</summary>
@@ -11,4 +14,17 @@ public sealed record ShopCoinPackageData(
 {
     /// <summary>Some sellers take the price from the server's coin table when they show the row.</summary>
     public float priceDollar { get; set; } = priceDollar;
+
+    /// <summary>
+    /// The name in the player's language: "Special Bundle 1" is shown as the text SHOP_NAME_SPECIAL_BUNDLE_1 when
+    /// there is one. The name itself stays as it is, since reports and products are found by it.
+    /// </summary>
+    public string ShownName
+    {
+        get
+        {
+            var key = "SHOP_NAME_" + Regex.Replace(name.ToUpperInvariant(), "[^A-Z0-9]+", "_").Trim('_');
+            return LocalizingStringManager.Instance.HasKey(key) ? Lang.Get(key) : name;
+        }
+    }
 }
