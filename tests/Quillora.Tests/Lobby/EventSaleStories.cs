@@ -50,6 +50,14 @@ public sealed class EventSaleStories : Story
     }
 
     [Fact]
+    public void TheSaleNamesItsPackAndDiscountInThePlayersLanguage()
+    {
+        Language = "de";
+        var sale = OpenSale(isHalloween: false, purchases: 3);
+        Assert.Equal(("Kobold-Paket", "90 % Rabatt"), (sale.textTitle?.Text, sale.textsaleOff.Text));
+    }
+
+    [Fact]
     public void ACancelledPurchaseLeavesTheSaleOpenAndTheGoodsUnpaid()
     {
         var sale = OpenSale(true, 0);

@@ -24,7 +24,7 @@ public sealed record EventSaleKind
     {
         Key = EventConstants.eEventKey.SAINTPATRICK,
         saleRate = ["90", "80"],
-        subTitle = ["Leprechaun Pack", "Clover Pack"],
+        subTitle = ["SALE_SAINT_PACK_1", "SALE_SAINT_PACK_2"],
         Products = [Product.SaintPatrick_package_1, Product.SaintPatrick_package_2],
         PopupTypes = [PurchaseTypeOfPopup.SaintPatrickOffer1, PurchaseTypeOfPopup.SaintPatrickOffer2],
         CoinProducts = [CoinPurchasedProductType.SaintEventPack_1, CoinPurchasedProductType.SaintEventPack_2],
@@ -36,6 +36,8 @@ public sealed record EventSaleKind
 
     public required EventConstants.eEventKey Key { get; init; }
     public required string[] saleRate { get; init; }
+
+    /// <summary>The keys of the two packs' names, where the sale names them.</summary>
     public required string[]? subTitle { get; init; }
     public required Product[] Products { get; init; }
     public required PurchaseTypeOfPopup[] PopupTypes { get; init; }

@@ -194,8 +194,8 @@ public abstract partial class PopupEventSale : Popup, ISeasonShopPopup
         );
         textOrigionPrice?.Text = compared;
         if (subTitle is { } titles)
-            textTitle?.Text = titles[Offer];
-        textsaleOff.Text = saleRate[Offer] + "% off";
+            textTitle?.Text = Lang.Get(titles[Offer]);
+        textsaleOff.Text = Lang.Get("SHOP_OFF", saleRate[Offer]);
         textRewardCoin.Text = Contents[0].ToString(System.Globalization.CultureInfo.InvariantCulture);
         AppEventManager.Instance.SendAppEventPurchaseFunnelPopupShown(GetAppEventPurchaseType());
     }

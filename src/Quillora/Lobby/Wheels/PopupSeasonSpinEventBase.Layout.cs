@@ -121,7 +121,7 @@ public abstract partial class PopupSeasonSpinEventBase
     private void ShowTables()
     {
         for (int index = 0; index < PrizeWheel.MaxItem; index++)
-            TextSpinItemDiscountRate[index].Text = spinItemData[index].discount + "% off";
+            TextSpinItemDiscountRate[index].Text = Lang.Get("SHOP_OFF", spinItemData[index].discount);
         TextRewardCoin.Text = "x" + spinRewardItemData.rewardCoin;
         var items = spinRewardItemData.rewardItemDatas;
         for (int index = 0; index < PackItems; index++)

@@ -66,7 +66,7 @@ public sealed class PopupSeasonSpinEventNormal : PopupSeasonSpinEventBase
     protected override Routine waitSpinResultEffect(int discountRate)
     {
         ObjDiscountTicket.Active = true;
-        TextDiscountTicket.Text = discountRate + "% off";
+        TextDiscountTicket.Text = Lang.Get("SHOP_OFF", discountRate);
         ObjDiscountTicket
             .TweenScale(1, 0.5f)
             .From(new Vector2(2.4f))
