@@ -96,6 +96,6 @@ public sealed class UIManagerTests : InterfaceStory
         PrepareGame();
         int[] withText = [1, 2, 3, 4, 6, 7, 8, 12, 13, 14, .. Enumerable.Range(100, 500)];
         Assert.Equal(withText, Enumerable.Range(0, 700).Where(index => Ui.GetLocalPushDesc(index) != ""));
-        Assert.Equal("Check your today's fortune!", Ui.GetLocalPushDesc(599));
+        Assert.Equal("Check today's fortune!", Ui.GetLocalPushDesc(599));
     }
 }
