@@ -47,6 +47,8 @@ internal sealed class LevelReport(GameOrder level, IReadOnlyList<GameRecord> gam
             new
             {
                 level = level.Level,
+                skill = level.Skill.ToString().ToLowerInvariant(),
+                hard = header.res_level == 1,
                 games = games.Count,
                 wins = wins.Length,
                 hangs = Count(Outcome.Hang),

@@ -75,7 +75,7 @@ internal sealed class PlayTool : ITool
             ? number
             : null;
 
-    private static List<int>? ParseLevels(string text)
+    internal static List<int>? ParseLevels(string text)
     {
         List<int> numbers = [];
         foreach (var ends in text.Split(',').Select(range => range.Split('-')))
