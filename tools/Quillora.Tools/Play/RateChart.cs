@@ -122,12 +122,16 @@ public sealed class RateChart(IReadOnlyList<LevelRate> rates)
                     using var mean = Stroke(colour.WithAlpha(110), 5);
                     canvas.DrawLine(from + 3, Y(average), to - 3, Y(average), mean);
                 }
-            canvas.DrawText(
+            string label =
                 $"episode {(episode.From - 1) / EpisodeLevels + 1}: greedy {Percent(Average(episode, Skill.Greedy))}, "
-                    + $"random {Percent(Average(episode, Skill.Random))}",
-                from + 6,
+                + $"random {Percent(Average(episode, Skill.Random))}";
+            // A short last episode keeps its label inside the picture.
+            bool fits = from + 6 + font.MeasureText(label) <= Width - Right;
+            canvas.DrawText(
+                label,
+                fits ? from + 6 : Width - Right,
                 Y(1) - 8,
-                SKTextAlign.Left,
+                fits ? SKTextAlign.Left : SKTextAlign.Right,
                 font,
                 text
             );
@@ -175,7 +179,7 @@ public sealed class RateChart(IReadOnlyList<LevelRate> rates)
         {
             draw(x, y - 4);
             canvas.DrawText(label, x + 26, y, SKTextAlign.Left, font, text);
-            x += 40 + font.MeasureText(label);
+            x += 56 + font.MeasureText(label);
         }
 
         IEnumerable<(string, Action<float, float>)> Keys()
