@@ -164,9 +164,8 @@ public sealed class RateChart(IReadOnlyList<LevelRate> rates)
     private void Legend(SKCanvas canvas, SKFont font, SKFont title)
     {
         using var text = Ink(ink);
-        int seeds = rates.Where(rate => rate.Skill == Skill.Greedy).Max(rate => rate.Games);
         canvas.DrawText(
-            $"Win rate per level, levels {first} to {last}, {seeds} games a level",
+            $"Win rate per level, levels {first} to {last}; games a level: greedy {Games(Skill.Greedy)}, random {Games(Skill.Random)}",
             Left,
             30,
             SKTextAlign.Left,
@@ -210,6 +209,13 @@ public sealed class RateChart(IReadOnlyList<LevelRate> rates)
             inside.Dispose();
         }
     }
+
+    private string Games(Skill skill) =>
+        rates.Where(rate => rate.Skill == skill).Select(rate => rate.Games).ToList() is { Count: > 0 } games
+            ? games.Min() == games.Max()
+                ? Number(games.Min())
+                : $"{games.Min()} to {games.Max()}"
+            : "none";
 
     private List<(int From, int To)> Episodes() =>
         [
