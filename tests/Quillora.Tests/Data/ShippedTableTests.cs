@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Quillora.Tests.Data;
@@ -15,7 +16,7 @@ public class ShippedTableTests : StateStory
     [InlineData("DynamicTry", typeof(PacketDataSpecDynamicTry))]
     [InlineData("CollectPiece", typeof(PacketDataSpecCollectPiece))]
     [InlineData("CollectPieceReward", typeof(PacketDataSpecPuzzleReward))]
-    public void ATableShipsWithNoMisspeltColumnAndNoRepeatedKey(string name, Type record)
+    public void ATableShipsWithNoMisspeltColumnAndItsKeysRunFromOneWithoutAGap(string name, Type record)
     {
         var rows = JsonNode
             .Parse(LocalDataManager.GetBuiltInContents(name + ".txt"))!
@@ -28,7 +29,10 @@ public class ShippedTableTests : StateStory
             rows.SelectMany(row => row.Select(column => column.Key))
                 .Except(record.GetFields().Select(field => field.Name))
         );
-        Assert.Distinct(rows.Select(row => row.First().Value!.ToString()));
+        var keys = rows.Select(row => row.First().Value!.ToString()).ToList();
+        Assert.Distinct(keys);
+        if (name != "Option")
+            Assert.Equal(Enumerable.Range(1, rows.Count).Select(id => id.ToString(CultureInfo.InvariantCulture)), keys);
     }
 
     [Fact]
