@@ -78,7 +78,11 @@ public sealed class ViewStories : HouseAdStory
         var game = PromotedGame.Find("bunny-kart")!;
         var began = new List<SoundHandle>();
         Sounds.Began += began.Add;
-        var view = ShowInterstitial("video", $"https://{HouseAdServer.CreativeHost}/creatives/bunny-kart-clip.qclip", 0);
+        var view = ShowInterstitial(
+            "video",
+            $"https://{HouseAdServer.CreativeHost}/creatives/bunny-kart-clip.qclip",
+            0
+        );
         StepSeconds(1);
         var tune = Assert.Single(began, sound => sound.Clip.Name == game.Soundtrack);
         Assert.Equal((true, true, 1f), (tune.Loops, tune.IsPlaying, tune.Volume));

@@ -102,10 +102,10 @@ public abstract partial class CrossPromotionFullScreenUI
                     .Into(out Node soundObject),
                 AdMark().Docked(Pin.TopLeft, 124, -46),
                 new Node(
-                        "Countdown",
-                        new Node("Track").With(new Image("ads/timer-ring-track")).Filling(),
-                        new Node("Ring").With(ring).Filling()
-                    )
+                    "Countdown",
+                    new Node("Track").With(new Image("ads/timer-ring-track")).Filling(),
+                    new Node("Ring").With(ring).Filling()
+                )
                     .Sized(72)
                     .Docked(Pin.TopRight, -30, -30)
                     .Into(out Node ringObject),
