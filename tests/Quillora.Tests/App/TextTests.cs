@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quillora.Tests.App;
 
 public sealed class TextTests : Story
@@ -46,4 +48,36 @@ public sealed class TextTests : Story
             Assert.Empty(clashes);
         }
     }
+
+    [Fact]
+    public void EveryTranslationKeepsTheEnglishKeysAndPlaceholders()
+    {
+        var faults = new List<string>();
+        var folders = Content.List("text", "*.txt").Select(file => file.Split('/')[1]).Distinct();
+        faults.AddRange(
+            folders.Except(LangData.Columns.Select(column => column.Name)).Select(name => $"{name}: no such column")
+        );
+        foreach (var (column, _) in LangData.Columns.Skip(1))
+        {
+            foreach (var file in TextTable.FilesOf(column))
+            {
+                var english = TextTable
+                    .Parse(Content.ReadText(file.Replace($"text/{column}/", "text/en/")) ?? "", file)
+                    .ToDictionary(entry => entry.Key, entry => entry.Text);
+                foreach (var (key, text) in TextTable.Parse(Content.ReadText(file)!, file))
+                {
+                    if (!english.TryGetValue(key, out var original))
+                        faults.Add($"{file}: {key} is not an English key of this file");
+                    else if (text.Trim() == "")
+                        faults.Add($"{file}: {key} is empty");
+                    else if (!Placeholders(text).SequenceEqual(Placeholders(original)))
+                        faults.Add($"{file}: {key} does not keep the placeholders of \"{original}\"");
+                }
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    private static IEnumerable<string> Placeholders(string text) =>
+        Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order();
 }
