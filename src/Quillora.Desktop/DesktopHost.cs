@@ -45,7 +45,7 @@ internal static class DesktopHost
         Logger.Info($"Started at {Display.Width}x{Display.Height}, drawing with {window.DrawnWith}.");
 
         var host = new HostInfo(
-            options.Language ?? GameWindow.SystemLocale,
+            DeviceLanguage.Readable(options.Language ?? GameWindow.SystemLocale, Fonts.CanShow),
             Path.GetFullPath(options.DataFolder),
             GameWindow.OpenAddress,
             window.Resize

@@ -94,6 +94,20 @@ public class LabelTests : DrawingTest
     }
 
     [Fact]
+    public void ArabicLettersJoinAndReadRightToLeftAroundNumbers()
+    {
+        const string text = "سلم 25 نقطة";
+        if (!Fonts.CanShow(text))
+            return;
+        var joined = new ShapedText(text, FontWeight.ExtraBold, readsTags: false).Glyphs.ToArray();
+        var alone = text.Select(letter => new ShapedText($"{letter}", FontWeight.ExtraBold, false).Glyphs[0].Id);
+        // A letter between two others that join takes its middle form, which is another glyph than its own.
+        Assert.NotEqual(alone.ElementAt(1), joined.First(glyph => glyph.Character == 1).Id);
+        Bidi.Reorder(joined);
+        Assert.Equal([10, 9, 8, 7, 6, 4, 5, 3, 2, 1, 0], joined.Select(glyph => glyph.Character));
+    }
+
+    [Fact]
     public void KnowsWhichTextsHaveAFont() =>
         Assert.Equal((true, false), (Fonts.CanShow("Việt Я\n"), Fonts.CanShow("a\U000D0000")));
 }
