@@ -14,7 +14,10 @@ internal static class Balances
             yield return (((Booster.BoosterType)type).ToString(), player.BoosterCount[type]);
         yield return ("stored coins", Prefs.GetInt(PlayerDataManager.KEY_COIN));
         for (var type = 0; type < player.BoosterCount.Length; type++)
-            yield return ($"stored {(Booster.BoosterType)type}", Prefs.GetInt(PlayerDataManager.KEY_HEADER_BOOSTER + type));
+            yield return (
+                $"stored {(Booster.BoosterType)type}",
+                Prefs.GetInt(PlayerDataManager.KEY_HEADER_BOOSTER + type)
+            );
         foreach (var key in storedCounts)
             yield return (key, Prefs.GetInt(key));
     }

@@ -34,9 +34,10 @@ internal sealed class MonkeyTool : ITool
             "--jobs",
             "N",
             "Seeds at a time (half the cores). With 1 they run in this process.",
-            text => int.TryParse(text, CultureInfo.InvariantCulture, out var value) && value is >= 1 and <= 64
-                ? value
-                : (int?)null,
+            text =>
+                int.TryParse(text, CultureInfo.InvariantCulture, out var value) && value is >= 1 and <= 64
+                    ? value
+                    : (int?)null,
             "a number from 1 to 64"
         );
         var command = new Command("monkey", "Random clicks, drags, Escape, resizes and pauses; game minutes.")
@@ -73,14 +74,17 @@ internal sealed class MonkeyTool : ITool
     {
         var clock = Stopwatch.StartNew();
         var all = Enumerable.Range(seeds.First, seeds.Last - seeds.First + 1).ToArray();
-        var failures = jobs > 1 && all.Length > 1 ? RunInProcesses(all, minutes, jobs) : all.Count(seed => !RunHere(seed, minutes));
+        var failures =
+            jobs > 1 && all.Length > 1
+                ? RunInProcesses(all, minutes, jobs)
+                : all.Count(seed => !RunHere(seed, minutes));
         if (all.Length > 1)
             Console.WriteLine(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"{all.Length} seeds of {minutes} game minutes ({all.Length * minutes:0} in all) in {clock.Elapsed.TotalSeconds:0.0} s; {failures} failed."
-            )
-        );
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{all.Length} seeds of {minutes} game minutes ({all.Length * minutes:0} in all) in {clock.Elapsed.TotalSeconds:0.0} s; {failures} failed."
+                )
+            );
         return failures == 0 ? 0 : 1;
     }
 
@@ -128,7 +132,11 @@ internal sealed class MonkeyTool : ITool
                     {
                         failures++;
                         if (text.Length == 0 && errors.Length == 0)
-                            Problems.Report($"Monkey seed {seed}", $"its process ended with {code}", Arguments(seed, minutes));
+                            Problems.Report(
+                                $"Monkey seed {seed}",
+                                $"its process ended with {code}",
+                                Arguments(seed, minutes)
+                            );
                     }
                 }
             }

@@ -28,13 +28,7 @@ internal sealed record Scenario(int Seed, string ProfileName, Profile Profile, D
     public static Scenario For(int seed)
     {
         var (name, profile) = profiles[seed % profiles.Length];
-        return new(
-            seed,
-            name,
-            profile,
-            dates[seed / profiles.Length % dates.Length].Date,
-            (Services)(seed / 2 % 4)
-        );
+        return new(seed, name, profile, dates[seed / profiles.Length % dates.Length].Date, (Services)(seed / 2 % 4));
     }
 
     public override string ToString() => $"{ProfileName} player, {DateName}, {Services.Describe()} services";
