@@ -186,6 +186,27 @@ public sealed class BoosterStories : Story
         Assert.False(Hud.ObjButtonAdBooster.Active);
     }
 
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(1.2)]
+    public void LeavingTheLevelWhileABoughtBoosterFliesToItsButtonIsQuiet(double secondsInTheAir)
+    {
+        Start(stock: 0);
+        CPanelGameUI.Instance.ThrowPurchasedBoosterItemEffect(
+            HudEffects.FlightOf(BoosterType.Hammer),
+            (int)BoosterType.Hammer,
+            1,
+            AppEventManager.ItemEarnedBy.Purchased_with_Coins,
+            false
+        );
+        StepSeconds(secondsInTheAir);
+
+        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        StepUntil(() => SceneLobby.Current is not null && !SceneControlManager.Instance.IsLoadingScene);
+        StepSeconds(3);
+        Assert.Equal(1, Saved(BoosterType.Hammer));
+    }
+
     private static int Saved(BoosterType type) => Prefs.GetInt(PlayerDataManager.KEY_HEADER_BOOSTER + (int)type);
 
     private void Start(int stock, int coins = 100, Sketch? board = null)
