@@ -49,6 +49,12 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
                 bot.WatchEndBonus();
                 PassPopups(accept: true, until: () => Popups.CurrentPopup is PopupGameClearNew);
                 host.ClickWhenReady("OnEventOK");
+                // A bonus level's reward, and the like, come between Next and the lobby.
+                PassPopups(
+                    accept: true,
+                    until: () =>
+                        SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, IsLoadingScene: false }
+                );
                 AwaitLobby();
                 if (PlayerDataManager.Instance.CurrentLevelNo <= level)
                     throw new StoryException($"Level {level} was won, but the lobby still offers it.");
@@ -125,11 +131,16 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
 
     private void AwaitLobby()
     {
-        host.StepUntil(
-            () => SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, IsLoadingScene: false },
-            HeadlessHost.HangSeconds,
-            "the lobby"
-        );
+        if (
+            !host.TryStepUntil(
+                () => SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, IsLoadingScene: false },
+                HeadlessHost.HangSeconds
+            )
+        )
+            throw new StoryException(
+                $"The lobby did not come back; the scene is {SceneControlManager.Instance.CurrentSceneType}, the popups "
+                    + $"{string.Join(", ", Popups.OpenedPopups.Select(popup => popup.m_PopupType))}: {HeadlessHost.SessionState}"
+            );
         // The lobby's own popups come one after another once it has shown itself.
         host.StepSeconds(3);
     }
@@ -161,8 +172,17 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
                 continue;
             }
             var popup = Popups.CurrentPopup!;
-            var way =
-                WayOn(popup.Node, accept) ?? throw new StoryException($"{popup.Node.Path} has no OK or close button.");
+            host.StepUntil(() => !popup.Node.IsTweening(), 30, $"{popup.Node.Path} to come to rest");
+            if (WayOn(popup.Node, accept) is not { } way)
+            {
+                // A popup that offers no way on yet asks for a choice first, such as which chest to open.
+                var choice =
+                    Monkey.Presses.UsableWidgets(host).Find(widget => widget.Node.IsWithin(popup.Node))
+                    ?? throw new StoryException($"{popup.Node.Path} has no OK, close or other button to press.");
+                host.Click(choice.Node);
+                host.StepSeconds(2);
+                continue;
+            }
             host.StepUntil(
                 () => !popup.Node.IsLive || host.CanReach(way) && !popup.Node.IsTweening(),
                 30,
