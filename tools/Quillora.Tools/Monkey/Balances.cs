@@ -1,7 +1,7 @@
 namespace Quillora.Tools.Monkey;
 
 /// <summary>What a player owns and can spend, as the game holds it and as it has stored it.</summary>
-internal static class Balances
+public static class Balances
 {
     private static readonly string[] storedCounts = ["StarPoint", "PigCoin"];
 

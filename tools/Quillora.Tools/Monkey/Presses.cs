@@ -1,7 +1,7 @@
 namespace Quillora.Tools.Monkey;
 
 /// <summary>The widgets a player could press right now: live, usable, and the first thing a press on them lands on.</summary>
-internal static class Presses
+public static class Presses
 {
     public static List<Widget> UsableWidgets(HeadlessHost host)
     {

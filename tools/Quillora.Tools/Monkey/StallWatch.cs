@@ -10,7 +10,7 @@ namespace Quillora.Tools.Monkey;
 /// <see cref="Patience"/> of game time at least <see cref="PressesToJudge"/> such presses went by and the fingerprint
 /// never changed.
 /// </summary>
-internal sealed class StallWatch(HeadlessHost host)
+public sealed class StallWatch(HeadlessHost host)
 {
     public const double Patience = 30;
     private const int PressesToJudge = 3;
