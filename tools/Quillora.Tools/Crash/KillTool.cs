@@ -33,10 +33,12 @@ public sealed class KillTool : ITool
             var seed = result.GetValue(firstSeed) ?? 1;
             if (result.GetValue(trader) is { } folder)
                 return Trader.Run(folder, seed);
-            var outcome = Run(result.GetValue(kills) ?? 200, result.GetValue(jobs) ?? 2, seed);
+            var (count, folders) = (result.GetValue(kills) ?? 200, result.GetValue(jobs) ?? 2);
+            var outcome = Run(count, folders, seed);
             Console.WriteLine(outcome.Summary);
+            // The moments of the kills are the machine's, so this repeats the kind of run, not the very kill.
             foreach (var problem in outcome.Problems)
-                Problems.Report("Kill", problem, $"kill --kills 1 --first-seed {seed}");
+                Problems.Report("Kill", problem, $"kill --kills {count} --jobs {folders} --first-seed {seed}");
             return outcome.Problems.Count == 0 ? 0 : 1;
         });
         return command;
@@ -48,10 +50,10 @@ public sealed class KillTool : ITool
             "N",
             description,
             text =>
-                int.TryParse(text, CultureInfo.InvariantCulture, out var value) && value is >= 1 and <= 100_000
+                int.TryParse(text, CultureInfo.InvariantCulture, out var value) && value is >= 1 and <= 1_000_000
                     ? value
                     : (int?)null,
-            "a number from 1 to 100000"
+            "a number from 1 to 1000000"
         );
 
     /// <summary>Shares the kills out among folders, each killed and started again in turn.</summary>
@@ -68,7 +70,7 @@ public sealed class KillTool : ITool
                         var folder = Directory.CreateTempSubdirectory("quillora-kill-");
                         try
                         {
-                            KillOver(folder.FullName, share, firstSeed + job * 100_000, outcome);
+                            KillOver(folder.FullName, share, firstSeed + job * 10_000, outcome);
                         }
                         finally
                         {

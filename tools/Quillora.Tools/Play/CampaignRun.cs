@@ -62,7 +62,7 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
             }
             // Lost: turn down more moves, then take the retry.
             PassPopups(accept: false, until: () => Popups.CurrentPopup is PopupGameRestart);
-            host.ClickWhenReady("OnClickRetry");
+            Press("OnClickRetry");
             host.StepUntil(() => GameMain.main != session || Popups.CurrentPopup is PopupFreeBooster);
             if (Popups.CurrentPopup is PopupFreeBooster)
                 host.Press(Key.Escape);
@@ -100,7 +100,8 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
     {
         if (
             !host.TryStepUntil(() =>
-                UiEvents.AreFlowing
+                !SitThroughAd()
+                && UiEvents.AreFlowing
                 && host.TryFind(name) is { } node
                 && host.CanReach(node)
                 && Popups.CurrentPopup?.Node.IsTweening() != true
@@ -115,6 +116,24 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
         }
         host.Click(name);
     }
+
+    /// <summary>An ad that stands over everything is watched to its end, or closed if it is not a rewarded one.</summary>
+    /// <returns>Whether an ad was on screen.</returns>
+    private bool SitThroughAd()
+    {
+        if (LiveReachable("AdOnward") is { } onward)
+            host.Click(onward);
+        else if (LiveReachable("AdClose") is { } close && !host.AdNetwork.Rewarded.IsOnScreen)
+            host.Click(close);
+        else
+            return IsAdUp;
+        host.Step();
+        return true;
+    }
+
+    private bool IsAdUp => host.IsAdOpen || host.TryFind("FullScreenAd") is not null;
+
+    private Node? LiveReachable(string name) => host.TryFind(name) is { } node && host.CanReach(node) ? node : null;
 
     private GameMain AwaitAttempt()
     {
@@ -151,7 +170,7 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
         for (var popups = 0; ; popups++)
         {
             host.StepUntil(
-                () => until() || Popups.CurrentPopup is not null || host.IsAdOpen || host.Store.OpenProduct is not null,
+                () => until() || Popups.CurrentPopup is not null || IsAdUp || host.Store.OpenProduct is not null,
                 HeadlessHost.HangSeconds,
                 "a popup"
             );
@@ -165,12 +184,8 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
                 host.CancelOpenPurchase();
                 continue;
             }
-            if (host.IsAdOpen)
-            {
-                host.StepUntil(() => host.TryFind("AdOnward") is not null || host.TryFind("AdClose") is not null);
-                host.ClickWhenReady(host.TryFind("AdOnward") is not null ? "AdOnward" : "AdClose");
+            if (SitThroughAd())
                 continue;
-            }
             var popup = Popups.CurrentPopup!;
             host.StepUntil(() => !popup.Node.IsTweening(), 30, $"{popup.Node.Path} to come to rest");
             if (WayOn(popup.Node, accept) is not { } way)
