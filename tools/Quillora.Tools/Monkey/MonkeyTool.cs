@@ -17,7 +17,7 @@ internal sealed class MonkeyTool : ITool
             "--seeds",
             "A-B",
             "The seeds to run (1-20).",
-            ParseSeeds,
+            text => Ranges.Parse(text, lowest: 0),
             "a seed such as 7 or a range such as 1-200"
         );
         var minutes = CommandLines.Parsed(
@@ -54,20 +54,6 @@ internal sealed class MonkeyTool : ITool
             )
         );
         return command;
-    }
-
-    private static (int, int)? ParseSeeds(string text)
-    {
-        var ends = text.Split('-');
-        return
-            ends.Length <= 2
-            && int.TryParse(ends[0], CultureInfo.InvariantCulture, out var first)
-            && int.TryParse(ends[^1], CultureInfo.InvariantCulture, out var last)
-            && first is >= 0 and <= 1_000_000
-            && last >= first
-            && last <= 1_000_000
-            ? (first, last)
-            : null;
     }
 
     private static int Run((int First, int Last) seeds, double minutes, int jobs)

@@ -125,13 +125,16 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
             host.Click(onward);
         else if (LiveReachable("AdClose") is { } close && !host.AdNetwork.Rewarded.IsOnScreen)
             host.Click(close);
+        else if (LiveReachable("HouseAdClose") is { } promotion)
+            host.Click(promotion);
         else
             return IsAdUp;
         host.Step();
         return true;
     }
 
-    private bool IsAdUp => host.IsAdOpen || host.TryFind("FullScreenAd") is not null;
+    private bool IsAdUp =>
+        host.IsAdOpen || host.TryFind("FullScreenAd") is not null || host.TryFind("HouseAdClose") is not null;
 
     private Node? LiveReachable(string name) => host.TryFind(name) is { } node && host.CanReach(node) ? node : null;
 

@@ -14,7 +14,7 @@ internal sealed class CampaignTool : ITool
             "--levels",
             "A-B",
             "The levels to play, in order (1 to the last one shipped).",
-            ParseRange,
+            text => Ranges.Parse(text, lowest: 1),
             "a range such as 1-90"
         );
         var seed = CommandLines.Parsed(
@@ -31,19 +31,6 @@ internal sealed class CampaignTool : ITool
         };
         command.SetAction(result => Run(result.GetValue(levels) ?? (1, int.MaxValue), result.GetValue(seed) ?? 1));
         return command;
-    }
-
-    private static (int, int)? ParseRange(string text)
-    {
-        var ends = text.Split('-');
-        return
-            ends.Length <= 2
-            && int.TryParse(ends[0], CultureInfo.InvariantCulture, out var first)
-            && int.TryParse(ends[^1], CultureInfo.InvariantCulture, out var last)
-            && first >= 1
-            && last >= first
-            ? (first, last)
-            : null;
     }
 
     private static int Run((int First, int Last) levels, int seed)
