@@ -3,7 +3,7 @@ namespace Quillora.Tools.Monkey;
 /// <summary>
 /// Tells a game that ignores its player. After each of the monkey's steps it takes a fingerprint of what a player can
 /// see and own: the scene, the stack of popups and the one on top, the store sheet and the ad, the board's moves, score
-/// and result, the balances and the rest of what is stored, the addresses opened outside, and which buttons can be
+/// and result, the balances, the boosters marked for the next level and the rest of what is stored, the addresses opened outside, and which buttons can be
 /// reached and used. Any change counts as an answer, whether the
 /// input caused it or the game moved on by itself. Only presses that a player could make count against it: a button
 /// that was usable and lay under the pointer, Escape, or a swap that an uncovered board offers. The game is stuck when for
@@ -63,6 +63,9 @@ public sealed class StallWatch(HeadlessHost host)
         }
         foreach (var balance in Balances.Read())
             print.Add(balance.Amount);
+        // The start popup's boosters are marked in memory until the level begins.
+        foreach (var marked in PlayerDataManager.Existing?.markPreBooster ?? [])
+            print.Add(marked);
         // A toggle shows its new state from what it stored, and a help button opens an address outside the game.
         foreach (var key in Prefs.Keys)
             print.Add((key, Prefs.GetLong(key), Prefs.GetString(key), Prefs.GetFloat(key)));
