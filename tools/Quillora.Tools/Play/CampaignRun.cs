@@ -147,7 +147,16 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
             HeadlessHost.HangSeconds,
             "the level to begin"
         );
-        host.WaitForRest(closePopups: true);
+        if (!host.TryWaitForRest(closePopups: true))
+        {
+            var party = PlayerDataManager.Instance.commonUserLocalData.GetData<UserLocalPartyTime>();
+            throw new StoryException(
+                $"Level {MapData.main.gid} did not come to rest as it began, with the boosters "
+                    + $"{string.Join("", PlayerDataManager.Instance.runPreBooster.Select(on => on ? 1 : 0))} and "
+                    + $"{party?.AchievementGoalCount ?? 0} party steps: {HeadlessHost.SessionState}; "
+                    + HeadlessHost.BoardText()
+            );
+        }
         return GameMain.main;
     }
 
