@@ -186,6 +186,22 @@ public sealed class BoosterStories : Story
         Assert.False(Hud.ObjButtonAdBooster.Active);
     }
 
+    [Fact]
+    public void BombsBroughtIntoALevelLetItBeginEvenWhenOneIsPlacedAsPlayIsHeld()
+    {
+        // On this board a bomb is put on a chip that is still slipping into its cell as the start pass holds play.
+        (Profile.MidGame with { Level = 62 }).Store();
+        OpenLevel(ShippedLevel(62), () => PlayerDataManager.Instance.runPreBooster[2] = true);
+        StepUntil(() => Session is { isPlaying: true, isFirstBoardSetting: false }, seconds: 20);
+        WaitForRest();
+
+        Assert.Equal(0, Session.gravity);
+        Assert.Equal(
+            2,
+            BoardManager.main.AllSlots().Count(slot => slot.GetChip() is { chipType: ChipType.SimpleBomb })
+        );
+    }
+
     [Theory]
     [InlineData(0.2)]
     [InlineData(1.2)]
