@@ -186,6 +186,43 @@ public sealed class BoosterStories : Story
         Assert.False(Hud.ObjButtonAdBooster.Active);
     }
 
+    [Fact]
+    public void BombsBroughtIntoALevelLetItBeginEvenWhenOneIsPlacedAsPlayIsHeld()
+    {
+        // On this board a bomb is put on a chip that is still slipping into its cell as the start pass holds play.
+        (Profile.MidGame with { Level = 62 }).Store();
+        OpenLevel(ShippedLevel(62), () => PlayerDataManager.Instance.runPreBooster[2] = true);
+        StepUntil(() => Session is { isPlaying: true, isFirstBoardSetting: false }, seconds: 20);
+        WaitForRest();
+
+        Assert.Equal(0, Session.gravity);
+        Assert.Equal(
+            2,
+            BoardManager.main.AllSlots().Count(slot => slot.GetChip() is { chipType: ChipType.SimpleBomb })
+        );
+    }
+
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(1.2)]
+    public void LeavingTheLevelWhileABoughtBoosterFliesToItsButtonIsQuiet(double secondsInTheAir)
+    {
+        Start(stock: 0);
+        CPanelGameUI.Instance.ThrowPurchasedBoosterItemEffect(
+            HudEffects.FlightOf(BoosterType.Hammer),
+            (int)BoosterType.Hammer,
+            1,
+            AppEventManager.ItemEarnedBy.Purchased_with_Coins,
+            false
+        );
+        StepSeconds(secondsInTheAir);
+
+        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        StepUntil(() => SceneLobby.Current is not null && !SceneControlManager.Instance.IsLoadingScene);
+        StepSeconds(3);
+        Assert.Equal(1, Saved(BoosterType.Hammer));
+    }
+
     private static int Saved(BoosterType type) => Prefs.GetInt(PlayerDataManager.KEY_HEADER_BOOSTER + (int)type);
 
     private void Start(int stock, int coins = 100, Sketch? board = null)

@@ -123,7 +123,7 @@ public partial class HeadlessHost
         }
     }
 
-    private string WhyUnreachable(Node node) =>
+    public string WhyUnreachable(Node node) =>
         !node.IsLive ? "it is not live"
         : !IsOnScreen(ScreenPointOf(node)) ? $"it is off screen at {ScreenPointOf(node)}"
         : $"a press there lands on {UiEvents.NodeAt(ScreenPointOf(node))?.Path ?? "nothing"}";

@@ -18,7 +18,7 @@ public partial class HeadlessHost : IDisposable
     public static readonly DateTimeOffset DefaultDate = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
 
     private readonly int seed;
-    private readonly MemoryStore files = new();
+    private IFileStore files = new MemoryStore();
     private SteppedCalendar calendar = new(DefaultDate);
     private ServerRouter router = null!;
     private PlatformServices? services;
@@ -39,6 +39,13 @@ public partial class HeadlessHost : IDisposable
             _ = Services;
             return router;
         }
+    }
+
+    /// <summary>The data folder, kept across restarts: a fresh one in memory unless another is given before the start.</summary>
+    public IFileStore Files
+    {
+        get => files;
+        set => DataFolder.Open(files = value);
     }
 
     /// <summary>The stand-ins of this run.</summary>

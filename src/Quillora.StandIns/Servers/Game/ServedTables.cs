@@ -55,7 +55,10 @@ public static class ServedTables
     internal static ResPacketCheckTableVersion Versions()
     {
         var stored = DataFolder.ReadText(VersionsFile);
-        var known = WireJson.Read<Dictionary<string, Stamp?>>(stored) ?? [];
+        var known = WireJson.Read<Dictionary<string, Stamp?>>(stored);
+        if (known is null && stored is not null)
+            Logger.Warning($"{VersionsFile} is damaged, so the table versions are counted again.");
+        known ??= [];
         var rows = new List<PacketDataTableVersion>();
         foreach (string table in versioned)
         {

@@ -75,6 +75,13 @@ public partial class Chip
         if ((!hasFarToGo && !move) || destroing || isCombineBomb || !canMove)
             return;
         var game = GameMain.main;
+        // A chip that has arrived lands even while play is held, or the count it holds would keep the board from
+        // ever coming to rest: a special put on the board as the level begins can arrive just as play is held.
+        if (!hasFarToGo && game.Exists() && !(game.isPlaying || game.isGameResult))
+        {
+            Land();
+            return;
+        }
         if (
             !game.Exists()
             || !(game.isPlaying || game.isGameResult)

@@ -19,6 +19,9 @@ public static class LocalDataManager
     public const string FILE_NAME_TABLE_MAP_DATA = "MapData.txt";
     public const string FILE_NAME_TABLE_SPEC_AB_TEST = "SpecAbTest.txt";
 
+    /// <summary>Cache files found damaged in this run, each of which is reported once.</summary>
+    private static readonly HashSet<string> reportedDamage = [];
+
     /// <summary>The cache file of each table, by the name the server knows it under.</summary>
     public static IReadOnlyDictionary<string, string> FileOfTable { get; } =
         new Dictionary<string, string>
@@ -82,7 +85,12 @@ public static class LocalDataManager
         if (!DataFolder.Exists(fileName))
             return "";
         if (DataFolder.ReadText(fileName) is { } enciphered)
-            return DataEncryption.DecryptString(enciphered) ?? "";
+        {
+            var text = DataEncryption.DecryptString(enciphered) ?? "";
+            if (WireJson.Read<object>(text) is null && reportedDamage.Add(fileName))
+                Logger.Warning($"{fileName} is damaged: the shipped table stands in until the server sends it again.");
+            return text;
+        }
         DataFolder.Delete(fileName);
         return "";
     }

@@ -106,7 +106,8 @@ public abstract partial class InGameUIOrientationVariable
             .Then(item.TweenScale(1.18f, throwEffectTime / 2))
             .Then(item.TweenScale(0.5f, throwEffectTime / 2));
 
-        // The aim is taken in every frame: the target may be sliding in, or the window turning.
+        // The aim is taken in every frame: the target may be sliding in, or the window turning. Leaving the level
+        // takes the target and the effect camera away while the item is still in the air; it then stays where it is.
         Tweens
             .Number(
                 item,
@@ -114,8 +115,11 @@ public abstract partial class InGameUIOrientationVariable
                 1,
                 throwEffectTime,
                 t =>
-                    item.Position =
-                        from + (GetGameCameraPosition(target) - from) * new Vector2(easeX.At(t), easeY.At(t))
+                {
+                    if (target.IsLive && GameMain.main.Exists() && GameMain.main.GameEffectCamera is not null)
+                        item.Position =
+                            from + (GetGameCameraPosition(target) - from) * new Vector2(easeX.At(t), easeY.At(t));
+                }
             )
             .Ease(Ease.Linear);
         yield return Wait.Seconds(throwEffectTime);
