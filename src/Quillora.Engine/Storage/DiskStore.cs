@@ -134,15 +134,33 @@ public sealed class DiskStore : IFileStore
     {
         BeforeStep?.Invoke(name, WriteStep.Create);
         var aside = Prepare(name) + AsideSuffix;
-        using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write))
+        try
         {
-            BeforeStep?.Invoke(name, WriteStep.Fill);
-            file.Write(bytes);
-            BeforeStep?.Invoke(name, WriteStep.Flush);
-            file.Flush(flushToDisk: true);
+            using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write))
+            {
+                BeforeStep?.Invoke(name, WriteStep.Fill);
+                file.Write(bytes);
+                BeforeStep?.Invoke(name, WriteStep.Flush);
+                file.Flush(flushToDisk: true);
+            }
+            BeforeStep?.Invoke(name, WriteStep.Rename);
+            File.Move(aside, PathOf(name), overwrite: true);
         }
-        BeforeStep?.Invoke(name, WriteStep.Rename);
-        File.Move(aside, PathOf(name), overwrite: true);
+        catch (Exception problem) when (DataFolder.IsDiskProblem(problem))
+        {
+            // A full disk would otherwise keep the half-written copy, and the space it takes, until the next save.
+            DeleteAside(aside);
+            throw;
+        }
+    }
+
+    private static void DeleteAside(string aside)
+    {
+        try
+        {
+            File.Delete(aside);
+        }
+        catch (Exception problem) when (DataFolder.IsDiskProblem(problem)) { }
     }
 
     private FileStream? TakeLock()

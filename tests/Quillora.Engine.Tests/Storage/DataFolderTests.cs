@@ -71,6 +71,30 @@ public sealed class DataFolderTests : DiskTest
         Assert.Equal("two", DataFolder.ReadText("save"));
     }
 
+    [Theory]
+    [InlineData(nameof(WriteStep.Fill))]
+    [InlineData(nameof(WriteStep.Flush))]
+    [InlineData(nameof(WriteStep.Rename))]
+    public void AWriteThatFailsHalfwayLeavesNoHalfWrittenCopyBehind(string failingStep)
+    {
+        var failing = Enum.Parse<WriteStep>(failingStep);
+        DataFolder.WriteText("save", "one");
+        DataFolder.Flush();
+        Store.BeforeStep = (_, step) =>
+        {
+            if (step == failing)
+                throw new IOException("No space left on device");
+        };
+        DataFolder.WriteText("save", "two");
+        DataFolder.Flush();
+        Step();
+
+        Assert.Empty(Directory.GetFiles(Folder, "*" + DiskStore.AsideSuffix, SearchOption.AllDirectories));
+        Assert.Equal("one", File.ReadAllText(OnDisk("save")));
+        Assert.Equal("two", DataFolder.ReadText("save"));
+        Errors.Clear();
+    }
+
     [Fact]
     public void TheGameRunsOnAFolderThatCannotBeWritten()
     {
