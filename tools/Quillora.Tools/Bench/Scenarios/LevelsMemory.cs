@@ -56,6 +56,7 @@ internal sealed class LevelsMemory : IScenario
             new("heap, growth a level", Slope(heaps[Settling..]), "MB", Budget: 0.05),
             new("heap, second round's growth", heaps[^1] - heaps[Round - 1], "MB"),
             new("working set, second round's growth", sets[^1] - sets[Round - 1], "MB"),
+            new("committed by the collector, last", GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, "MB"),
             new("full collections in levels", inLevels, "", Budget: 0),
             new("full collections at scene changes", atChanges, ""),
         ];
