@@ -6,9 +6,12 @@ using Quillora.StandIns.Servers;
 namespace Quillora.Desktop;
 
 /// <summary>Runs the game in a window, from opening the data folder to the last commit.</summary>
-internal static class DesktopHost
+public static class DesktopHost
 {
-    public static int Run(LaunchOptions options)
+    /// <summary>Begins the log line written when the window shows its first picture.</summary>
+    public const string FirstPictureLine = "First picture";
+
+    internal static int Run(LaunchOptions options)
     {
         try
         {
@@ -54,6 +57,7 @@ internal static class DesktopHost
         GameApp.Start(new GameOptions(options.StartScene), StandInServices.Create(network, host));
 
         var pacer = new FramePacer();
+        var shownFirst = false;
         while (!Runtime.IsQuitRequested)
         {
             var seconds = pacer.WaitForNextFrame();
@@ -66,6 +70,8 @@ internal static class DesktopHost
             FrameLoop.Step(seconds);
             window.FollowInputHost();
             Draw(window);
+            if (!shownFirst)
+                shownFirst = ReportFirstPicture();
             audio.Open();
         }
         Runtime.Shutdown();
@@ -85,6 +91,15 @@ internal static class DesktopHost
             canvas.RestoreToCount(1);
         }
         window.Present();
+    }
+
+    /// <summary>How long the player looked at an empty screen, counted from the start of the process.</summary>
+    private static bool ReportFirstPicture()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var waited = DateTime.Now - process.StartTime;
+        Logger.Info($"{FirstPictureLine} {waited.TotalMilliseconds:0} ms after the process started.");
+        return true;
     }
 
     private static void SleepWhileMinimised(GameWindow window)

@@ -2,8 +2,17 @@ using System.Diagnostics;
 
 namespace Quillora.Tools.Bench;
 
-/// <summary>What a frame costs. The time is the median, which other work on the machine disturbs least.</summary>
-internal readonly record struct FrameCost(double Milliseconds, double WorstMilliseconds, double Bytes)
+/// <summary>
+/// What a frame costs. The time is the median, which other work on the machine disturbs least. <see cref="Bytes"/> is
+/// the mean allocated a frame; <see cref="TypicalBytes"/> the median, which leaves out work done only now and then,
+/// such as a countdown's text that changes once a second.
+/// </summary>
+internal readonly record struct FrameCost(
+    double Milliseconds,
+    double WorstMilliseconds,
+    double Bytes,
+    double TypicalBytes
+)
 {
     public static FrameCost Of(Action frame, int frames) => Compare(frames, frame)[0];
 
@@ -11,7 +20,7 @@ internal readonly record struct FrameCost(double Milliseconds, double WorstMilli
     public static FrameCost[] Compare(int frames, params Action[] loops)
     {
         var times = loops.Select(_ => new double[frames]).ToArray();
-        var bytes = new long[loops.Length];
+        var bytes = loops.Select(_ => new long[frames]).ToArray();
         for (var frame = 0; frame < frames; frame++)
         {
             for (var loop = 0; loop < loops.Length; loop++)
@@ -19,16 +28,27 @@ internal readonly record struct FrameCost(double Milliseconds, double WorstMilli
                 var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
                 loops[loop]();
                 times[loop][frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                bytes[loop] += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                bytes[loop][frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             }
         }
         return
         [
-            .. times.Select(
-                (taken, loop) =>
-                    new FrameCost(taken.Order().ElementAt(frames / 2), taken.Max(), (double)bytes[loop] / frames)
+            .. loops.Select(
+                (_, loop) =>
+                    new FrameCost(
+                        Median(times[loop]),
+                        times[loop].Max(),
+                        bytes[loop].Average(),
+                        Median([.. bytes[loop].Select(b => (double)b)])
+                    )
             ),
         ];
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     /// <summary>Runs the loops until the runtime has had time to compile them for good.</summary>

@@ -22,7 +22,8 @@ public partial class HeadlessHost
                 + $"isFirstBoardSetting {s.isFirstBoardSetting}, isConnectedQuillora {s.isConnectedQuillora}, "
                 + $"isFirstJellyComplete {Slot.isFirstJellyComplete}, popup {PopupManager.Instance.CurrentPopupType}";
 
-    private static bool AwaitsSwap =>
+    /// <summary>The board waits for the player.</summary>
+    public static bool AwaitsSwap =>
         ControlAssistant.AcceptsSwap
         && Session is { isFirstBoardSetting: false, flyingChipCount: 0, IsMovingNextMap: false };
 

@@ -38,6 +38,15 @@ public partial class HeadlessHost
     /// <param name="beforeLoad">Runs when the tables are there, to change options or the player.</param>
     public void OpenLevel(LevelRows level, Action? beforeLoad = null)
     {
+        PrepareLevel(level);
+        beforeLoad?.Invoke();
+        SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        StepUntil(() => !SceneControlManager.Instance.IsLoadingScene);
+    }
+
+    /// <summary>Starts the game without a scene, with that level among the shipped ones.</summary>
+    public void PrepareLevel(LevelRows level)
+    {
         StartGame(SceneType.None);
         Step();
         var number = level.Header.gid;
@@ -46,11 +55,19 @@ public partial class HeadlessHost
         tables.LoadTableSpecGameLevelData([.. levels.Select(rows => rows.Header)]);
         tables.LoadTableSpecGameMapData([.. levels.SelectMany(rows => rows.Boards)]);
         tables.LoadTableFromLocalFile();
-
         PlayerDataManager.Instance.lastPlayedLevel = number;
         MapData.main = new MapData(number);
-        beforeLoad?.Invoke();
-        SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.None);
-        StepUntil(() => !SceneControlManager.Instance.IsLoadingScene);
+    }
+
+    /// <summary>Asks for the scene of a level whose tables are loaded, as a start popup does; no frame runs here.</summary>
+    public static void EnterLevel(int number)
+    {
+        PlayerDataManager.Instance.lastPlayedLevel = number;
+        MapData.main = new MapData(number);
+        var scenes = SceneControlManager.Instance;
+        if (scenes.CurrentSceneType == SceneType.Game)
+            scenes.ReloadGameScene();
+        else
+            scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
     }
 }

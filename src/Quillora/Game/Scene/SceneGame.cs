@@ -5,12 +5,26 @@ public partial class SceneGame : SceneClass
 {
     public override Routine OnSceneShow()
     {
-        GameMain.main.UIGameBG.Sprite = Sprite.Named(BackdropOf(MapData.main.gid));
+        var backdrop = Sprite.Named(BackdropOf(MapData.main.gid));
+        GameMain.main.UIGameBG.Sprite = backdrop;
+        WarmAtRest(backdrop);
         if (GameMain.IsTestPlay)
             GameMain.main.StartProto(MapData.main);
         else
             GameMain.main.StartProto(MapData.main.gid);
         yield return Wait.Frame;
+    }
+
+    /// <summary>
+    /// The backdrop zooms out from larger as the level opens. Its raster at the size it rests at, covering the screen,
+    /// is made on another thread meanwhile, so that the frame in which the zoom settles does not make it.
+    /// </summary>
+    private static void WarmAtRest(Sprite backdrop)
+    {
+        if (backdrop.Size is not { X: > 0, Y: > 0 } own)
+            return;
+        var covering = MathF.Max(Display.Width / own.X, Display.Height / own.Y);
+        Sprite.Warm([backdrop.Name], covering / Display.ArtScale);
     }
 
     public override void OnSceneHideStart()

@@ -122,6 +122,7 @@ public partial class GameMain
 
     private void ZoomIn()
     {
+        WarmAtRest(BoardManager.main.slotGroup!);
         doingStartCameraTween = true;
         ZoomFrom(BoardManager.main.slotGroup!, 0.7f).OnComplete(() => doingStartCameraTween = false);
         ZoomFrom(UIGameBG.Node, 1.3f);
@@ -131,6 +132,22 @@ public partial class GameMain
             var own = node.LocalScale;
             node.LocalScale = new Vector2(scale);
             return node.TweenScale(own, 0.8f).Ease(Ease.OutQuad).Delay(0.1f);
+        }
+    }
+
+    /// <summary>
+    /// While the board grows into place it is drawn from whatever rasters there are; at rest each piece wants one of its
+    /// own size. Asked for now, they are made on another thread, and the frame in which the zoom settles has less to do.
+    /// </summary>
+    private static void WarmAtRest(Node board)
+    {
+        var pixels = Camera.Main.PixelsPerUnit / Display.ArtScale;
+        foreach (var renderer in board.FindAllBelow<SpriteRenderer>())
+        {
+            if (renderer.Sprite is not { Name.Length: > 0, Size: { X: > 0, Y: > 0 } own } sprite)
+                continue;
+            var shown = (renderer.Size ?? own * renderer.Scale) / own * Vector2.Abs(renderer.Node.WorldScale);
+            Sprite.Warm([sprite.Name], MathF.Max(shown.X, shown.Y) * pixels);
         }
     }
 }

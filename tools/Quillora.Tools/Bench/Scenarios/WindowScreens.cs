@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Quillora.Desktop.Windowing;
+
+namespace Quillora.Tools.Bench.Scenarios;
+
+/// <summary>A screen of the game in the real window at both shapes, beside a bare loop of a backdrop and 400 sprites.</summary>
+internal abstract class WindowScreen : IScenario
+{
+    public const int BareSprites = 400;
+    public const double Budget = 1.5;
+
+    public abstract string Name { get; }
+
+    public IEnumerable<Reading> Measure(HeadlessHost host)
+    {
+        Open(host);
+        return WindowFrames.InWindow(
+            Name,
+            [WindowFrames.Portrait, WindowFrames.Landscape],
+            window =>
+            {
+                using var bare = BareLoop.Scattered(BareSprites);
+                return MeasureIn(host, window, bare).ToList();
+            }
+        );
+    }
+
+    /// <summary>Brings the screen up headless, before any window is open.</summary>
+    protected abstract void Open(HeadlessHost host);
+
+    protected virtual IEnumerable<Reading> MeasureIn(HeadlessHost host, GameWindow window, BareLoop bare) =>
+        WindowFrames.Compare(window, () => WindowFrames.GameFrame(host, window), bare, Budget, bytesBudget: 0);
+}
+
+/// <summary>The lobby's home page, left alone.</summary>
+internal sealed class WindowLobby : WindowScreen
+{
+    public override string Name => "window-lobby";
+
+    protected override void Open(HeadlessHost host)
+    {
+        host.OpenLobby(Profile.MidGame);
+        PopupManager.Instance.CloseAllPopup();
+    }
+}
+
+/// <summary>The shop's page of the lobby, left alone.</summary>
+internal sealed class WindowShop : WindowScreen
+{
+    public override string Name => "window-shop";
+
+    protected override void Open(HeadlessHost host)
+    {
+        host.OpenLobby(Profile.Paying);
+        PopupManager.Instance.CloseAllPopup();
+        host.TurnTo("Shop");
+    }
+
+    protected override IEnumerable<Reading> MeasureIn(HeadlessHost host, GameWindow window, BareLoop bare) =>
+        WindowFrames.Compare(window, () => WindowFrames.GameFrame(host, window), bare, Budget, bytesBudget: null);
+}
+
+/// <summary>
+/// The busiest shipped board: its first seconds, then at rest and while swaps keep it cascading. Its goal and moves are
+/// raised so that the level goes on for as long as it is measured.
+/// </summary>
+internal sealed class WindowBoard : WindowScreen
+{
+    /// <summary>Of levels 1 to 90, the one with the most layers on its cells: ice, jelly, crates and goals.</summary>
+    public const int BusiestLevel = 87;
+
+    private const double FirstSeconds = 3;
+
+    private readonly Chance chance = new(3);
+    private bool measuredFirstSeconds;
+
+    public override string Name => "window-board";
+
+    public static LevelRows Busiest()
+    {
+        var level = LevelFile.Read(BusiestLevel, Content.ReadText($"levels/{BusiestLevel:000}.json")!);
+        level.Header.move_count = 999;
+        level.Header.collect_data = "N0D:999";
+        return level;
+    }
+
+    protected override void Open(HeadlessHost host) => host.PrepareLevel(Busiest());
+
+    protected override IEnumerable<Reading> MeasureIn(HeadlessHost host, GameWindow window, BareLoop bare)
+    {
+        if (!measuredFirstSeconds)
+        {
+            measuredFirstSeconds = true;
+            foreach (var reading in FirstSecondsOf("first opening", host, window))
+                yield return reading;
+            foreach (var reading in FirstSecondsOf("opened again", host, window))
+                yield return reading;
+        }
+        host.WaitForRest(closePopups: true);
+        foreach (var reading in base.MeasureIn(host, window, bare))
+            yield return reading with
+            {
+                Name = $"at rest, {reading.Name}",
+            };
+
+        var fullCollections = GC.CollectionCount(2);
+        foreach (
+            var reading in WindowFrames.Compare(window, () => BusyFrame(host, window), bare, Budget, bytesBudget: null)
+        )
+            yield return reading with
+            {
+                Name = $"busy, {reading.Name}",
+            };
+        yield return new("busy, full collections", GC.CollectionCount(2) - fullCollections, "", Budget: 0);
+    }
+
+    /// <summary>
+    /// The frame that builds the level's scene, then every frame of the level's first seconds drawn in the window, with
+    /// its first swaps made as soon as the board takes them.
+    /// </summary>
+    private IEnumerable<Reading> FirstSecondsOf(string opening, HeadlessHost host, GameWindow window)
+    {
+        HeadlessHost.EnterLevel(BusiestLevel);
+        var loading = Stopwatch.StartNew();
+        while (SceneControlManager.Instance.IsLoadingScene)
+            WindowFrames.GameFrame(host, window);
+        var loaded = loading.Elapsed.TotalMilliseconds;
+
+        var frames = (int)(FirstSeconds * HeadlessHost.FramesPerSecond);
+        var (updates, draws) = (new double[frames], new double[frames]);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Play(host);
+            WindowFrames.Update(host, window);
+            updates[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            started = Stopwatch.GetTimestamp();
+            WindowFrames.Draw(window);
+            draws[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        var times = updates.Zip(draws, (update, draw) => update + draw).ToArray();
+        var (median, worst) = (FrameCost.Median(times), times.Max());
+        var worstFrame = Array.IndexOf(times, worst);
+        return
+        [
+            new($"{opening}, loading the scene", loaded, "ms"),
+            new($"{opening}, median frame", median, "ms"),
+            new($"{opening}, worst frame", worst, "ms"),
+            new($"{opening}, worst / median", worst / median, "times", Budget: 3),
+            new($"{opening}, worst frame's update", updates[worstFrame], "ms"),
+            new($"{opening}, worst frame's drawing", draws[worstFrame], "ms"),
+            new($"{opening}, worst at frame", worstFrame, ""),
+        ];
+    }
+
+    /// <summary>A frame of play: whenever the board waits, the next swap that matches is made.</summary>
+    private void BusyFrame(HeadlessHost host, GameWindow window)
+    {
+        Play(host);
+        WindowFrames.GameFrame(host, window);
+    }
+
+    private void Play(HeadlessHost host)
+    {
+        PopupManager.Instance.CurrentPopup?.OnEventClose();
+        if (HeadlessHost.AwaitsSwap && HeadlessHost.Session.FindMoves() is { Count: > 0 } moves)
+        {
+            var move = chance.Pick(moves);
+            host.Swap((move.fromX, move.fromY), (move.toX, move.toY));
+        }
+    }
+}
