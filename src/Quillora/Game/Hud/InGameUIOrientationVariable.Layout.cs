@@ -41,25 +41,25 @@ public abstract partial class InGameUIOrientationVariable
                 Group(
                     out TweenValueCollectInfo,
                     new(Pin.Top, new(102, -130), new(472, 138), farRight),
-                    new(Pin.Center, new(LeftColumn, -176), new(228, 280), toLeft),
+                    new(Pin.Center, new(LeftColumn, -170), new(228, 280), toLeft),
                     goalCard = Surface("ui/card").Holding(ObjCollectParent = new Node("Goals").Pinned(Pin.Center, 0, 3))
                 ),
                 Group(
                     out TweenValueMoveInfo,
                     new(Pin.Top, new(-243, -124), new(190), new(0, 320)),
-                    new(Pin.Center, new(LeftColumn, 172), new(190), toLeft),
+                    new(Pin.Center, new(LeftColumn, 160), new(170), toLeft),
                     throwingTarget = MovesBox()
                 ),
                 Group(
                     out TweenValueLevelInfo,
                     new(Pin.Top, new(102, -54), new(164, 64), new(0, 160)),
-                    new(Pin.Center, new(LeftColumn, 290), new(164, 64), toLeft),
+                    new(Pin.Center, new(LeftColumn, 268), new(164, 64), toLeft),
                     levelTag = Tag("").AtLeast(164).Pinned(Pin.Center).Into(out TextLevel)
                 ),
                 Group(
                     out TweenValueScoreInfo,
                     new(Pin.Top, new(0, -236), new(676, 48), farRight),
-                    new(Pin.Center, new(LeftColumn, 26), new(228, 96), toLeft),
+                    new(Pin.Center, new(LeftColumn, 24), new(228, 96), toLeft),
                     scorePlate = Surface("ui/pill-dark").Filling(new Insets(0, 0, 0, -4)),
                     Line("0", TextRole.Body).Outlined(Tone.Hard).Sized(190, 44).Docked(Pin.TopLeft).Into(out TextScore),
                     StarGauge.Build().Into(out sldGaugeBar)
