@@ -56,7 +56,8 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
                         SceneControlManager.Instance is { CurrentSceneType: SceneType.Lobby, IsLoadingScene: false }
                 );
                 AwaitLobby();
-                if (PlayerDataManager.Instance.CurrentLevelNo <= level)
+                // The game's last level stays on offer once it is won: there is no next one to open.
+                if (PlayerDataManager.Instance.CurrentLevelNo <= level && level < ServerDataTable.MAX_LEVEL)
                     throw new StoryException($"Level {level} was won, but the lobby still offers it.");
                 return new CampaignLevel(level, attempt, turns, Clock.Time - startedAt);
             }

@@ -45,9 +45,11 @@ internal sealed class CampaignTool : ITool
             {
                 campaign.Open(levels.First);
                 var last = Math.Min(levels.Last, LastPlayable());
-                while ((level = PlayerDataManager.Instance.CurrentLevelNo) <= last)
+                CampaignLevel? played = null;
+                // The last level stays on offer once it is won, so the walk ends with it.
+                while ((level = PlayerDataManager.Instance.CurrentLevelNo) <= last && played?.Level != last)
                 {
-                    var played = campaign.PlayNext();
+                    played = campaign.PlayNext();
                     (won, games) = (won + 1, games + played.Attempts);
                     Console.WriteLine(
                         string.Create(
