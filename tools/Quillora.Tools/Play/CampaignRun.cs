@@ -182,11 +182,17 @@ public sealed class CampaignRun(HeadlessHost host, int seed)
     {
         for (var popups = 0; ; popups++)
         {
-            host.StepUntil(
-                () => until() || Popups.CurrentPopup is not null || IsAdUp || host.Store.OpenProduct is not null,
-                HeadlessHost.HangSeconds,
-                "a popup"
-            );
+            if (
+                !host.TryStepUntil(
+                    () => until() || Popups.CurrentPopup is not null || IsAdUp || host.Store.OpenProduct is not null,
+                    HeadlessHost.HangSeconds
+                )
+            )
+                throw new StoryException(
+                    $"No popup came; the scene is {SceneControlManager.Instance.CurrentSceneType} (loading: "
+                        + $"{SceneControlManager.Instance.IsLoadingScene}), input flowing: {UiEvents.AreFlowing}: "
+                        + HeadlessHost.SessionState
+                );
             if (until())
                 return;
             if (popups == PopupLimit)
