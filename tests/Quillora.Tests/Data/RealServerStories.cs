@@ -32,8 +32,9 @@ public sealed class RealServerStories : Story
         NetRequestSaveMapData.RequestClearAllMap(new ReqPacketClearAllMapData(17), null);
         NetRequestLoadUserData.Request(null);
         NetRequestSaveUserData.Request(null);
+        // The lobby asks for its notices on its own time, so that request is awaited as well.
         this.StepUntilAnswered(() =>
-            new[] { "read_user_notice", "save_map", "canvas/load", "canvas/save" }.All(path =>
+            new[] { "get_user_notice", "read_user_notice", "save_map", "canvas/load", "canvas/save" }.All(path =>
                 server.To("game/" + path).Count == 1
             )
         );
