@@ -7,6 +7,9 @@ public sealed class DesktopNotifications : INotifications
 
     public IReadOnlyList<LocalNotification> Scheduled => scheduled;
 
+    /// <summary>How often the game asked whether a pushed notification opened it.</summary>
+    public int PushOpenChecks { get; private set; }
+
     public void Schedule(LocalNotification notification) => scheduled.Add(notification);
 
     public void Cancel(int id) => scheduled.RemoveAll(notification => notification.Id == id);
@@ -15,7 +18,7 @@ public sealed class DesktopNotifications : INotifications
 
     public void CheckOpenedByLocal() { }
 
-    public void CheckOpenedByPush() { }
+    public void CheckOpenedByPush() => PushOpenChecks++;
 
     public void SendPushToken(string token) { }
 }

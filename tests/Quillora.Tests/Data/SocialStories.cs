@@ -1,4 +1,5 @@
 using Quillora.Data.Social;
+using Quillora.StandIns.Device;
 
 namespace Quillora.Tests.Data;
 
@@ -16,6 +17,7 @@ public sealed class SocialStories : Story
 
         string token = FacebookManager.fbAccessToken!;
         Assert.Equal((false, 1), (UIManager.Instance.IsModalLoading, Tries()));
+        Assert.Equal(1, ((DesktopNotifications)Services.Notifications).PushOpenChecks);
         Assert.NotEmpty(token);
         Assert.Contains(Log, entry => entry.Message.Contains("access_token\":\"***", StringComparison.Ordinal));
         Assert.DoesNotContain(Log, entry => entry.Message.Contains(token, StringComparison.Ordinal));

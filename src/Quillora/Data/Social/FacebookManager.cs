@@ -117,5 +117,7 @@ public sealed partial class FacebookManager : MonoSingleton<FacebookManager>
         else
             CallFBLogin(FacebookLoginFromWhere.ETC);
         Logger.Info("fb init");
+        // A tap on one of the network's notifications may be what opened the game.
+        AndroidNativeUtils.CheckFBPushOpen();
     }
 }
