@@ -13,6 +13,18 @@ public sealed class LayoutAdapterTests : Story, IEventDynamicScrollRect
         return replaceObj;
     }
 
+    [Theory]
+    [InlineData(1440, 2560, ScreenMatchMode.MatchWidthOrHeight, 2)]
+    [InlineData(1080, 2560, ScreenMatchMode.MatchWidthOrHeight, 1.7320508)]
+    [InlineData(1080, 2560, ScreenMatchMode.Expand, 1.5)]
+    [InlineData(1080, 2560, ScreenMatchMode.Shrink, 2)]
+    public void TheBannerLayoutScalesAsTheCanvasDoes(int width, int height, ScreenMatchMode mode, float scale)
+    {
+        // Halfway between following the width and the height is a geometric mean, not an average.
+        Assert.Equal(scale, CanvasUtils.GetScaleFactor(width, height, new(720, 1280), 0.5f, mode), 4);
+        Assert.Throws<NotSupportedException>(() => CanvasUtils.GetScaleFactor(1, 1, new(1, 1), 0, (ScreenMatchMode)9));
+    }
+
     [Fact]
     public void CanvasesAndSafeAreasFollowTheWindow()
     {

@@ -89,7 +89,7 @@ public partial class MapData
         currentBoardDataIndex = currentLineDataIndex = 0;
     }
 
-    /// <summary>What a fresh level starts with in the editor: a placeholder goal and a top row of generators.</summary>
+    /// <summary>What a fresh level starts with in the editor: a goal to be replaced and a top row of generators.</summary>
     public void MapToolReset()
     {
         collectBlocks[0].blockType = GetBlockJsonFormat(IBlockType.Crunky_HP1);

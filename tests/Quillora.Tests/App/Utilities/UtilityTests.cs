@@ -22,6 +22,25 @@ public sealed class UtilityTests : Story
         );
     }
 
+    [Fact]
+    public void RandomIdsUseEachAllowedCharacterAlike()
+    {
+        const string Allowed = "abcabcxyz";
+        var id = RandomStringGenerator.RandomString(9000, Allowed);
+        Assert.Equal(9000, id.Length);
+        Assert.All(id.GroupBy(letter => letter), letters => Assert.InRange(letters.Count(), 1300, 1700));
+        Assert.Equal(["a", "b", "c", "x", "y", "z"], id.Distinct().Order().Select(letter => $"{letter}"));
+
+        Assert.Equal(
+            ("", "aaaaa"),
+            (RandomStringGenerator.RandomString(0, "ab"), RandomStringGenerator.RandomString(5, "aaaa"))
+        );
+        string tooMany = string.Concat(Enumerable.Range(0, 257).Select(code => (char)(0x100 + code)));
+        Assert.Throws<ArgumentException>(() => RandomStringGenerator.RandomString(1, tooMany));
+        Assert.Throws<ArgumentException>(() => RandomStringGenerator.RandomString(1, ""));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RandomStringGenerator.RandomString(-1, "ab"));
+    }
+
     [Theory]
     [InlineData(3599, "59:59")]
     [InlineData(3600, "01:00:00")]
