@@ -11,8 +11,8 @@ public sealed partial class UIManager
     public Node ObjFreeShopCoinAlarm = null!;
     public Node ObjDoubleShopCoinAlarm = null!;
 
-    // The bar's lower edge, 102 below the top, and a little air.
-    private const float CoinBarRoom = 114;
+    // The bar's right edge, 278 from the left, and its lower edge, 102 below the top, with a little air below.
+    private static readonly Vector2 coinBarCorner = new(278, 114);
 
     // Where the coin sits on the bar, from its middle.
     private static readonly Vector2 coinSpot = new(-90, 4);
@@ -49,7 +49,7 @@ public sealed partial class UIManager
     private void SetCoinBarShown(bool isShown)
     {
         coinBar.Active = isShown;
-        WindowFit.TopBarRoom = isShown ? CoinBarRoom : 0;
+        WindowFit.TopBarCorner = isShown ? coinBarCorner : default;
     }
 
     private Node BuildCoinBar()

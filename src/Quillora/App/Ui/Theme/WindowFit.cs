@@ -8,13 +8,19 @@ public sealed class WindowFit : Layout
 
     private Node? canvas;
 
+    // What the coin bar takes from the top of the free part.
+    private float barDrop;
+
     public WindowFit() => FitsWidth = FitsHeight = false;
 
     /// <summary>The screen pixels along the bottom that the ad banner covers.</summary>
     public static float BannerHeight { get; set; }
 
-    /// <summary>The canvas units along the top that the coin bar takes while it is shown, above the popups or not.</summary>
-    public static float TopBarRoom { get; set; }
+    /// <summary>
+    /// The corner of the canvas, in units from the top left of the safe area, that the coin bar takes while it is
+    /// shown, above the popups or not; zero while it is hidden.
+    /// </summary>
+    public static Vector2 TopBarCorner { get; set; }
 
     /// <summary>The screen pixels that a rectangle ad takes from the right edge (x) or from the bottom (y).</summary>
     public static Vector2 RectangleAdRoom { get; set; }
@@ -42,11 +48,31 @@ public sealed class WindowFit : Layout
         {
             var size = SizeOf(child, Width);
             size = size.X > Width ? SizeOf(child, size.X).WithX(size.X) : size.WithX(Width);
-            var room = area.Size / Vector2.Max(size, Vector2.One);
-            child.LocalScale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
-            Place(child, new Box(area.Center - size / 2, size));
+            var (scale, box) = Fit(area, size);
+            child.LocalScale = new Vector2(scale);
+            Place(child, new Box(box.Center - size / 2, size));
         }
         Node.Find<DialogFrame>()?.SuitWidth();
+    }
+
+    // Below the coin bar, or, where the window is wide enough that a centred child clears the bar sideways, over the
+    // full height beside it: in landscape that is the larger of the two.
+    private (float Scale, Box Area) Fit(Box belowBar, Vector2 size)
+    {
+        var below = ScaleIn(belowBar.Size, size);
+        if (barDrop <= 0)
+            return (below, belowBar);
+        var beside = belowBar with { Size = belowBar.Size.WithY(belowBar.Size.Y + barDrop) };
+        // The free part starts one margin right of the window's safe edge, and the bar as far from that edge.
+        var clear = 2 * (beside.Center.X - belowBar.Min.X - TopBarCorner.X) / Math.Max(size.X, 1);
+        var besideScale = Math.Min(ScaleIn(beside.Size, size), clear);
+        return besideScale > below ? (besideScale, beside) : (below, belowBar);
+    }
+
+    private static float ScaleIn(Vector2 room, Vector2 size)
+    {
+        var fit = room / Vector2.Max(size, Vector2.One);
+        return Math.Min(1, Math.Min(fit.X, fit.Y));
     }
 
     private void FollowWindow()
@@ -61,7 +87,8 @@ public sealed class WindowFit : Layout
             * unitsPerPixel;
         var far = Vector2.Max(Display.Size - Display.SafeArea.Max, RectangleAdRoom.WithY(0)) * unitsPerPixel;
         // The close button overhangs on the right and the coin bar sits on the left, so one gap serves both.
-        var top = Math.Max(margin.Top, TopBarRoom) + far.Y;
+        var top = Math.Max(margin.Top, TopBarCorner.Y) + far.Y;
+        barDrop = top - (margin.Top + far.Y);
         Padding = new Insets(margin.Left + near.X, top, margin.Right + far.X, margin.Bottom + near.Y);
     }
 }
