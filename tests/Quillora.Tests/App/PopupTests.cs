@@ -48,7 +48,7 @@ public sealed class PopupTests : Story
         Assert.False(Popups.Add(PopupType.PopupLeagueInfo));
 
         Assert.Equal([A, B, A], Stacked);
-        Assert.Contains(Log, entry => entry.Message == "Popup prefab is null : PopupLeagueInfo");
+        ExpectError("Popup prefab is null : PopupLeagueInfo");
     }
 
     [Fact]

@@ -123,7 +123,7 @@ public sealed partial class PopupManager
     {
         var template = m_PopupList.GetPopup(type);
         if (template is null)
-            Logger.Warning("Popup prefab is null : " + type);
+            Logger.Error("Popup prefab is null : " + type);
         return template;
     }
 
