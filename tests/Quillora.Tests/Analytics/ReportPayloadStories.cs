@@ -88,6 +88,8 @@ public sealed class ReportPayloadStories : Story
             ],
             logs
         );
+        // The start also notes what the player held then: the profile's coins, and no purchase yet.
+        Assert.Equal((240, false), (CurrentLevelCache.InitialCoin, CurrentLevelCache.HadPaidBefore));
     }
 
     [Fact]

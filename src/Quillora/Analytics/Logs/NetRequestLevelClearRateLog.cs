@@ -6,13 +6,18 @@ public sealed class NetRequestLevelClearRateLog : NetRequestBase
     /// <summary>The key with which the server declines to hear about a play.</summary>
     private const int UnloggedPlay = -1;
 
+    /// <summary>Also notes what the player owned as the level began, for the level's own record.</summary>
     public static void RequestLevelStart(
         int gid,
         string freeBooster,
         int moveCount,
         int mapVersion,
         WebCommand<ResPacketLevelClearRateLog>.NetReqCompleteHandler callback
-    ) =>
+    )
+    {
+        var player = PlayerDataManager.Instance;
+        CurrentLevelCache.HadPaidBefore = player.IsPayUser();
+        CurrentLevelCache.InitialCoin = player.Coin;
         SendForm(
             "game_start",
             new ReqPacketLevelClearRateLog
@@ -24,6 +29,7 @@ public sealed class NetRequestLevelClearRateLog : NetRequestBase
             },
             callback
         );
+    }
 
     /// <param name="goalName">Four entries, as <paramref name="goalLeft"/> has; neither is sent after a win.</param>
     public static void RequestLevelClear(

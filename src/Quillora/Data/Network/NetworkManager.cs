@@ -24,6 +24,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     {
         if (IRVManager.Instance.CurrentNetStatus == NetStatus.Offline)
         {
+            Logger.Info($"Offline: {cmd.URL} is not sent, and no answer still awaited will be read.");
             StopAllRoutines();
             return;
         }

@@ -103,10 +103,10 @@ public partial class ServerDataTable
         if (maxLevel >= 1)
             MAX_LEVEL = maxLevel;
 
-        for (int i = 0; i < TutorialOpenLevel.Length; i++)
-            SetOptionValue($"TUTORIAL_LV_{i + 1}", ref TutorialOpenLevel[i]);
         SetOptionValue("SESSION_TIME_MINUTE", ref SessionTimeMinute);
         SetOptionValue("CP_ENABLE", ref EnableTobrinthCrossPromotion);
+        for (int i = 0; i < TutorialOpenLevel.Length; i++)
+            SetOptionValue($"TUTORIAL_LV_{i + 1}", ref TutorialOpenLevel[i]);
         SetOptionValue("HALLOWEEN_AUTO_POPUP", ref HalloweenAutoPopup);
         SetOptionValue("AD_INT_COUNT_ANDROID", ref InterstitalGameClearCount);
         SetOptionValue("AD_INT_TIME_ANDROID", ref InterstitialGamePlayTime);
