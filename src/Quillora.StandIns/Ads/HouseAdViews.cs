@@ -5,20 +5,35 @@ namespace Quillora.StandIns.Ads;
 /// <summary>The small house ads, and the pieces that they share with the full-screen ones.</summary>
 internal static class HouseAdViews
 {
+    /// <summary>
+    /// The strip spans the window in the colour the game asks for; the creative keeps its phone width in the middle,
+    /// so that in a wide window its mark stays beside its own picture and text rather than in the window's corner.
+    /// </summary>
     public static Node Banner(HouseAd ad, Color background) =>
         new Node(
             "Banner",
-            Fill(ad.Backdrop).Filling(new Insets(0, 3, 0, 0)),
-            Row(
-                    Picture(ad.Icon, 54),
-                    Line(ad.Name, TextRole.Heading).Outlined(ad.Tone),
-                    Line(Text(ad.SloganKey), TextRole.Caption).Inked(Color.White)
-                )
-                .Spaced(14)
-                .Also(row => row.Get<LineLayout>().FitsWidth = row.Get<LineLayout>().FitsHeight = false)
-                .Filling(new Insets(16, 3, 76, 0)),
-            AdMark().Docked(Pin.Right, -12, -1)
+            new Node(
+                "Creative",
+                Fill(ad.Backdrop).Filling(new Insets(0, 3, 0, 0)),
+                Row(
+                        Picture(ad.Icon, 54),
+                        Line(ad.Name, TextRole.Heading).Outlined(ad.Tone),
+                        Line(Text(ad.SloganKey), TextRole.Caption).Inked(Color.White)
+                    )
+                    .Spaced(14)
+                    .Also(row => row.Get<LineLayout>().FitsWidth = row.Get<LineLayout>().FitsHeight = false)
+                    .Filling(new Insets(16, 3, 76, 0)),
+                AdMark().Docked(Pin.Right, -12, -1)
+            ).Also(CentredAtCreativeWidth)
         ).With(new Image { Color = background });
+
+    // Every window is at least the reference's narrow side wide in canvas units, so the creative always fits.
+    private static void CentredAtCreativeWidth(Node creative)
+    {
+        (creative.AnchorMin, creative.AnchorMax) = (new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        creative.OffsetMin = new Vector2(-HouseBanners.CreativeWidth / 2, 0);
+        creative.OffsetMax = new Vector2(HouseBanners.CreativeWidth / 2, 0);
+    }
 
     public static Node Rectangle(HouseAd ad) =>
         Framed(ad, RectangleAdPlace.Size, border: 5)

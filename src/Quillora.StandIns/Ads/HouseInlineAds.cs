@@ -49,6 +49,9 @@ public sealed class HouseBanners() : HouseInlineAds("BannerAd", firstAd: 0), IBa
     private const float TallWindowHeight = 90;
     private const float WideWindowHeight = 64;
 
+    /// <summary>The creative's width in canvas units, the narrow side of the reference canvas.</summary>
+    public const float CreativeWidth = 720;
+
     private Color background = Color.Black;
 
     public override Box Area =>

@@ -52,6 +52,25 @@ public sealed class InlineAdStories : AdStory
         Assert.Equal(AdNetwork.Rectangles.Area.Center, ScreenPointOf(Find("Frame")));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    public void TheBannersMarkStaysBesideItsCreativeInAWideWindow(int width, int height)
+    {
+        Resize(width, height);
+        StartAds();
+        Ads.ShowBanner();
+        Step(3);
+
+        var strip = AdNetwork.Banners.Area;
+        var creativeWidth = Find("Creative").Size.X * Display.ArtScale;
+        Assert.Equal(Math.Min(strip.Width, HouseBanners.CreativeWidth * Display.ArtScale), creativeWidth, 1f);
+        var fromMiddle = ScreenPointOf(Find("AdMark")).X - strip.Center.X;
+        Assert.InRange(fromMiddle, 0, creativeWidth / 2);
+        Assert.True(fromMiddle > creativeWidth / 3, "the mark keeps to the creative's right end");
+    }
+
     [Fact]
     public void ABannerIsRetriedAfterTwoFourAndSixSecondsAndThenGivenUp()
     {

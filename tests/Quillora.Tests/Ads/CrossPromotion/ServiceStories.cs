@@ -22,6 +22,27 @@ public sealed class HouseAdServiceStories : HouseAdStory
         Assert.Equal((131.25f, -1038.75f, 320f), (box.Height, box.Min.Y, box.Width));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    public void TheHouseBannersMarkSitsOnItsPictureInAnyWindow(int width, int height)
+    {
+        Resize(width, height);
+        StartKit(waitForSession: true, AdType.Banner);
+        StepUntil(() => CrossPromotionSdk.IsLoaded(KitAdType.Banner));
+        Show(AdType.Banner);
+        Step(2);
+
+        var picture = Find("Picture");
+        var (middle, half) = (ScreenPointOf(picture), picture.Size * picture.LocalScale * Display.ArtScale / 2);
+        var mark = Find("AdMark");
+        var markHalf = mark.Size * Display.ArtScale / 2;
+        var markMiddle = ScreenPointOf(mark);
+        Assert.InRange(markMiddle.X + markHalf.X, middle.X, middle.X + half.X + 1);
+        Assert.True(markMiddle.X > middle.X + half.X / 2, "the mark keeps to the picture's right end");
+    }
+
     [Fact]
     public void TheRectangleHasNoHouseAdAndAFullScreenAdIsClosedOnlyByThePlayer()
     {

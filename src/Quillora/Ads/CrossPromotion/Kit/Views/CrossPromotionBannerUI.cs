@@ -8,10 +8,14 @@ namespace Orvane.CrossPromotion.Views;
 /// <summary>The house banner along the bottom edge, its picture fitted inside the strip and centred.</summary>
 public sealed class CrossPromotionBannerUI : Component
 {
+    /// <summary>How far the mark sits inside the picture's corner.</summary>
+    internal static readonly Vector2 AdMarkInset = new(8, 6);
+
     private Node _uiObject = null!;
     private Image _bannerBackground = null!;
     private Image _bannerSafeAreaBackground = null!;
     private Image _bannerImage = null!;
+    private Node _adMark = null!;
     private Node _canvasTransform = null!;
     private Canvas _canvas = null!;
     private AdInfo? _adInfo;
@@ -47,6 +51,7 @@ public sealed class CrossPromotionBannerUI : Component
         var colour = CrossPromotionSdk.GetBannerBackgroundColor();
         (_bannerSafeAreaBackground.Color, _bannerBackground.Color) = (colour, colour);
         _bannerBackground.Node.Active = true;
+        PlaceAdMark();
         successCallback?.Invoke();
     }
 
@@ -78,14 +83,16 @@ public sealed class CrossPromotionBannerUI : Component
         Image background,
         Image safeAreaBackground,
         Image picture,
+        Node adMark,
         Node canvasTransform,
         Canvas canvas
     ) =>
-        (_uiObject, _bannerBackground, _bannerSafeAreaBackground, _bannerImage, _canvasTransform, _canvas) = (
+        (_uiObject, _bannerBackground, _bannerSafeAreaBackground, _bannerImage, _adMark, _canvasTransform, _canvas) = (
             uiObject,
             background,
             safeAreaBackground,
             picture,
+            adMark,
             canvasTransform,
             canvas
         );
@@ -105,5 +112,14 @@ public sealed class CrossPromotionBannerUI : Component
         var heightInPixels = PlatformServices.Current.Device.Dpi * CrossPromotionSdk.GetBannerSize().Y / 160;
         _bannerBackground.Node.Size = new Vector2(Display.SafeArea.Width, heightInPixels) / scale;
         _bannerSafeAreaBackground.Node.Size = new Vector2(Display.Width, Display.SafeArea.Min.Y) / scale;
+        PlaceAdMark();
+    }
+
+    // The mark keeps to the picture's top right corner, not the strip's: in a wide window the strip is much wider.
+    private void PlaceAdMark()
+    {
+        var strip = _bannerBackground.Node.Size.X;
+        var picture = _bannerImage.Sprite is null ? strip : _bannerImage.Node.Size.X * _bannerImage.Node.LocalScale.X;
+        _adMark.AnchoredPosition = new Vector2(-Math.Max(0, strip - picture) / 2 - AdMarkInset.X, -AdMarkInset.Y);
     }
 }

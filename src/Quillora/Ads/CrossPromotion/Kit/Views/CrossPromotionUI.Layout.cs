@@ -43,14 +43,17 @@ public sealed partial class CrossPromotionUI
             new Node(
                 "Background",
                 new Node("Picture").With(picture).With(new ClickArea(view.OnScreenClicked)).Pinned(Pin.Center),
-                CrossPromotionFullScreenUI.AdMark().Docked(Pin.TopRight, -8, -6)
+                CrossPromotionFullScreenUI
+                    .AdMark()
+                    .Docked(Pin.TopRight, -CrossPromotionBannerUI.AdMarkInset.X, -CrossPromotionBannerUI.AdMarkInset.Y)
+                    .Into(out Node mark)
             )
                 .With(background)
                 .Blocking()
                 .Docked(Pin.BottomLeft)
         ).Filling();
         var canvas = Quillora.App.Layouts.Views.Canvas("CrossPromotionBanner", ViewDepth.AdBanner, strip);
-        view.Bind(strip, background, safeArea, picture, canvas, canvas.Get<Canvas>());
+        view.Bind(strip, background, safeArea, picture, mark, canvas, canvas.Get<Canvas>());
         strip.Active = false;
         return canvas.With(view);
     }
