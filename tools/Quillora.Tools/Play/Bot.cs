@@ -17,7 +17,13 @@ public sealed class Bot(HeadlessHost host, Skill skill, int seed)
 
     private static GameMain Session => GameMain.main;
 
-    public static bool HasWon => Session.isGameResult && (Session.isConnectedQuillora || Session.IsGameSuccess(true));
+    /// <summary>
+    /// The level has its result and every goal item is on its way. A road that reached the exit of a board before the
+    /// last is no win: the level goes on beyond it, and ran out of moves there.
+    /// </summary>
+    public static bool HasWon =>
+        Session is { isGameResult: true, isCollectMode: true }
+        && !Session.countOfEachTargetCountPreValue.AsSpan().ContainsAnyInRange(1, int.MaxValue);
 
     /// <summary>Sits through the bonus of a won level, which adds to its score.</summary>
     public void WatchEndBonus()

@@ -1,3 +1,5 @@
+using Quillora.Tools.Play;
+
 namespace Quillora.Tests.Board.Goals;
 
 /// <summary>The road: milk from the entry gate to the exit, the friends on its way, and the next board.</summary>
@@ -53,6 +55,30 @@ public sealed class RoadStories : Story
     }
 
     [Fact]
+    public void ALastMoveThatFinishesABoardBeforeTheLastLosesTheLevelAndPlayGoesOnBeyondIt()
+    {
+        var friend = FirstBoard("G R:B1 O5 P", collect: "O5:2");
+        StartRoad(friend with { Moves = 1 }, friend);
+        Play((1, 0), (2, 0));
+        StepUntil(() => Session.failReason == GameFailResultReason.MissionFailed);
+
+        // The first board is done and its road connected, but the friend of the next one still waits.
+        Assert.True(Session.isConnectedQuillora);
+        Assert.False(Bot.HasWon);
+        // Behind the game-over popup the level moves on to the next board.
+        StepUntil(() => !Session.isConnectedQuillora);
+        Assert.Equal(1, BoardManager.main.CurrentMapIndex);
+        Assert.Equal(1, Session.countOfEachTargetCount[(int)CollectBlockType.RescueFriend]);
+
+        PopupManager.Instance.CloseAllPopup();
+        Session.IncreaseMoveCount(5);
+        Session.Continue();
+        WaitForRest();
+        Assert.True(ControlAssistant.AcceptsSwap);
+        Assert.Equal(1, BoardManager.main.remainRescueFriendInBoard);
+    }
+
+    [Fact]
     public void RockCandyHoldsTheMilkBack()
     {
         StartRoad(FirstBoard());
@@ -62,9 +88,9 @@ public sealed class RoadStories : Story
         Assert.False(Session.isConnectedOnlyQuillora);
     }
 
-    private void StartRoad(Sketch first)
+    private void StartRoad(Sketch first, Sketch? second = null)
     {
-        var second = new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" };
+        second ??= new Sketch("B R P G", "G R Y P", "P Y R B") { Adjust = board => board.road = "01:31" };
         OpenLevel(first.Then(second));
         Session.shuffleOrder = int.MaxValue / 2;
         WaitForRest(closePopups: true);
