@@ -47,7 +47,9 @@ public partial class GameMain
                 yield break;
             }
 
-            if (moveCount <= 0 && isTurnResultEnd && !reachedTheTarget)
+            // A road board finished by the last move is left first: the help before the offer to play on, and the
+            // play itself, belong on the next board, and the finished one is taken away under them.
+            if (moveCount <= 0 && isTurnResultEnd && !reachedTheTarget && !isConnectedQuillora)
             {
                 var hasStar = score >= MapData.main.scorePoint[0];
                 ResultGameLose(hasStar ? GameFailResultReason.MissionFailed : GameFailResultReason.ScoreNoStar);

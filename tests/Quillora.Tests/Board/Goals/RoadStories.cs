@@ -55,20 +55,27 @@ public sealed class RoadStories : Story
     }
 
     [Fact]
-    public void ALastMoveThatFinishesABoardBeforeTheLastLosesTheLevelAndPlayGoesOnBeyondIt()
+    public void ALastMoveThatFinishesABoardBeforeTheLastLosesTheLevelOnTheNextBoard()
     {
         var friend = FirstBoard("G R:B1 O5 P", collect: "O5:2");
         StartRoad(friend with { Moves = 1 }, friend);
-        Play((1, 0), (2, 0));
-        StepUntil(() => Session.failReason == GameFailResultReason.MissionFailed);
+        PlayerDataManager.Instance.lastLevelStreakFailCount = 5;
+        Swap((1, 0), (2, 0));
 
-        // The first board is done and its road connected, but the friend of the next one still waits.
-        Assert.True(Session.isConnectedQuillora);
+        // The first board is done, but the friend of the next one still waits: no win, and the loss waits for the
+        // level to move on, so that the help and the offer to play on are for the board that play would go on with.
+        StepUntil(() => Session.isConnectedQuillora);
         Assert.False(Bot.HasWon);
-        // Behind the game-over popup the level moves on to the next board.
-        StepUntil(() => !Session.isConnectedQuillora);
-        Assert.Equal(1, BoardManager.main.CurrentMapIndex);
-        Assert.Equal(1, Session.countOfEachTargetCount[(int)CollectBlockType.RescueFriend]);
+        StepUntil(() => Session.isGameResult);
+        Assert.Equal((1, false), (BoardManager.main.CurrentMapIndex, Session.isConnectedQuillora));
+        Assert.Null(BoardManager.main.oldSlotGroup);
+        StepUntil(() => PopupManager.Instance.IsOpenPopupNow());
+        Assert.Equal(GameFailResultReason.MissionFailed, Session.failReason);
+        Assert.Equal(
+            2,
+            BoardManager.main.AllSlots().Count(slot => slot.GetChip() is { chipType: ChipType.SimpleBomb })
+        );
+        Assert.False(Bot.HasWon);
 
         PopupManager.Instance.CloseAllPopup();
         Session.IncreaseMoveCount(5);
