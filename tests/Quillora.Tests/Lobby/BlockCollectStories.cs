@@ -65,6 +65,22 @@ public sealed class BlockCollectStories : Story
         Assert.Equal(1, left);
     }
 
+    // A count past its step, as a run that ended before the lobby paid it leaves behind, read "80/60".
+    [Fact]
+    public void AGaugeNeverReadsMoreThanItsTarget()
+    {
+        ComeBackWith(80, 0);
+        var lobbyGauge = Lobby.Node.FindBelow<CollectProgress>()!._sldCollectEvent;
+        Assert.Equal(("60/60", 1f), (lobbyGauge.Label.Text, lobbyGauge.Value));
+
+        Player._getCollectCnt = 5;
+        var popup = (PopupBlockCollectQuit)PopupManager.Instance.Open(PopupType.PopupBlockCollectQuit)!;
+        popup.Init(isAchive: false);
+        StepSeconds(1);
+        var popupGauge = popup.Node.FindBelow<Gauge>()!;
+        Assert.Equal(("60/60", 1f), (popupGauge.Label.Text, popupGauge.Value));
+    }
+
     private void ComeBackWith(int stored, int gained, Action? alsoDo = null) =>
         OpenLobby(
             Profile.New,

@@ -37,7 +37,7 @@ public sealed class SlotMachineStories : Story
         int[] boosters = [.. Player.BoosterCount];
 
         Click("OnEventFreeSpin");
-        AwaitPopup<PopupRewardItems>(5).OnEventClose();
+        Claim(AwaitPopup<PopupRewardItems>(5));
         StepSeconds(2);
 
         var shown = Shown(machine);
@@ -75,7 +75,7 @@ public sealed class SlotMachineStories : Story
         this.Interrupt(interruption);
         var reward = AwaitPopup<PopupRewardItems>(6);
         Assert.False(machine.IsClosed);
-        reward.OnEventClose();
+        Claim(reward);
         StepSeconds(2);
 
         Assert.Equal((255, 4, true), (Player.Coin, Player.SlotLuckyGaugeValue, UiEvents.IsOn));
@@ -100,12 +100,12 @@ public sealed class SlotMachineStories : Story
     {
         var machine = OpenMachine(false, [Row(2, 7, 1, 10)], freeSpin: false, gauge: 9);
         Click("OnEventSpin");
-        AwaitPopup<PopupRewardItems>(5).OnEventClose();
+        Claim(AwaitPopup<PopupRewardItems>(5));
         StepSeconds(2);
         Assert.Equal((235, 10, true), (Player.Coin, Player.SaintSlotLuckyGaugeValue, machine.ObjButtonFreeSpin.Active));
 
         Click("OnEventFreeSpin");
-        AwaitPopup<PopupRewardItems>(5).OnEventClose();
+        Claim(AwaitPopup<PopupRewardItems>(5));
         StepSeconds(2);
         Assert.Equal((235, 1, false), (Player.Coin, Player.SaintSlotLuckyGaugeValue, machine.ObjButtonFreeSpin.Active));
     }
@@ -116,7 +116,7 @@ public sealed class SlotMachineStories : Story
         Date = new DateTimeOffset(2026, 10, 28, 23, 58, 0, TimeSpan.Zero);
         var machine = OpenMachine(true, [Row(1, 7, 1, 10), Row(2, 1, 20, 10)], keepDate: true);
         Click("OnEventFreeSpin");
-        AwaitPopup<PopupRewardItems>(5).OnEventClose();
+        Claim(AwaitPopup<PopupRewardItems>(5));
         StepSeconds(1);
         Assert.Equal(
             (false, true, 1),

@@ -13,7 +13,7 @@ public sealed class WheelStories : Story
     {
         var wheel = OpenDaily(Profile.Paying, newDay: true);
         Assert.Equal(
-            (true, false, false),
+            (true, false, true),
             (wheel.ObjsSpinButton[0].Active, wheel.ObjsSpinButton[1].Active, wheel.objCloseButton.Active)
         );
 
@@ -29,12 +29,65 @@ public sealed class WheelStories : Story
         Assert.Equal(segment, wheel.Wheel.SegmentShown());
         Assert.Equal(prize.rewardIndex == 1 ? coins + prize.rewardCount : coins, Player.Coin);
         Assert.False(AppEventCommonParameters.IsDifferentDay(Player.lastRecvDailyBonusDateTime));
-        reward.OnEventClose();
+        Claim(reward);
         StepSeconds(0.5);
         Assert.Equal(
             (false, true, true),
             (wheel.ObjsSpinButton[0].Active, wheel.ObjsSpinButton[1].Active, wheel.objCloseButton.Active)
         );
+    }
+
+    // The free wheel used to have no close button, so that a player who did not want to spin was stuck in it.
+    [Fact]
+    public void TheFreeWheelCanBeLeftAndItsSpinStaysDueForTheDay()
+    {
+        var wheel = OpenDaily(Profile.Paying, newDay: true);
+        Click(wheel.objCloseButton);
+        StepSeconds(1);
+        Assert.True(wheel.IsClosed);
+        Assert.Equal(1250, Player.Coin);
+
+        var again = (PopupDailySpinReward)PopupManager.Instance.Open(PopupType.PopupEventDailySpinReward)!;
+        StepSeconds(1);
+        Assert.Equal((true, false), (again.ObjsSpinButton[0].Active, again.ObjsSpinButton[1].Active));
+        Assert.Same(again.itemDataFree, again.itemData);
+    }
+
+    // The coins of a prize used to fly in as its popup opened, so the bar showed them before the player claimed them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APrizeOfCoinsReachesTheCoinBarOnlyWhenItIsClaimed(bool doubledForAnAd)
+    {
+        var wheel = OpenDaily(Profile.Paying, newDay: false);
+        for (int segment = 0; segment < PopupDailySpinReward.MaxItem; segment++)
+            wheel.itemDataPremium[segment] = wheel.itemDataPremium[segment] with { prob = segment == 4 ? 1 : 0 };
+        var bar = Find("Balance").Get<Label>();
+        Click("CoinSpin");
+        var reward = AwaitPopup<PopupRewardItems>(8);
+        StepSeconds(4);
+        Assert.Equal((1248, "1,245"), (Player.Coin, bar.Text));
+
+        if (doubledForAnAd)
+        {
+            Click("OnPressDoubleRewardForWatchAD");
+            StepSeconds(0.5);
+            WatchOpenAd();
+            StepUntil(() =>
+                PopupManager.Instance.CurrentPopup is PopupRewardItems { IsClosed: false } next && next != reward
+            );
+            reward = (PopupRewardItems)PopupManager.Instance.CurrentPopup!;
+            StepSeconds(4);
+            Assert.Equal((1251, "1,245"), (Player.Coin, bar.Text));
+        }
+
+        Click("OnPressClaim");
+        StepSeconds(0.5);
+        Assert.False(reward.IsClosed);
+        string balance = Player.Coin.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        StepUntil(() => bar.Text == balance);
+        StepUntil(() => reward.IsClosed);
+        Assert.False(UIManager.holdOnUpdateCoin);
     }
 
     // The close button used to come back every frame while a paid wheel turned; closing then lost the coins and the prize.
@@ -52,7 +105,7 @@ public sealed class WheelStories : Story
         this.Interrupt(interruption);
         Assert.False(wheel.objCloseButton.Active);
         var prize = wheel.Drawn!.Value;
-        AwaitPopup<PopupRewardItems>(8).OnEventClose();
+        Claim(AwaitPopup<PopupRewardItems>(8));
         StepSeconds(1);
 
         Assert.False(wheel.IsClosed);
@@ -83,7 +136,7 @@ public sealed class WheelStories : Story
         WatchOpenAd();
         StepUntil(() => wheel.Drawn is not null);
         Assert.Contains(wheel.Drawn!.Value, wheel.itemDataAd);
-        AwaitPopup<PopupRewardItems>(9).OnEventClose();
+        Claim(AwaitPopup<PopupRewardItems>(9));
         StepSeconds(0.5);
         Assert.True(wheel._txtAdTimer.Node.Active);
         Click("OnPressSpin");

@@ -68,4 +68,11 @@ public partial class HeadlessHost
         StepSeconds(settle);
         return popup;
     }
+
+    /// <summary>Claims a reward and steps until its coins are in and it has closed.</summary>
+    public void Claim(PopupRewardItems reward)
+    {
+        reward.OnEventClose();
+        StepUntil(() => reward.IsClosed);
+    }
 }

@@ -55,8 +55,18 @@ public sealed class CollectProgress : Component
             return;
         int count = PlayerDataManager.Instance.GetCollectCnt();
         UpdateCollectImg(step);
-        _sldCollectEvent.Label.Text = $"{count}/{step.collect_count}";
-        _sldCollectEvent.Value = (float)count / step.collect_count;
+        ShowCount(_sldCollectEvent, count, step.collect_count);
+    }
+
+    /// <summary>
+    /// A count against its step's target. Blocks beyond the target belong to the next step, so the gauge shows full
+    /// rather than "80/60".
+    /// </summary>
+    public static void ShowCount(Gauge gauge, float count, int target)
+    {
+        float shown = Math.Clamp(count, 0, Math.Max(target, 0));
+        gauge.Label.Text = $"{(int)MathF.Round(shown)}/{target}";
+        gauge.Value = target > 0 ? shown / target : 0;
     }
 
     public void UpdateCollectImg(PacketDataSpecCollect_New step)
@@ -68,17 +78,7 @@ public sealed class CollectProgress : Component
     /// <summary>Runs the number and the bar from one count to another.</summary>
     public Tween RunUp(int from, int to, int target, float seconds) =>
         Tweens
-            .Number(
-                Node,
-                from,
-                to,
-                seconds,
-                count =>
-                {
-                    _sldCollectEvent.Label.Text = $"{MathF.Round(count)}/{target}";
-                    _sldCollectEvent.Value = count / target;
-                }
-            )
+            .Number(Node, from, to, seconds, count => ShowCount(_sldCollectEvent, count, target))
             .Ease(Ease.Linear)
             .Unscaled();
 }

@@ -111,13 +111,16 @@ public sealed partial class PopupDailySpinReward : Popup
             ShowSegment(index, table[index]);
     }
 
-    /// <summary>The buttons and the face of the mode. While the wheel turns there is no way out.</summary>
+    /// <summary>
+    /// The buttons and the face of the mode. The wheel can be left in every mode, a free spin staying due for the
+    /// day; only while it turns is there no way out.
+    /// </summary>
     public void CheckTimer()
     {
         var mode = Mode;
         for (int index = 0; index < ObjsSpinButton.Length; index++)
             ObjsSpinButton[index].Active = index == (int)mode;
-        objCloseButton.Active = mode != SpinMode.Free && enableButton;
+        objCloseButton.Active = enableButton;
         ShowFace(mode == SpinMode.Coin ? 1 : 0);
         _txtAdTimer.Node.Active = mode == SpinMode.Ad && IsAdCooling;
     }

@@ -19,6 +19,11 @@ public sealed partial class PopupRewardItems : Popup
     private RewardItemData recvedRewardItemData = new();
     private bool _isAdSpin;
 
+    // The opener holds the coin bar at the old balance; the coins fly in when the player claims them.
+    private bool coinsHandedOn;
+
+    private bool HasCoinsToFly => !coinsHandedOn && rewardItemIndex[0] == ServerItemIndex.Coin && RewardCount[0] > 0;
+
     public void SetData(ServerItemIndex item_index, int value, bool enalbeRewardVideoAD = false)
     {
         SetGrid(1);
@@ -77,10 +82,17 @@ public sealed partial class PopupRewardItems : Popup
         });
     }
 
+    /// <summary>Coins first fly into the coin bar, and the popup closes when they are in.</summary>
     public override void OnEventClose()
     {
         if (IsClosed)
             return;
+        if (HasCoinsToFly)
+        {
+            coinsHandedOn = true;
+            UIManager.Instance.ShowGetCoinEffect(Node, coinsFrom, OnEventClose, RewardCount[0]);
+            return;
+        }
         base.OnEventClose();
         UIManager.holdOnUpdateCoin = false;
     }
@@ -90,8 +102,14 @@ public sealed partial class PopupRewardItems : Popup
         base.OnStart();
         SoundSFX.Play(SFXIndex.DailyBonusGet);
         UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();
-        if (rewardItemIndex[0] == ServerItemIndex.Coin)
-            UIManager.Instance.ShowGetCoinEffect(Node, coinsFrom, null, RewardCount[0]);
+    }
+
+    // Closed without a claim, as when the scene changes: the bar must not stay on the old balance.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!coinsHandedOn)
+            UIManager.holdOnUpdateCoin = false;
     }
 
     // A watched ad pays even if the popup was closed while it ran.
@@ -100,7 +118,14 @@ public sealed partial class PopupRewardItems : Popup
         var (player, events) = (PlayerDataManager.Instance, AppEventManager.Instance);
         var before = player.Coin;
         events.SendAppEventAdCompleteSimple(AdSource);
-        player.RewardServerItem(recvedRewardItemData.item_index, recvedRewardItemData.value, EarnedBy);
+        // The doubled popup flies both helpings in.
+        coinsHandedOn = true;
+        player.RewardServerItem(
+            recvedRewardItemData.item_index,
+            recvedRewardItemData.value,
+            EarnedBy,
+            holdOnUpdateCoin: true
+        );
         events.SendAppEventCoinEarned(-1, before, player.Coin - before, player.Coin, EarnedBy, "");
 
         base.OnEventClose();

@@ -70,10 +70,7 @@ public abstract partial class PopupWithStakes : Popup
                 : RewardPictures.SpriteOf((ServerItemIndex)step.goal_type);
         foreach (var cell in gatheredBlocks)
             cell.Show(block, $"{BlocksOfThisLevel}");
-        (_sldCollectEvent.Value, _sldCollectEvent.Label.Text) = (
-            (float)BlocksInAll / step.collect_count,
-            $"{BlocksInAll}/{step.collect_count}"
-        );
+        CollectProgress.ShowCount(_sldCollectEvent, BlocksInAll, step.collect_count);
 
         var reward = new RewardItemData((ServerItemIndex)step.reward_type, step.reward_count);
         nextReward.Show(RewardPictures.SpriteOf(reward), RewardPictures.AmountOf(reward));
