@@ -223,6 +223,35 @@ public sealed class BoosterStories : Story
         Assert.Equal(1, Saved(BoosterType.Hammer));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 560)]
+    public void TheUsingGuideStaysInsideTheWindowAboveTheBanner(int width, int height)
+    {
+        Resize(width, height);
+        Start(stock: 1);
+        AdNetworkManager.Instance.ShowBanner();
+        StepSeconds(1);
+        Select(BoosterType.HBomb);
+
+        var banner = WindowFit.BannerHeight;
+        var guide = Find("ItemGuide").ScreenRect();
+        Assert.True(banner > 0);
+        Assert.True(
+            guide.Min.X >= 0 && guide.Min.Y >= banner && guide.Max.X <= width && guide.Max.Y <= height,
+            $"{guide} above a banner of {banner}"
+        );
+        if (height > width)
+            return;
+
+        // Beside the board it stands in for the column of numbers, so any banner that leaves room for them leaves
+        // room for it.
+        var top = Hud.varPortrait.TextLevel.Node.Parent!.ScreenRect().Max.Y;
+        var bottom = Hud.varPortrait.ObjCollectParent.Parent!.Parent!.ScreenRect().Min.Y;
+        Assert.True(guide.Max.Y <= top + 0.5f && guide.Min.Y >= bottom - 0.5f, $"{guide} beside {bottom}..{top}");
+    }
+
     private static int Saved(BoosterType type) => Prefs.GetInt(PlayerDataManager.KEY_HEADER_BOOSTER + (int)type);
 
     private void Start(int stock, int coins = 100, Sketch? board = null)

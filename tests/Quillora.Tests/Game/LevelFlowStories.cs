@@ -293,6 +293,28 @@ public sealed class LevelFlowStories : Story
         }
     }
 
+    [Fact]
+    public void ATutorialPageIsShownOnlyTheFirstTimeItsLevelStarts()
+    {
+        OpenLevel(ThreeReds(2, "N1:9", moves: 9).ToRows(), () => Options.TutorialOpenLevel[0] = 2);
+        AwaitPopup<PopupLiteTutorial>();
+        Click("OnEventClose");
+        var first = Session;
+
+        Press(Key.Escape);
+        AwaitPopup<PopupGameQuitNew>();
+        Click("QuitEvent");
+        StepUntil(() => Session is { } session && session != first);
+        AwaitScene(SceneType.Game);
+        StepSeconds(8);
+        Assert.Equal(PopupType.PopupNone, TopPopup);
+
+        // A seen page marks no other.
+        EnterLevel(3);
+        var title = AwaitPopup<PopupLiteTutorial>().Node.FindBelow<DialogFrame>()!.Title.Text;
+        Assert.Equal(Lang.Get("TUTORIAL_TITLE_8"), title);
+    }
+
     [Theory]
     [InlineData(0, "board/skins/corvenna/", "board/skins/pellidor/")]
     [InlineData(1, "board/chips/", "board/chips/")]

@@ -82,10 +82,12 @@ public abstract partial class InGameUIOrientationVariable
                     new(Pin.Center, new(580, 134), new(112, 64), toRight),
                     adButton?.Pinned(Pin.Center)
                 ),
+                // Beside the board the guide covers the column of numbers exactly, so it fits wherever they do,
+                // a bottom banner included.
                 Group(
                     out _,
                     new(Pin.Top, new(0, -140), new(696, 252)),
-                    new(Pin.Center, new(LeftColumn, 4), new(244, 648)),
+                    new(Pin.Center, new(LeftColumn, -5), new(244, 610)),
                     InGameUIBoosterUsingGuide.Build().Into(out guide)
                 )
             )

@@ -90,9 +90,9 @@ public partial class GameMain
         StartRoutine(firstDyanmicBoard(isRoad ? 1 : 0));
 
         if (ServerDataTable.Instance.GetTutorialIndex(level.gid) is var tutorial and not -1)
-            OpenLiteTutorial(tutorial);
+            PopupLiteTutorial.OpenUnlessSeen(tutorial);
         if (level.gid == 3)
-            OpenLiteTutorial(7);
+            PopupLiteTutorial.OpenUnlessSeen(7);
 
         if (rewardMove3ByADStart)
         {
@@ -106,11 +106,6 @@ public partial class GameMain
             StartRoutine(RunBlockFestivalMod(showTextEffectBaseDelayTime));
         }
     }
-
-    private static void OpenLiteTutorial(int index) =>
-        (
-            PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBackCloseButton: false) as PopupLiteTutorial
-        )?.SetData(index);
 
     private static void PlayStartJingle(GoalTarget target)
     {

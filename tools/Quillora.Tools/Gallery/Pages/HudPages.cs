@@ -10,6 +10,7 @@ internal sealed class HudPages : IGalleryArea
             new("hud-normal", host => Start(host)),
             new("hud-hard", Hard),
             new("hud-guide", host => Select(host, BoosterType.CandyPack)),
+            new("hud-guide-banner", GuideWithBanner),
             new("hud-landscape-layout", LandscapeLayout),
             new("hud-store-three", ThreePackStore),
             new("hud-store-large", LargeStore),
@@ -48,6 +49,15 @@ internal sealed class HudPages : IGalleryArea
     {
         Start(host);
         host.Click($"Boosters/{type}");
+        host.StepSeconds(0.4f);
+    }
+
+    private static void GuideWithBanner(HeadlessHost host)
+    {
+        Start(host);
+        AdNetworkManager.Instance.ShowBanner();
+        host.StepSeconds(2);
+        host.Click($"Boosters/{BoosterType.HBomb}");
         host.StepSeconds(0.4f);
     }
 

@@ -12,6 +12,26 @@ public sealed class PopupLiteTutorial : Popup
     private LessonBoard board = null!;
     private Label TextTutorialDesc = null!;
 
+    private const string SeenKeyHeader = "LiteTutorialSeen_";
+
+    /// <summary>
+    /// Opens a page the first time its level starts. A page once shown counts as seen, so a retry after a loss goes
+    /// straight back to the board.
+    /// </summary>
+    public static void OpenUnlessSeen(int tutorialIndex)
+    {
+        var seenKey = SeenKeyHeader + (tutorialIndex + 1);
+        if (Prefs.GetBool(seenKey))
+            return;
+        if (
+            PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBackCloseButton: false)
+            is not PopupLiteTutorial popup
+        )
+            return;
+        popup.SetData(tutorialIndex);
+        Prefs.SetBool(seenKey, true);
+    }
+
     /// <summary>A level may have two pages: the later one is shown first, and closing it brings back the earlier.</summary>
     public void SetData(int tutorialIndex)
     {
