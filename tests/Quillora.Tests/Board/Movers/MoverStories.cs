@@ -1,3 +1,5 @@
+using Quillora.Tools.Play;
+
 namespace Quillora.Tests.Board.Movers;
 
 /// <summary>Rails, moving and rotating areas: what stands where after a few turns.</summary>
@@ -106,6 +108,49 @@ public sealed class MoverStories : Story
         Assert.Null(board.slots[BoardManager.SlotKey(0, 0)]);
         StepSeconds(0.7);
         Assert.Equal(board.GetSlotPosition(8, 0), board.GetSlot(8, 0)!.Node.Position);
+    }
+
+    [Fact]
+    public void ARockCandyColumnThroughATurningSquareTurnsWithItsCellsAndTheBoardComesToRest()
+    {
+        // A road board split by a rock-candy column that runs through a 3 x 3 square, with every booster brought in.
+        var rows = Enumerable
+            .Range(0, MapData.MaxHeight)
+            .Select(_ => string.Join(' ', Enumerable.Range(0, MapData.MaxWidth).Select(x => x == 5 ? "?:B1" : "?")))
+            .ToArray();
+        var level = new Sketch(rows)
+        {
+            Goal = GoalTarget.Quillora,
+            Collect = "O5:1",
+            Refills = true,
+            Shuffles = true,
+            Adjust = board =>
+            {
+                board.road = "04:84";
+                board.rotation = "44:3C";
+                board.drop_block_prob = "20,20,20,20,20,0";
+            },
+        }.ToRows();
+        (Profile.MidGame with { Level = 30 }).Store();
+        OpenLevel(level, () => Array.Fill(PlayerDataManager.Instance.runPreBooster, true));
+        StepUntil(() => Session is { isPlaying: true, isFirstBoardSetting: false }, seconds: 20);
+        WaitForRest(closePopups: true);
+
+        // The square turned once as the level began: its right column is now its bottom row.
+        bool Candy(int x, int y) => SlotAt(x, y).IsExistRockCandy();
+        Assert.All(
+            new[] { (3, 3), (4, 3), (5, 3), (5, 0), (5, 8) },
+            cell => Assert.True(Candy(cell.Item1, cell.Item2))
+        );
+        Assert.False(Candy(5, 4) || Candy(5, 5));
+        Assert.Equal(0, Session.gravity);
+        Assert.Contains(BoardManager.main.AllSlots(), slot => slot.GetChip() is { isSpecialBlock: true });
+
+        var bot = new Bot(this, Skill.Greedy, 1);
+        for (var turn = 0; turn < 4 && bot.PlayTurn(); turn++) { }
+        WaitForRest(closePopups: true);
+        Assert.Equal(0, Session.gravity);
+        Assert.All(BoardManager.main.AllSlots(), slot => Assert.True(slot.GetChip() is null or { move: false }));
     }
 
     private static string Corner() =>
