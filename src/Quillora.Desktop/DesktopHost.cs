@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Quillora.Desktop.Windowing;
 using Quillora.StandIns;
 using Quillora.StandIns.Servers;
+using Quillora.StandIns.Servers.CrossPromotion;
 
 namespace Quillora.Desktop;
 
@@ -15,6 +16,7 @@ public static class DesktopHost
     {
         try
         {
+            StartUpWarming.Begin();
             Runtime.Reset(seed: Random.Shared.Next());
             DataFolder.Open(new DiskStore(options.DataFolder));
             LogFile.Attach();
@@ -54,6 +56,7 @@ public static class DesktopHost
             window.Resize
         );
         var network = ServerRouter.Install(options.Offline, options.Server);
+        network.AnswersAside = true;
         GameApp.Start(new GameOptions(options.StartScene), StandInServices.Create(network, host));
 
         var pacer = new FramePacer();
@@ -71,7 +74,11 @@ public static class DesktopHost
             window.FollowInputHost();
             Draw(window);
             if (!shownFirst)
+            {
                 shownFirst = ReportFirstPicture();
+                // While the splash shows, so that it takes nothing from the way to the first picture.
+                HouseAdCreatives.DrawAhead();
+            }
             audio.Open();
         }
         Runtime.Shutdown();

@@ -23,6 +23,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly IScreen screen;
 
+    // Drawn on another thread: the first picture of vector art costs more than the window itself.
+    private Task<SKBitmap?>? icon = Task.Run(DrawIcon);
+
     /// <param name="size">In the desktop's own units; null for 9:16, as tall as fits.</param>
     /// <exception cref="NoDisplayException"/>
     public GameWindow(SKSizeI? size)
@@ -44,7 +47,6 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         WaitForVerticalBlank(true);
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
-        SetIcon();
         SDL_ShowWindow(window);
     }
 
@@ -81,7 +83,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The canvas for the next frame, as large as <see cref="Display"/>.</summary>
     public SKCanvas BeginFrame() => screen.Begin(new SKSizeI(Display.Width, Display.Height));
 
-    public void Present() => screen.Present();
+    public void Present()
+    {
+        screen.Present();
+        if (icon is { IsCompleted: true } drawn)
+        {
+            icon = null;
+            SetIcon(drawn);
+        }
+    }
 
     public void WaitForVerticalBlank(bool wait) => screen.WaitForVerticalBlank(wait);
 
@@ -142,26 +152,37 @@ public sealed unsafe partial class GameWindow : IDisposable
                 | SDL_WindowFlags.SDL_WINDOW_HIDDEN
         );
 
-    private void SetIcon()
+    private static SKBitmap? DrawIcon()
     {
         using var svg = new SKSvg();
         if (Content.ReadText(IconFile) is not { } source || svg.FromSvg(source) is not { } picture)
-            return;
-        using var pixels = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(pixels))
+            return null;
+        var pixels = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear();
+        canvas.Scale(IconSide / picture.CullRect.Width);
+        canvas.DrawPicture(picture);
+        return pixels;
+    }
+
+    private void SetIcon(Task<SKBitmap?> drawn)
+    {
+        if (drawn.IsFaulted)
         {
-            canvas.Clear();
-            canvas.Scale(IconSide / picture.CullRect.Width);
-            canvas.DrawPicture(picture);
+            Logger.Warning($"The window has no icon: {drawn.Exception.InnerException?.Message}");
+            return;
         }
-        var icon = SDL_CreateSurfaceFrom(
+        using var pixels = drawn.Result;
+        if (pixels is null)
+            return;
+        var surface = SDL_CreateSurfaceFrom(
             IconSide,
             IconSide,
             SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
             pixels.GetPixels(),
             pixels.RowBytes
         );
-        SDL_SetWindowIcon(window, icon);
-        SDL_DestroySurface(icon);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
     }
 }

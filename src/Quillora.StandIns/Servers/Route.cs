@@ -9,6 +9,12 @@ public sealed class Route(string pattern, Func<ServerRequest, ServerReply> serve
     /// <summary>Unscaled seconds until it answers; infinity for never.</summary>
     public float Latency { get; set; }
 
+    /// <summary>
+    /// Its answers are drawn rather than looked up and touch nothing else, so a router that allows it may make them on
+    /// another thread, as a real server does while the game goes on.
+    /// </summary>
+    public bool MayAnswerAside { get; init; }
+
     internal Func<ServerRequest, ServerReply> Server => server;
 
     internal bool Matches(Uri url)

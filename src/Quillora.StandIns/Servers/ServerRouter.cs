@@ -51,11 +51,17 @@ public sealed class ServerRouter : HttpMessageHandler
     /// Answers a host ("events.quillora.invalid"), a path on any host ("/game_data") or everything below an address.
     /// The latest match wins, so a test can put a server of its own in front of the usual one.
     /// </summary>
-    public Route Serve(string pattern, Func<ServerRequest, ServerReply> server)
+    public Route Serve(string pattern, Func<ServerRequest, ServerReply> server, bool mayAnswerAside = false)
     {
-        routes.Add(new Route(pattern, server));
+        routes.Add(new Route(pattern, server) { MayAnswerAside = mayAnswerAside });
         return routes[^1];
     }
+
+    /// <summary>
+    /// Lets the routes that may answer on another thread do so. The window turns it on, so that drawing an answer
+    /// costs no frame; the tests leave it off, so that the same input brings each answer in the same frame.
+    /// </summary>
+    public bool AnswersAside { get; set; }
 
     /// <summary>The route that would answer this address.</summary>
     public Route? RouteOf(string url) => routes.FindLast(route => route.Matches(new Uri(url)));
@@ -77,6 +83,9 @@ public sealed class ServerRouter : HttpMessageHandler
         if (IsOffline || RouteOf(url.AbsoluteUri) is not { IsDown: false } route)
             return Task.FromException<HttpResponseMessage>(new HttpRequestException($"Cannot reach {url.Host}."));
 
+        if (AnswersAside && route.MayAnswerAside && Latency + route.Latency <= 0)
+            // A failure there comes back as a failed request, which is logged on the main thread.
+            return Task.Run(() => route.Server(request).ToMessage(), CancellationToken.None);
         var reply = Answer(route, request).ToMessage();
         if (Latency + route.Latency <= 0)
             return Task.FromResult(reply);

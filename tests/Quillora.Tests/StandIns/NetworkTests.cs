@@ -32,6 +32,44 @@ public sealed class NetworkTests : Story
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARouteThatMayAnswerAsideAnswersOffTheMainThreadOnlyWhereTheRouterAllowsIt(bool aside, bool fails)
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var answeredOn = -1;
+        Network.Serve(
+            "shop.test.invalid",
+            _ =>
+            {
+                answeredOn = Environment.CurrentManagedThreadId;
+                return fails ? throw new InvalidOperationException("No paint.") : ServerReply.Text("drawn");
+            },
+            mayAnswerAside: true
+        );
+        Network.AnswersAside = aside;
+        var ends = new List<(HttpState, string, int)>();
+
+        Http.Get(Address)
+            .Send(reply =>
+                ends.Add((reply.State, reply.IsSuccess ? reply.Text : reply.Error!, Environment.CurrentManagedThreadId))
+            );
+        Assert.Empty(ends);
+        for (var frame = 0; frame < 600 && ends.Count == 0; frame++)
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+        StepSeconds(2);
+
+        Assert.Equal(aside, answeredOn != mainThread);
+        var (state, text, thread) = Assert.Single(ends);
+        Assert.Equal(mainThread, thread);
+        Assert.Equal((fails ? HttpState.Error : HttpState.Finished, fails ? "No paint." : "drawn"), (state, text));
+    }
+
+    [Theory]
     [InlineData("slow", HttpState.Finished, 31)]
     [InlineData("silent", HttpState.TimedOut, 120)]
     [InlineData("late", HttpState.TimedOut, 120)]

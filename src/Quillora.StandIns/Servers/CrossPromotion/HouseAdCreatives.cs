@@ -25,7 +25,8 @@ public sealed record PromotedGame(string Code, string Name, uint Light, uint Dar
 
 /// <summary>
 /// Draws the creatives from the games' SVG art: pictures as PNG, and clips as frame strips in which the game's art
-/// bobs in front of turning rays to the game's own short tune. Each is drawn once per run.
+/// bobs in front of turning rays to the game's own short tune. Each is drawn once per run, when it is first asked for
+/// or ahead of that.
 /// </summary>
 public static class HouseAdCreatives
 {
@@ -33,31 +34,39 @@ public static class HouseAdCreatives
     public const float ClipFps = 6;
     private const int ClipColumns = 6;
 
-    private static readonly ConcurrentDictionary<string, byte[]> drawn = new();
+    private static readonly string[] kinds = ["full", "wide", "banner", "icon", "popup", "clip"];
+
+    // Lazily, so that a creative asked for while it is being drawn ahead waits for that drawing instead of a second one.
+    private static readonly ConcurrentDictionary<string, Lazy<byte[]>> drawn = new();
+    private static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> art = new();
 
     /// <summary>"full" (720 x 1280), "wide" (1280 x 720), "banner" (640 x 100), "icon" (256), "popup" (600 x 760) or "clip".</summary>
     public static byte[]? Draw(PromotedGame game, string kind) =>
+        kinds.Contains(kind) ? drawn.GetOrAdd(game.Code + kind, _ => new(() => DrawNow(game, kind))).Value : null;
+
+    /// <summary>
+    /// Draws every creative on other threads, so that a request for one, which a real server would answer from a file
+    /// while the game goes on, does not hold up the frame that asked. The clips, which take longest and which the
+    /// cross-promotion kit asks for as the lobby opens, are drawn side by side; the rest after them. Returns at once.
+    /// </summary>
+    public static Task DrawAhead() =>
+        Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => Draw(game, "clip"))))
+            .ContinueWith(_ =>
+            {
+                foreach (var game in PromotedGame.All)
+                foreach (var kind in kinds)
+                    Draw(game, kind);
+            });
+
+    private static byte[] DrawNow(PromotedGame game, string kind) =>
         kind switch
         {
-            "full" => drawn.GetOrAdd(
-                game.Code + kind,
-                _ => Png(720, 1280, canvas => Poster(canvas, game, 720, 1280, 0))
-            ),
-            "wide" => drawn.GetOrAdd(
-                game.Code + kind,
-                _ => Png(1280, 720, canvas => Poster(canvas, game, 1280, 720, 0, across: 0.34f))
-            ),
-            "banner" => drawn.GetOrAdd(game.Code + kind, _ => Png(640, 100, canvas => Banner(canvas, game))),
-            "icon" => drawn.GetOrAdd(
-                game.Code + kind,
-                _ => Png(256, 256, canvas => Art(canvas, game.Code + "-icon", new SKRect(0, 0, 256, 256)))
-            ),
-            "popup" => drawn.GetOrAdd(
-                game.Code + kind,
-                _ => Png(600, 760, canvas => Poster(canvas, game, 600, 760, 0))
-            ),
-            "clip" => drawn.GetOrAdd(game.Code + kind, _ => Clip(game)),
-            _ => null,
+            "full" => Png(720, 1280, canvas => Poster(canvas, game, 720, 1280, 0)),
+            "wide" => Png(1280, 720, canvas => Poster(canvas, game, 1280, 720, 0, across: 0.34f)),
+            "banner" => Png(640, 100, canvas => Banner(canvas, game)),
+            "icon" => Png(256, 256, canvas => Art(canvas, game.Code + "-icon", new SKRect(0, 0, 256, 256))),
+            "popup" => Png(600, 760, canvas => Poster(canvas, game, 600, 760, 0)),
+            _ => Clip(game),
         };
 
     private static byte[] Clip(PromotedGame game)
@@ -175,13 +184,9 @@ public static class HouseAdCreatives
         canvas.Restore();
     }
 
-    private static void Art(SKCanvas canvas, string art, SKRect place)
+    private static void Art(SKCanvas canvas, string name, SKRect place)
     {
-        if (Content.ReadText($"art/ads/{art}.svg") is not { } text)
-            return;
-        using var svg = new SKSvg();
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
-        if (svg.Load(stream) is not { } picture)
+        if (art.GetOrAdd(name, _ => new(() => Read(name))).Value is not { } picture)
             return;
         var bounds = picture.CullRect;
         canvas.Save();
@@ -191,12 +196,28 @@ public static class HouseAdCreatives
         canvas.Restore();
     }
 
+    // Read once: a clip draws the same art in each of its frames.
+    private static SKPicture? Read(string name)
+    {
+        if (Content.ReadText($"art/ads/{name}.svg") is not { } text)
+            return null;
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
+        if (svg.Load(stream) is not { } loaded)
+            return null;
+        // Recorded afresh, so that the parsed document can go.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(loaded.CullRect).DrawPicture(loaded);
+        return recorder.EndRecording();
+    }
+
     private static byte[] Png(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         paint(surface.Canvas);
-        using var image = surface.Snapshot();
-        using var encoded = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixels = surface.PeekPixels();
+        // The least compression: the file goes no further than this process, and a clip's strip is large.
+        using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 1))!;
         return encoded.ToArray();
     }
 }

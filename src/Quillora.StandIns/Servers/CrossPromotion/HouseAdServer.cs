@@ -22,7 +22,7 @@ public static class HouseAdServer
     {
         router.Serve(LiveHost, Answer);
         router.Serve(DevHost, Answer);
-        router.Serve(CreativeHost, Creative);
+        router.Serve(CreativeHost, Creative, mayAnswerAside: true);
     }
 
     /// <summary>The reply to a request for one kind, as the real server words it; the same for the loopback server of the tests.</summary>

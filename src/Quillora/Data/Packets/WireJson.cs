@@ -19,6 +19,13 @@ public static class WireJson
         Converters = { new LooseText() },
     };
 
+    /// <summary>Makes the readers of those types ahead of their first use; safe beside readers on other threads.</summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+            options.GetTypeInfo(type);
+    }
+
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), options);
 
     /// <summary>Null for a text that is empty, cut short or of another shape. A text field is never null.</summary>

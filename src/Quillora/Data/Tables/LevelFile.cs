@@ -32,6 +32,9 @@ public static partial class LevelFile
         Converters = { new JsonStringEnumConverter<GoalTarget>() },
     };
 
+    /// <summary>Makes the reader of level files ahead of its first use; safe beside readers on other threads.</summary>
+    public static void Prepare() => options.GetTypeInfo(typeof(Level));
+
     /// <summary>"007.json". The name is the only place where a file says which level it is.</summary>
     public static string NameOf(int gid) => gid.ToString("000", CultureInfo.InvariantCulture) + ".json";
 

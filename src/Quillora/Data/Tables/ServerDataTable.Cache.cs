@@ -23,6 +23,26 @@ public partial class ServerDataTable
         (FILE_NAME_COLLECT_PIECE_REWARD, tables => tables.LoadTableSpecPuzzleReward(), null),
     ];
 
+    /// <summary>What the cached tables are read as, for readers made ahead of the first start.</summary>
+    internal static readonly Type[] CachedRowTypes =
+    [
+        typeof(PacketDataSpecCoin[]),
+        typeof(PacketDataOption[]),
+        typeof(PacketDataSpecEvent[]),
+        typeof(PacketDataSpecEventReward[]),
+        typeof(PacketDataSpecCollect[]),
+        typeof(PacketDataSpecCollect_New[]),
+        typeof(PacketDataSpecDynamicSuc[]),
+        typeof(PacketDataSpecDynamicTry[]),
+        typeof(PacketDataSpecCollectPiece[]),
+        typeof(PacketDataSpecPuzzleReward[]),
+        typeof(PacketGameLevelData[]),
+        typeof(PacketGameMapData[]),
+        typeof(ResPacketLoadGameData),
+        typeof(ResPacketLoadMapData),
+        typeof(System.Text.Json.JsonElement[]),
+    ];
+
     public void LoadTableFromLocalFile()
     {
         CacheDownload();

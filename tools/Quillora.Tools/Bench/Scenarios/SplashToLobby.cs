@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillora.StandIns.Servers.CrossPromotion;
 
 namespace Quillora.Tools.Bench.Scenarios;
 
@@ -14,8 +15,11 @@ internal sealed class SplashToLobby : IScenario
     public IEnumerable<Reading> Measure(HeadlessHost host)
     {
         Profile.MidGame.Store();
+        // As the window does.
+        host.Network.AnswersAside = true;
         host.StartGame();
         host.Step();
+        HouseAdCreatives.DrawAhead();
         var splash = Stage.Find<SplashScreen>() ?? throw new StoryException("No splash screen came up.");
 
         var shown = 0.0;
