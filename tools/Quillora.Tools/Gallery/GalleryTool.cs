@@ -1,11 +1,14 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quillora.Desktop;
 using SkiaSharp;
 
 namespace Quillora.Tools.Gallery;
 
 /// <summary>Draws every page, each from a fresh game, and contact sheets of them all.</summary>
-public sealed class GalleryTool : ITool
+public sealed partial class GalleryTool : ITool
 {
     private const int PagesPerSheet = 12;
     private const int ThumbnailSide = 560;
@@ -28,60 +31,160 @@ public sealed class GalleryTool : ITool
             Description = "Only the pages whose names begin like this.",
             HelpName = "NAME",
         };
+        var jobs = CommandLines.Parsed(
+            "--jobs",
+            "N",
+            "Processes at a time, each drawing a share of the pages (half the cores). With 1 all are drawn here.",
+            text =>
+                int.TryParse(text, CultureInfo.InvariantCulture, out var value) && value is >= 1 and <= 64
+                    ? value
+                    : (int?)null,
+            "a number from 1 to 64"
+        );
+        var share = CommandLines.Parsed(
+            "--share",
+            "K/N",
+            "Only the Kth of N shares of the pages, and no contact sheets: one process's part of --jobs.",
+            text =>
+                ShareText().Match(text) is { Success: true } found
+                && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) is var part and >= 1
+                && int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture) is var of and >= 1
+                && part <= of
+                    ? (part, of)
+                    : ((int, int)?)null,
+            "K/N with 1 <= K <= N"
+        );
         var command = new Command("gallery", "Every screen and popup as NAME.png, and contact sheets.")
         {
             folder,
             size,
             language,
             only,
+            jobs,
+            share,
         };
         command.SetAction(result =>
-            Run(
+        {
+            var run = new Run(
                 result.GetRequiredValue(folder),
                 result.GetValue(size) ?? new SKSizeI(720, 1280),
                 result.GetValue(language) ?? "en",
                 result.GetValue(only) ?? ""
-            )
-        );
+            );
+            return result.GetValue(share) is var (part, of)
+                ? run.DrawShare(part, of)
+                : run.DrawAll(result.GetValue(jobs) ?? Math.Max(1, Environment.ProcessorCount / 2));
+        });
         return command;
     }
 
-    private static int Run(string folder, SKSizeI size, string language, string prefix)
+    [GeneratedRegex(@"^(\d+)/(\d+)$")]
+    private static partial Regex ShareText();
+
+    [GeneratedRegex(@"(\d+) failed\.")]
+    private static partial Regex FailedLine();
+
+    private sealed record Run(string Folder, SKSizeI Size, string Language, string Prefix)
     {
-        var pages = AllPages.Where(page => page.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
-        if (pages.Count == 0)
+        private List<Page> Pages =>
+            [.. AllPages.Where(page => page.Name.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase))];
+
+        public int DrawAll(int jobs)
         {
-            Console.Error.WriteLine($"No page's name begins with '{prefix}'.");
-            return CommandLines.BadUsage;
+            var pages = Pages;
+            if (pages.Count == 0)
+            {
+                Console.Error.WriteLine($"No page's name begins with '{Prefix}'.");
+                return CommandLines.BadUsage;
+            }
+            var failures =
+                jobs > 1 && pages.Count > 1
+                    ? DrawInProcesses(Math.Min(jobs, pages.Count))
+                    : pages.Count(page => !Draw(page));
+            foreach (var (index, batch) in pages.Chunk(PagesPerSheet).Index())
+            {
+                using var sheet = ContactSheet.For(Size, ThumbnailSide);
+                foreach (var page in batch)
+                {
+                    using var picture = SKBitmap.Decode(PathOf(page));
+                    if (picture is not null)
+                        sheet.Add(page.Name, picture);
+                }
+                using var contacts = sheet.Draw();
+                Png.Save(contacts, Path.Combine(Folder, $"contact-{index + 1:00}.png"));
+            }
+            Console.WriteLine($"{pages.Count} page(s) in {Folder}, {failures} failed.");
+            return failures == 0 ? 0 : 1;
         }
 
-        var failures = 0;
-        foreach (var (index, batch) in pages.Chunk(PagesPerSheet).Index())
+        /// <summary>Every Nth page from the Kth, so that the slow pages of one area spread over the shares.</summary>
+        public int DrawShare(int part, int of)
         {
-            using var sheet = ContactSheet.For(size, ThumbnailSide);
-            foreach (var page in batch)
-            {
-                using var host = new HeadlessHost { Language = language };
-                host.Resize(size.Width, size.Height);
-                var problem = Problems.In(host, () => page.Show(host));
-                // Even a page that went wrong is drawn: the picture usually shows why.
-                using var picture = page.Shots > 1 ? ShootStrip(page, host) : Shoot(page, host);
-                Png.Save(picture, Path.Combine(folder, $"{page.Name}.png"));
-                sheet.Add(page.Name, picture);
-                if ((problem ?? Problems.In(host)) is not { } failure)
-                    continue;
-                failures++;
-                Problems.Report(
-                    page.Name,
-                    failure,
-                    $"gallery --out {folder} --size {size.Width}x{size.Height} --language {language} --only {page.Name}"
-                );
-            }
-            using var contacts = sheet.Draw();
-            Png.Save(contacts, Path.Combine(folder, $"contact-{index + 1:00}.png"));
+            var pages = Pages.Where((_, index) => index % of == part - 1).ToList();
+            var failures = pages.Count(page => !Draw(page));
+            Console.WriteLine($"{pages.Count} page(s) in {Folder}, {failures} failed.");
+            return failures == 0 ? 0 : 1;
         }
-        Console.WriteLine($"{pages.Count} page(s) in {folder}, {failures} failed.");
-        return failures == 0 ? 0 : 1;
+
+        private string PathOf(Page page) => Path.Combine(Folder, $"{page.Name}.png");
+
+        /// <returns>Whether it was drawn without a problem.</returns>
+        private bool Draw(Page page)
+        {
+            using var host = new HeadlessHost { Language = Language };
+            host.Resize(Size.Width, Size.Height);
+            var problem = Problems.In(host, () => page.Show(host));
+            // Even a page that went wrong is drawn: the picture usually shows why.
+            using (var picture = page.Shots > 1 ? ShootStrip(page, host) : Shoot(page, host))
+                Png.Save(picture, PathOf(page));
+            if ((problem ?? Problems.In(host)) is not { } failure)
+                return true;
+            Problems.Report(page.Name, failure, $"{Arguments} --only {page.Name}");
+            return false;
+        }
+
+        private string Arguments => $"gallery --out {Folder} --size {Size.Width}x{Size.Height} --language {Language}";
+
+        /// <returns>How many pages failed.</returns>
+        private int DrawInProcesses(int jobs)
+        {
+            var workers = Enumerable
+                .Range(1, jobs)
+                .Select(part =>
+                {
+                    var start = new ProcessStartInfo(Environment.ProcessPath!)
+                    {
+                        RedirectStandardOutput = true,
+                        RedirectStandardError = true,
+                    };
+                    if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+                        start.ArgumentList.Add(typeof(GalleryTool).Assembly.Location);
+                    foreach (var argument in Arguments.Split(' '))
+                        start.ArgumentList.Add(argument);
+                    foreach (var argument in (string[])["--only", Prefix, "--share", $"{part}/{jobs}"])
+                        start.ArgumentList.Add(argument);
+                    var process = Process.Start(start)!;
+                    return (
+                        process,
+                        Text: process.StandardOutput.ReadToEndAsync(),
+                        Errors: process.StandardError.ReadToEndAsync()
+                    );
+                })
+                .ToList();
+            var failures = 0;
+            foreach (var (process, text, errors) in workers)
+            {
+                process.WaitForExit();
+                Console.Error.Write(errors.Result);
+                failures += FailedLine().Match(text.Result) is { Success: true } found
+                    ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture)
+                    : 1;
+                if (process.ExitCode != 0 && !text.Result.Contains("failed."))
+                    Console.Error.WriteLine($"A gallery process ended with {process.ExitCode}: {text.Result}");
+                process.Dispose();
+            }
+            return failures;
+        }
     }
 
     private static SKBitmap Shoot(Page page, HeadlessHost host)
