@@ -46,7 +46,7 @@ public sealed partial class EditorPanels
                 Tools(MenuType.Direction, ["G", "GS", "DD", "DR", "DL", "DU", "BDS", "BDE"]),
                 Row(
                         CheckBox(Text("EDITOR_LOCK_DROP"), false, OnValueChangedDropLock),
-                        CheckBox(Text("EDITOR_SHOW_ARROWS"), true, editor.ToggleShowDirectionLayer)
+                        LayerToggle("EDITOR_SHOW_ARROWS", editor.ToggleShowDirectionLayer)
                     )
                     .Spaced(24)
             ),
@@ -141,7 +141,7 @@ public sealed partial class EditorPanels
             Group(
                 "EDITOR_GROUP_GINGERMEN",
                 Tools(MenuType.Collect, ["Eraser", .. MapToolManager.RescueSizes]),
-                CheckBox(Text("EDITOR_SHOW_GINGERMEN"), true, editor.ToggleShowRescueBearLayer)
+                LayerToggle("EDITOR_SHOW_GINGERMEN", editor.ToggleShowRescueBearLayer)
             )
         );
     }
@@ -232,6 +232,13 @@ public sealed partial class EditorPanels
         code == MapToolMainMenuCollect.ClearCode ? Glyph("close", Tone.Title, size)
         : MapToolTopMenu.CollectPicture(code) is { } picture ? Picture(picture.Sprite, size).Tilted(picture.Degrees)
         : Caption(code);
+
+    private Node LayerToggle(string textKey, Action<bool> onChanged)
+    {
+        var node = CheckBox(Text(textKey), true, onChanged).Into(out Toggle toggle);
+        editor.layerToggles.Add(toggle);
+        return node;
+    }
 
     private void OnValueChangedDropLock(bool isOn)
     {

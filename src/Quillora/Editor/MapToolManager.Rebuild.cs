@@ -79,6 +79,10 @@ public sealed partial class MapToolManager
         SelectAreaButtons();
         RefreshAreaButtons();
         topMenu.RefreshSubMapCaption();
+        // A new board opens with everything on it in sight.
+        layerToggles.RemoveAll(toggle => !toggle.Exists());
+        foreach (var toggle in layerToggles)
+            toggle.Value = true;
     }
 
     /// <summary>Loads both tables from the editor's server, then opens the episode and level picked before.</summary>

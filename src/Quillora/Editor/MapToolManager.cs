@@ -55,6 +55,9 @@ public sealed partial class MapToolManager : Component
     public int CurrentSelectEpisodeIndex;
     public int CurrentSelectLevelIndex;
 
+    /// <summary>The switches that show or hide a layer over the board; every rebuild switches them on again.</summary>
+    public readonly List<Toggle> layerToggles = [];
+
     /// <summary>Whether the designer sees the drop arrows.</summary>
     public bool IsDirectionLayerShown { get; private set; } = true;
 
@@ -67,7 +70,9 @@ public sealed partial class MapToolManager : Component
     public void OnSelectItem(MapToolMainMenu.MenuType selectMenu, string spriteKeyName)
     {
         SelectedMenuType = selectMenu;
-        isReadyNextRail = false;
+        // Another tool lets go of a rail cell waiting for its next cell, ring and all.
+        if (isReadyNextRail)
+            CancelRailWait();
         if (dicSpriteBlockList.TryGetValue(spriteKeyName, out var picture))
         {
             SelectedSpriteKey = spriteKeyName;

@@ -164,6 +164,20 @@ public sealed class EditorToolStories : EditorStory
     }
 
     [Fact]
+    public void PickingAnotherToolLetsGoOfTheRailCellThatWaited()
+    {
+        OpenEditor(3);
+        Use(MenuType.Direction, "Rail", (2, 2));
+        Assert.Contains("ui/selection", Pictures(2, 2));
+
+        Use(MenuType.Direction, "Rail", (4, 4), (5, 4));
+        Assert.DoesNotContain("ui/selection", Pictures(2, 2));
+        Assert.False(Editor.isReadyNextRail);
+        Assert.False(Board.dicRailNextPosition.ContainsKey(new(2, 2)));
+        Assert.Equal(new BoardPosition(5, 4), Board.dicRailNextPosition[new(4, 4)]);
+    }
+
+    [Fact]
     public void ADragPaintsEachCellOnceUntilTheButtonIsLetGo()
     {
         OpenEditor(3);
@@ -249,6 +263,23 @@ public sealed class EditorToolStories : EditorStory
         Click(check);
         Step(2);
         Assert.True(gingerman.IsLive);
+    }
+
+    [Fact]
+    public void AnotherLevelOpensWithEveryLayerInSight()
+    {
+        OpenEditor(3);
+        Assert.Equal(2, Editor.layerToggles.Count);
+        foreach (var toggle in Editor.layerToggles)
+            toggle.Value = false;
+        Assert.False(Editor.IsDirectionLayerShown);
+        Assert.False(Editor.ObjParentRescueGingerMan!.Active);
+
+        Editor.topMenu.ChangeLevel(4);
+        Step(2);
+        Assert.All(Editor.layerToggles, toggle => Assert.True(toggle.Value));
+        Assert.True(Editor.IsDirectionLayerShown);
+        Assert.True(Editor.ObjParentRescueGingerMan!.Active);
     }
 
     private Vector2 CentreOf(Node node) => ScreenPointOf(node);
