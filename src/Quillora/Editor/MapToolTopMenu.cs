@@ -32,11 +32,11 @@ public sealed partial class MapToolTopMenu : Component
 
     private static MapToolManager Editor => MapToolManager.Instance;
 
-    /// <summary>The names of the goals from NotAssign on; option i is goal i - 1.</summary>
+    /// <summary>The names of the goals from NotAssign to CollectCracker; option i is goal i - 1.</summary>
     public static string[] GoalOptions =>
         [
             .. Enum.GetValues<GoalTarget>()
-                .Where(goal => goal >= GoalTarget.NotAssign)
+                .Where(goal => goal is >= GoalTarget.NotAssign and < GoalTarget.Max)
                 .Order()
                 .Select(goal => goal.ToString()),
         ];

@@ -169,6 +169,17 @@ public sealed class EditorSaveStories : EditorStory
     }
 
     [Fact]
+    public void TheGoalListOffersEveryGoalAndNothingPastTheLast()
+    {
+        OpenEditor(3);
+        var options = Editor.topMenu.DropDownGameMode!.Options;
+        Assert.Equal((int)GoalTarget.CollectCracker + 2, options.Count);
+        for (int i = 0; i < options.Count; i++)
+            Assert.Equal(((GoalTarget)(i - 1)).ToString(), options[i]);
+        Assert.DoesNotContain(nameof(GoalTarget.Max), options);
+    }
+
+    [Fact]
     public void ALevelWithoutAGoalCanBeNeitherSavedNorPlayed()
     {
         OpenEditor(3);
