@@ -128,7 +128,12 @@ public sealed partial class MapToolTopMenu : Component
         MapData.main.target = (GoalTarget)(index - 1);
         Editor.mainMenuMode.ShowGoalSettings(MapData.main.target);
         if (MapData.main.target is GoalTarget.Quillora or GoalTarget.Digging)
+        {
+            // The list starts again from the first board, but the board on screen stays the one the tools edit.
+            int open = MapData.main.currentBoardDataIndex;
             Editor.mainMenuMode.ResetSubLevelList(MapData.main.SubMapCount);
+            Editor.mainMenuMode.OnSelectDropDownSubLevel(open);
+        }
         RefreshSaveAndPlayButtonInteractive();
     }
 

@@ -1,3 +1,5 @@
+using MenuType = tobrinth.ql.maptool.MapToolMainMenu.MenuType;
+
 namespace Quillora.Tests.Editor;
 
 /// <summary>The menus that set a level's weights and goals, typed into and stepped with their buttons.</summary>
@@ -91,5 +93,26 @@ public sealed class EditorMenuStories : EditorStory
 
         menu.OnPressSelectBlock(MapToolGeneratorMenu.RandomCode);
         Assert.Contains("44=N3:0:0:0:0:0:0", Board.GetGeneratorDropJsonFormat());
+    }
+
+    [Fact]
+    public void ChangingTheGoalOfALevelWithBoardsLeavesTheToolsOnTheBoardInSight()
+    {
+        OpenEditor(3);
+        var goals = Editor.topMenu.DropDownGameMode!;
+        goals.Value = (int)GoalTarget.Quillora + 1;
+        Editor.mainMenuMode.OnPressButtonNewSubLevel();
+        Assert.Equal(1, MapData.main.currentBoardDataIndex);
+
+        goals.Value = (int)GoalTarget.Digging + 1;
+        Assert.Equal(1, MapData.main.currentBoardDataIndex);
+        Assert.Equal(1, Editor.mainMenuMode.DropDownSubLevel!.Value);
+        var first = MapData.main.listBoardData[0];
+        var second = MapData.main.listBoardData[1];
+        var (x, y) = MapBoardData.Cells.First(cell => first.slots[cell.x, cell.y] && second.slots[cell.x, cell.y]);
+        var before = first.blocks[x, y];
+        Use(MenuType.Obstacle, "O4", (x, y));
+        Assert.Equal(MapData.GetBlockTypeFromString("O4"), second.blocks[x, y]);
+        Assert.Equal(before, first.blocks[x, y]);
     }
 }
