@@ -101,12 +101,14 @@ public sealed partial class MapToolManager
         }
     }
 
-    // A cell that loses its slot loses the areas anchored at it, its generators and its back tile.
+    // A cell that loses its slot loses the areas anchored at it, its generators, its back tile and its obstacle,
+    // which a board without the cell would otherwise keep counting, as numbered chocolate does its order.
     private void EmptyCell(MapBoardData board, int x, int y)
     {
         RemoveAreasAt(x, y);
         RemoveGenerators(new BoardPosition(x, y));
         board.rockCandyTile[x, y] = 0;
+        RemoveObstacle(board, x, y);
     }
 
     private void ApplyBlockTool(MapBoardData board, int x, int y, string key)

@@ -138,12 +138,15 @@ public sealed class EditorToolStories : EditorStory
         Assert.Equal(5, Board.chips[4, 4]);
     }
 
-    [Fact]
-    public void NumberedChocolateIsOrderedAsPlacedAndTheOrderClosesWhenOneGoes()
+    [Theory]
+    [InlineData(MenuType.Obstacle, "Eraser")]
+    [InlineData(MenuType.Slot, "SLOT")]
+    public void NumberedChocolateIsOrderedAsPlacedAndTheOrderClosesWhenOneGoes(MenuType tab, string key)
     {
         OpenEditor(3);
         Use(MenuType.Obstacle, "O13.1", (1, 1), (2, 1), (3, 1));
-        Use(MenuType.Obstacle, "Eraser", (1, 1));
+        Use(tab, key, (1, 1));
+        Assert.Equal(IBlockType.None, Board.blocks[1, 1]);
         Assert.Equal((0, 1, 2), (Board.inOrder[1, 1], Board.inOrder[2, 1], Board.inOrder[3, 1]));
         Assert.Contains(Cell(3, 1).FindAllBelow<Label>(), label => label.Text == "2");
     }
