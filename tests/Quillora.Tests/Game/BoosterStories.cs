@@ -51,6 +51,29 @@ public sealed class BoosterStories : Story
     }
 
     [Fact]
+    public void TheHammerPutsAStunnedSlimeOutForGoodAndCannotPickItAgain()
+    {
+        Start(stock: 2, board: new Sketch("R R G R", "- - - -", "O9 - - -"));
+        var slime = Assert.IsType<GreenSlimeParent>(SlotAt(0, 0).GetBlock());
+        BoardManager.main.SlotCrush(0, 0, false, ScoreType.ChipCrushByItemBlock);
+        Assert.True(slime.LooksStunned);
+
+        Select(BoosterType.Hammer);
+        Tap(0, 0);
+        StepUntil(() => Saved(BoosterType.Hammer) == 1);
+        WaitForRest();
+        Assert.Equal((true, false), (slime.isCrushed, slime.LooksStunned));
+        Assert.Same(slime, SlotAt(0, 0).GetBlock());
+        Assert.False(BoosterMagicHammer.CheckCanCrush(SlotAt(0, 0)));
+
+        int covered = BoardManager.main.AllSlots().Count(slot => slot.GetBlock() is GreenSlimeChild);
+        BoardManager.main.SlotCrush(0, 0, false, ScoreType.ChipCrushByItemBlock);
+        Play((2, 2), (3, 2));
+        Assert.False(slime.LooksStunned);
+        Assert.Equal(covered, BoardManager.main.AllSlots().Count(slot => slot.GetBlock() is GreenSlimeChild));
+    }
+
+    [Fact]
     public void NothingIsSpentByCancellingByARefusedCellOrThroughAPopup()
     {
         Start(stock: 1, board: new Sketch("_ - -", "- - -"));

@@ -95,15 +95,65 @@ public sealed class ObstacleStories : Story
     public void SlimeGrowsOntoANeighbouringChipAfterEachPass()
     {
         StartLevel(new Sketch(QuietMatch, "- - - -", "O9 - - -"));
-        Assert.Single(Children());
+        Assert.Single(SlimeChildren());
         Play((2, 2), (3, 2));
-        var children = Children();
+        var children = SlimeChildren();
         Assert.Equal(2, children.Count);
         Assert.All(children, child => Assert.NotNull(child.GetChip()));
         Assert.Contains(children, child => (child.x, child.y) is (1, 0) or (0, 1));
+    }
 
-        static List<Slot> Children() =>
-            [.. BoardManager.main.AllSlots().Where(slot => slot.GetBlock() is GreenSlimeChild)];
+    [Fact]
+    public void AStunnedSlimeSkipsOneTurnThenShakesItOffAndGrowsAgain()
+    {
+        StartLevel(new Sketch("R R G R", "B B P B", "- - - -", "- - - -", "O9 - - -"));
+        var slime = Assert.Single(BoardManager.main.listSlime);
+        Assert.Single(SlimeChildren());
+        BoardManager.main.SlotCrush(0, 0, false, ScoreType.ChipCrushByItemBlock);
+        Assert.Equal((true, false), (slime.LooksStunned, slime.CanBreeding));
+
+        // The turn of the hit is skipped; a second hit during the stun neither renews nor lengthens it.
+        Play((2, 4), (3, 4));
+        Assert.Equal((1, true, true), (SlimeChildren().Count, slime.LooksStunned, slime.CanBreeding));
+        BoardManager.main.SlotCrush(0, 0, false, ScoreType.ChipCrushByItemBlock);
+        Assert.True(slime.CanBreeding);
+
+        Play((2, 3), (3, 3));
+        Assert.Equal((2, false), (SlimeChildren().Count, slime.LooksStunned));
+        Assert.Equal((true, false), (Session.isPlaying, Session.isLockDrop));
+    }
+
+    [Fact]
+    public void ACrushedChildStopsOnlyItsOwnParentAndTheOtherGrowsThroughTheJoinedSlime()
+    {
+        // Each parent has one chip beside it, so the first pass gives each one child; the holes keep them to the row.
+        StartLevel(new Sketch("R R G R", ". . . .", "O9 - - O9"));
+        var (left, right) = (BlockAt<GreenSlimeParent>(0, 0), BlockAt<GreenSlimeParent>(3, 0));
+        Assert.Same(left, BlockAt<GreenSlimeChild>(1, 0).parentSlime);
+        Assert.Same(right, BlockAt<GreenSlimeChild>(2, 0).parentSlime);
+        var freed = ChipAt(1, 0);
+
+        BlockAt<GreenSlimeChild>(1, 0).BlockCrush(-1, -1);
+        Assert.False(left.CanBreeding);
+        Play((2, 2), (3, 2));
+
+        // The freed chip, next to the right parent's child, is covered again, now by the right parent.
+        Assert.Same(freed, ChipAt(1, 0));
+        Assert.Same(right, BlockAt<GreenSlimeChild>(1, 0).parentSlime);
+        Assert.True(left.CanBreeding);
+    }
+
+    [Fact]
+    public void SlimeGrowsAcrossAWallAndAParentWithNowhereToGrowLetsGoOfTheBoardAtOnce()
+    {
+        StartLevel(new Sketch("R R G R", ". . . .", "O9:WV - . O9"));
+        Assert.IsType<GreenSlimeChild>(SlotAt(1, 0).GetBlock());
+
+        var boxedIn = BlockAt<GreenSlimeParent>(3, 0);
+        var breeding = boxedIn.Breeding();
+        Step();
+        Assert.False(breeding.IsRunning);
+        Assert.Equal((true, false), (Session.isPlaying, Session.isLockDrop));
     }
 
     [Fact]
@@ -193,4 +243,7 @@ public sealed class ObstacleStories : Story
         Assert.All(BoardManager.main.listWall, wall => Assert.True(wall.Exists()));
         Assert.Empty(BoardManager.main.listWall);
     }
+
+    private static List<Slot> SlimeChildren() =>
+        [.. BoardManager.main.AllSlots().Where(slot => slot.GetBlock() is GreenSlimeChild)];
 }
