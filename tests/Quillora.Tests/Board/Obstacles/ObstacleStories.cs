@@ -167,6 +167,19 @@ public sealed class ObstacleStories : Story
     }
 
     [Fact]
+    public void TwoCrowsNeverHopOntoTheirOneSharedChipAndWallsDoNotStopThem()
+    {
+        StartLevel(new Sketch(QuietMatch, ". . . .", "O4:WV -:WV O4 ."));
+        var chip = ChipAt(1, 0);
+        Play((2, 2), (3, 2));
+        Assert.IsType<Crow>(SlotAt(1, 0).GetBlock());
+        var left = Assert.Single(new[] { 0, 2 }, x => SlotAt(x, 0).GetBlock() is null);
+        Assert.Same(chip, ChipAt(left, 0));
+        Assert.IsType<Crow>(SlotAt(2 - left, 0).GetBlock());
+        Assert.Equal(2, BoardManager.main.listCrowBlock.Count);
+    }
+
+    [Fact]
     public void AMagicalCrowTakesALineBombBesideItWithoutSettingItOffAndStays()
     {
         StartLevel(new Sketch(QuietMatch, "P Y B Y", "O7 Gh P G"));

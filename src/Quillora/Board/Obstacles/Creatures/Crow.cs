@@ -113,12 +113,16 @@ public class Crow() : Obstacle(HitBy.Boosters)
             this is MagicalCrow ? SpawnStringGamePlayingType.MagicalCrowRemove : SpawnStringGamePlayingType.CrowRemove,
             Node.Position
         );
+        bird.Camera = Game.GameEffectCamera;
         bool isWanted = Game.countOfEachTargetCount[(int)Goal] > 0;
         SoundSFX.Play(isWanted ? SFXIndex.CrowFly : SFXIndex.CrowFlyShort);
         if (!isWanted)
         {
+            // A crow that no goal wants flies off up-left, heading the way it goes; the board keeps the routine,
+            // since this crow is gone before the flight ends.
             bird.TweenOpacity(0, StartledTime);
             bird.TweenPosition(bird.Position + new Vector2(-1, 1) * BoardManager.slotoffset, StartledTime);
+            Board.StartRoutine(Utils.LookAtTarget(bird, StartledTime));
         }
         Game.ThrowCollectItem(bird, Goal, 0.1f, GamePools.PoolGamePlaying);
         FreeCell();
