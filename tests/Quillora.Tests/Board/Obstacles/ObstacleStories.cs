@@ -156,6 +156,48 @@ public sealed class ObstacleStories : Story
         Assert.Equal((true, false), (Session.isPlaying, Session.isLockDrop));
     }
 
+    [Theory]
+    [InlineData("O8.H1", "O6:99", 0, 0)]
+    [InlineData("O8.H1.B1", "O6:99", 12, 0)]
+    [InlineData("O8.H1.B2", "O6:99", 0, 5)]
+    [InlineData("O8.H1.B3", "O6:99", 4, 0)]
+    [InlineData("O8.H1.C1", "O8:1", 0, 0)]
+    [InlineData("O8.G1.T1", "O8.1:1", 0, 0)]
+    public void TheLastLayerOfEarthGivesUpWhatIsBuriedInIt(string earth, string collect, int blasted, int extraMoves)
+    {
+        // Twenty-four chips round the earth in the middle: a buried bomb takes twelve of them, a column four.
+        var (edge, middle) = ("- - - - -", $"- - {earth} - -");
+        StartLevel(new Sketch(edge, edge, middle, edge, edge) { Collect = collect });
+        int moves = Session.MoveCount;
+        BlockAt<Dig>(2, 2).BlockCrush(-1, -1);
+        Assert.Equal(blasted, BoardManager.main.AllSlots().Count(slot => slot.GetChip() is { destroing: true }));
+        StepSeconds(3);
+        WaitForRest();
+
+        Assert.Null(SlotAt(2, 2).GetBlock());
+        if (collect == "O6:99")
+            Assert.Equal(moves + extraMoves, Session.MoveCount);
+        else
+            Assert.All(Session.countOfEachTargetCount, left => Assert.Equal(0, left));
+    }
+
+    [Fact]
+    public void EarthLosesOneLayerInEachCountedEventAndTheBlastOfBuriedBombsReachesIt()
+    {
+        StartLevel(new Sketch("- - - - -", "O8.H1.B1 - O8.H3 - -", "- - - - -"));
+        var deep = BlockAt<Dig>(2, 1);
+        deep.BlockCrush(-1, -1);
+        deep.BlockCrush(-1, -1);
+        Assert.Equal(2, deep.level);
+
+        // Two cells to the right of the buried bomb, in a later event.
+        Session.EventCounter();
+        BlockAt<Dig>(0, 1).BlockCrush(-1, -1);
+        StepSeconds(1);
+        Assert.Equal(1, deep.level);
+        Assert.Null(SlotAt(0, 1).GetBlock());
+    }
+
     [Fact]
     public void ACrowTradesPlacesWithANeighbouringChipAfterATurn()
     {

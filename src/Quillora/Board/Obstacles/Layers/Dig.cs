@@ -108,6 +108,11 @@ public sealed class Dig() : Obstacle(HitBy.Hammer | HitBy.Neighbours)
         {
             game.rolling--;
         }
+        // The trail lasts as long as a flight to the dig candy's widget, whatever was dug up.
+        var trail = find.AddChild(SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail));
+        trail.LocalPosition = Vector2.Zero;
+        var widget = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.DiggingCandy);
+        Pools.Get(GamePools.GameEffect).Return(trail, game.CalculateThrowingTime(trail.Position, widget));
         game.PrevThrowCollectItem(goal);
         game.ThrowCollectItem(find, goal, 0, GamePools.PoolGamePlaying);
     }
