@@ -75,6 +75,22 @@ public sealed class ObstacleStories : Story
     }
 
     [Fact]
+    public void ACrackerIsCollectedAsSoonAsAnExitHoldsItWhileItIsStillFallingIn()
+    {
+        StartLevel(
+            new Sketch("- - -", "- - -", "-:BDE:MK - -") { Goal = GoalTarget.CollectCracker, Collect = "N0O:1" }
+        );
+        ChipAt(0, 0)!.HideChip(enableCollect: false);
+        var (exit, above) = (SlotAt(0, 0).Node.Position, SlotAt(0, 1).Node.Position);
+        var cracker = BoardManager.main.GetOreoCrackerChip(0, 0, above);
+        Step();
+        Assert.True(cracker.destroing);
+        Assert.True(cracker.Node.Position.Y > exit.Y + BoardManager.slotoffset / 2);
+        Step(2);
+        Assert.Equal(0, Session.countOfEachTargetCount[(int)CollectBlockType.OreoCracker]);
+    }
+
+    [Fact]
     public void NumberedChocolatesWakeInTurnAndNoneWakesTwice()
     {
         StartLevel(new Sketch(QuietMatch, "O13.1:1 - - O13.2:2", "- - - -") { Collect = "O13:2" });
