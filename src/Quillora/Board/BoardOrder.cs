@@ -12,13 +12,14 @@ public static class BoardOrder
     public const int Gingerman = -30;
     public const int RockCandy = -20;
 
-    /// <summary>A dig board's frame, under which the cells slide.</summary>
-    public const int DigFrame = 0;
     public const int Chip = 10;
 
     /// <summary>A chip that passes over others.</summary>
     public const int RaisedChip = 15;
     public const int Block = 20;
+
+    /// <summary>A dig board's frame, under which the lines slide in and out, cells, chips and blocks alike.</summary>
+    public const int DigFrame = 25;
     public const int Wall = 30;
 
     /// <summary>Spouts, exits, portals and gates.</summary>

@@ -25,6 +25,24 @@ public sealed class GameSceneStories : Story
     }
 
     [Fact]
+    public void StarsOfCloseThresholdsStandClearOfEachOtherOnTheBarInEitherShape()
+    {
+        StartLevel(Sketch.FullBoard);
+        var gauges = CPanelGameUI.Instance.Node.FindAllBelow<StarGauge>(includeInactive: true);
+        foreach (var gauge in gauges)
+            gauge.SetThresholds([100, 990, 1000]);
+        foreach (var (width, height) in new[] { (720, 1280), (1280, 720) })
+        {
+            Resize(width, height);
+            Step(2);
+            var gauge = gauges.Single(found => found.Node.IsLive);
+            var (places, bar) = (gauge.StarPlaces, gauge.Node.Size.X);
+            Assert.Equal((0.1f, 1f), (places[0], places[2]));
+            Assert.All([places[1] - places[0], places[2] - places[1]], gap => Assert.True(gap * bar >= 52 - 0.01f));
+        }
+    }
+
+    [Fact]
     public void ARetryInTheMiddleOfACascadeStartsAfresh()
     {
         StartLevel(Sketch.FullBoard with { Collect = "N1:50,N2:50,N3:50,N4:50" });

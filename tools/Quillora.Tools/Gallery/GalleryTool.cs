@@ -190,7 +190,7 @@ public sealed partial class GalleryTool : ITool
     private static SKBitmap Shoot(Page page, HeadlessHost host)
     {
         using var screen = host.Screenshot();
-        var (min, max) = (page.Crop.Min * Display.Size, page.Crop.Max * Display.Size);
+        var (min, max) = (page.CropNow.Min * Display.Size, page.CropNow.Max * Display.Size);
         var part = new SKBitmap();
         screen.ExtractSubset(
             part,
@@ -201,7 +201,7 @@ public sealed partial class GalleryTool : ITool
 
     private static SKBitmap ShootStrip(Page page, HeadlessHost host)
     {
-        var size = page.Crop.Size * Display.Size;
+        var size = page.CropNow.Size * Display.Size;
         using var strip = ContactSheet.For(new SKSizeI((int)size.X, (int)size.Y), StripShotSide);
         for (var shot = 0; shot < page.Shots; shot++)
         {

@@ -19,6 +19,12 @@ public sealed record Page(string Name, Action<HeadlessHost> Show)
     /// <summary>The part of the screen to keep, in fractions of it from the bottom left.</summary>
     public Box Crop { get; init; } = new(0, 0, 1, 1);
 
+    /// <summary>The part to keep on a wide screen, where the game lays out differently; the same as <see cref="Crop"/> when not given.</summary>
+    public Box? WideCrop { get; init; }
+
+    /// <summary>The part of the screen to keep at the display's present shape.</summary>
+    public Box CropNow => Display.IsPortrait ? Crop : WideCrop ?? Crop;
+
     public static Page Strip(string name, Action<HeadlessHost> begin, int shots = 8, int framesBetween = 6) =>
         new(name, begin) { Shots = shots, FramesBetweenShots = framesBetween };
 }

@@ -5,8 +5,11 @@ namespace Quillora.Game.Hud;
 // While boards slide, a copy of the scenery with a window in it hides whatever is outside the board's place.
 public sealed partial class CPanelGameUI
 {
-    /// <summary>Half the side of a dig board's window, in board units.</summary>
-    public const float MaskBoardOffsetValue = 312;
+    /// <summary>
+    /// Half the side of a dig board's window, in board units: the nine cells and the frame round them with its shadow,
+    /// so that the frame stays in sight while the lines slide under it.
+    /// </summary>
+    public const float MaskBoardOffsetValue = 4.5f * BoardManager.slotoffset + 15;
 
     public Node ObjBGMask = null!;
 

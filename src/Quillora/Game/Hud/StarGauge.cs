@@ -22,8 +22,35 @@ public sealed class StarGauge(Gauge bar, Node[] stars) : Component
     public void SetThresholds(int[] starPoint)
     {
         (thresholds, StarsLit, bar.Value) = (starPoint[..stars.Length], 0, 0);
+        foreach (var star in stars)
+            star.Backed("ui/star-empty");
+        pinnedWidth = -1;
+    }
+
+    /// <summary>Where the stars stand along the bar, from 0 to 1.</summary>
+    public float[] StarPlaces { get; private set; } = [];
+
+    private float pinnedWidth = -1;
+
+    // Each star stands at its threshold, but close thresholds would pile the stars on each other: those before the
+    // last step back until each stands clear of the next. The bar's width changes as the window turns.
+    protected override void OnLateUpdate()
+    {
+        var width = bar.Node.Size.X;
+        if (thresholds.Length < stars.Length || width == pinnedWidth)
+            return;
+        pinnedWidth = width;
+        var gap = width > 0 ? stars[0].Size.X / width : 0;
+        var places = new float[stars.Length];
+        for (var i = stars.Length - 1; i >= 0; i--)
+        {
+            places[i] = Math.Min(thresholds[i] / maxScore, 1);
+            if (i < stars.Length - 1)
+                places[i] = Math.Min(places[i], places[i + 1] - gap);
+        }
+        StarPlaces = places;
         foreach (var (i, star) in stars.Index())
-            star.Backed("ui/star-empty").Pinned(new Vector2(Math.Min(thresholds[i] / maxScore, 1), 0.5f), 0, 2);
+            star.Pinned(new Vector2(places[i], 0.5f), 0, 2);
     }
 
     /// <returns>Whether that score lit another star.</returns>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillora.Tests.Board.Goals;
 
 /// <summary>A dig board scrolling in its four directions, and gingermen freed as whole figures.</summary>
@@ -104,6 +106,37 @@ public sealed class DigAndRescueStories : Story
         Assert.Empty(board.ObjRescueGingerMan);
         Assert.Equal(0, Session.countOfEachTargetCountPreValue[(int)CollectBlockType.RescueGingerMan]);
         StepUntil(() => Session.countOfEachTargetCount[(int)CollectBlockType.RescueGingerMan] == 0, 4);
+    }
+
+    [Fact]
+    public void TheFrameStaysInSightWhileTheLinesSlide()
+    {
+        string[] first = [.. Enumerable.Repeat("? ? ? ? ? ? ? ? ?", MapData.MaxHeight)];
+        first[4] = "? ? ? R R G R ? ?";
+        first[5] = "? ? ? ? ? O8.H1 ? ? ?";
+        OpenDigLevel(2, first, [.. Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("O8.H1", 9)), 9)]);
+
+        // Points on the rim of the frame's sides, a little outside the cells, which stand still as the lines go by.
+        var centre = BoardManager.main.slotGroup!.Position;
+        var reach = 4.5f * BoardManager.slotoffset + 8;
+        Vector2[] rim = [centre - new Vector2(reach, 0), centre + new Vector2(reach, 0)];
+        var atRest = RimColours();
+
+        Swap((5, 4), (6, 4));
+        StepUntil(() => BoardManager.main.isProcessDigBoard);
+        Step(6);
+        Assert.True(BoardManager.main.isProcessDigBoard);
+        Assert.Equal(atRest, RimColours());
+
+        SKColor[] RimColours()
+        {
+            using var picture = Screenshot();
+            return
+            [
+                .. rim.Select(point => Camera.Main.WorldToScreen(point))
+                    .Select(pixel => picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y)),
+            ];
+        }
     }
 
     private void OpenDigLevel(int direction, string[] first, string[] second)

@@ -5,6 +5,9 @@ internal sealed class BoardPages : IGalleryArea
 {
     private static readonly Box Middle = new(0, 0.22f, 1, 0.56f);
 
+    // On a wide screen the board fills the height and sits in the middle third or so.
+    private static readonly Box WideMiddle = new(0.22f, 0, 0.56f, 1);
+
     // csharpier-ignore
     private static readonly string[] Castle =
     [
@@ -52,6 +55,7 @@ internal sealed class BoardPages : IGalleryArea
         Page.Strip(name, begin, shots: 6, framesBetween) with
         {
             Crop = Middle,
+            WideCrop = WideMiddle,
         };
 
     private static string[] Grid(string cell) =>
