@@ -32,6 +32,25 @@ public sealed class StallWatchTests : Story
         Assert.Equal(0, watch.PressesSince);
     }
 
+    [Fact]
+    public void TheMapsLockedRowsAndTheLevelsAheadAreNotPressesThatMustBeAnswered()
+    {
+        OnAQuietLobby();
+        ClickWhenReady("MapTab");
+        StepSeconds(2);
+        var current = PlayerDataManager.Instance.CurrentLevelNo;
+        var usable = Presses.UsableWidgets(this).Select(widget => widget.Node.Path).ToList();
+
+        Assert.Contains(usable, path => path.EndsWith($"/View/{current}", StringComparison.Ordinal));
+        Assert.DoesNotContain(usable, path => path.EndsWith($"/View/{current + 1}", StringComparison.Ordinal));
+        var lastRow = (ServerDataTable.MAX_LEVEL + 19) / 20;
+        Assert.DoesNotContain(usable, path => path.Contains($"/Episode {lastRow}/", StringComparison.Ordinal));
+        Assert.Contains(
+            usable,
+            path => path.Contains($"/Episode {(current - 1) / 20 + 1}/Face/Banner", StringComparison.Ordinal)
+        );
+    }
+
     private StallWatch OnAQuietLobby()
     {
         OpenLobby(Profile.MidGame);

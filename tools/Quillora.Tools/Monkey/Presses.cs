@@ -9,8 +9,14 @@ public static class Presses
         if (!UiEvents.AreFlowing)
             return found;
         foreach (var widget in Stage.Root.FindAllBelow<Widget>())
-            if (widget.IsUsable && host.CanReach(widget.Node))
+            if (widget.IsUsable && !IsLockedOnTheMap(widget) && host.CanReach(widget.Node))
                 found.Add(widget);
         return found;
     }
+
+    // The map shows a locked row or a level ahead for what it is, and a press on it does nothing, as it should; such a
+    // press is no sign of a game that ignores its player.
+    private static bool IsLockedOnTheMap(Widget widget) =>
+        widget.Node.FindAbove<UILevelBallButtonEvent>() is { IsAhead: true }
+        || widget.Node.FindAbove<UIEpisodeItemList>() is { IsLocked: true };
 }

@@ -28,7 +28,9 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
 
     private int FirstLevel => (episodeNo - 1) * LevelMap.LevelsPerEpisode + 1;
     private int LastLevel => episodeNo * LevelMap.LevelsPerEpisode;
-    private bool IsLocked => PlayerDataManager.Instance.CurrentLevelNo < FirstLevel;
+
+    /// <summary>A row that the player has not reached, which ignores a press.</summary>
+    public bool IsLocked => PlayerDataManager.Instance.CurrentLevelNo < FirstLevel;
 
     public bool isOpened() => tweenState == EpisodeItemTweenState.Open;
 

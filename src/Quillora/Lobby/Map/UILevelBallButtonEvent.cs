@@ -19,6 +19,9 @@ public sealed class UILevelBallButtonEvent(int level) : Component
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
+    /// <summary>A level past the player's own, whose ball ignores a press.</summary>
+    public bool IsAhead => level > Player.CurrentLevelNo;
+
     public static Node Build(int level)
     {
         var ball = new UILevelBallButtonEvent(level);
