@@ -30,11 +30,12 @@ public sealed class OfferStories : Story
         EnterLobby();
         var ladder = Player.offerData;
         (ladder.PurchaseOfferId, ladder.LevelOfferAppear) = (1, 100);
-        Popups.Open(PopupType.PopupSpecialOffer_1);
+        var offer = Popups.Open(PopupType.PopupSpecialOffer_1)!;
         StepSeconds(1);
         Click(Kit.CloseButtonName);
         Step();
         Assert.Equal(PopupType.PopupCommonCustom, Popups.CurrentPopupType);
+        Assert.True(Popups.ObjBackBlocking.SiblingIndex > offer.Node.SiblingIndex, "the question shades the offer");
         ClickWhenReady("OnEventOK");
         Step();
         Assert.Equal(PopupType.PopupSpecialOffer_1, Popups.CurrentPopupType);
