@@ -96,6 +96,29 @@ public sealed class OfferStories : Story
         Assert.Equal((!sells, sells), (pass.checkBtn[0].Active, pass.checkBtn[1].Active));
     }
 
+    // The coins sit by the corner of the pass's picture, clear of the words beside it, however wide the window.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void TheAdFreePassKeepsItsCoinsOnItsPicture(int width, int height)
+    {
+        EnterLobby();
+        Resize(width, height);
+        TXTimer.Instance.SaveSecondTime(PopupADFreePack.AdFreeSlot, 70 * 86400);
+        var pass = (PopupADFreePack)Popups.Open(PopupType.PopupAdFreePack)!;
+        StepSeconds(1);
+
+        var coins = pass.coinPos.ScreenRect();
+        var picture = pass.Node.FindAllBelow<Image>().Single(image => image.Sprite?.Name == "icons/no-ads");
+        var corner = picture.Node.ScreenRect();
+        Assert.True(
+            coins.Min.X < corner.Max.X + 40 && coins.Min.Y < corner.Center.Y,
+            $"coins {coins}, picture {corner}"
+        );
+        var words = pass.Node.FindAllBelow<Label>().Where(label => label.Node != pass.coinPos.Find("Amount"));
+        Assert.All(words, label => Assert.False(coins.Overlaps(label.Node.ScreenRect()), label.Text));
+    }
+
     [Fact]
     public void AdsBoughtOffForGoodStayOffWhenTheAdFreeTimeRunsOutAndAfterARestart()
     {
