@@ -26,5 +26,6 @@ public static class ShopPieces
 
     /// <summary>An offer: its picture beside what it holds and costs in a wide window, above it in a tall one.</summary>
     public static Node OfferDialog(string title, Action onClose, Node hero, params ReadOnlySpan<Node?> details) =>
-        Dialog(title, onClose, Panes(hero, Column(details).Spaced(12)));
+        // The hero keeps its own size in the middle of a wide pane, so what is pinned to its corners stays on it.
+        Dialog(title, onClose, Panes(Stack(hero), Column(details).Spaced(12)));
 }

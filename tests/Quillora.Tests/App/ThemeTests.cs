@@ -69,6 +69,33 @@ public sealed class ThemeTests : Story
         );
     }
 
+    // Timed rewards say "1 Std." and the like, which is wider than the small icons of a shop bundle.
+    [Theory]
+    [InlineData(48, 2)]
+    [InlineData(104, 8)]
+    public void LongRewardAmountsStayInsideTheirOwnCells(float size, float spacing)
+    {
+        var row = Show(
+            Row(Reward("items/hammer", "1 Std.", size), Reward("items/plus-moves-timed", "12 Std.", size))
+                .Spaced(spacing)
+        );
+
+        var cells = row
+            .Children.ToArray()
+            .Select(cell => (cell.ScreenRect(), cell.FindAllBelow<Label>().Single()))
+            .ToList();
+        Assert.All(
+            cells,
+            cell =>
+                Assert.True(
+                    cell.Item2.Fits
+                        && cell.Item2.Node.ScreenRect().Min.X >= cell.Item1.Min.X
+                        && cell.Item2.Node.ScreenRect().Max.X <= cell.Item1.Max.X,
+                    $"{cell.Item1} {cell.Item2.Node.ScreenRect()}"
+                )
+        );
+    }
+
     [Fact]
     public void AButtonPressedOnItsVeryEdgeSquashesAndStillClicks()
     {

@@ -30,11 +30,12 @@ public sealed class OfferStories : Story
         EnterLobby();
         var ladder = Player.offerData;
         (ladder.PurchaseOfferId, ladder.LevelOfferAppear) = (1, 100);
-        Popups.Open(PopupType.PopupSpecialOffer_1);
+        var offer = Popups.Open(PopupType.PopupSpecialOffer_1)!;
         StepSeconds(1);
         Click(Kit.CloseButtonName);
         Step();
         Assert.Equal(PopupType.PopupCommonCustom, Popups.CurrentPopupType);
+        Assert.True(Popups.ObjBackBlocking.SiblingIndex > offer.Node.SiblingIndex, "the question shades the offer");
         ClickWhenReady("OnEventOK");
         Step();
         Assert.Equal(PopupType.PopupSpecialOffer_1, Popups.CurrentPopupType);
@@ -93,6 +94,29 @@ public sealed class OfferStories : Story
         var pass = (PopupADFreePack)Popups.Open(PopupType.PopupAdFreePack)!;
         Step(2);
         Assert.Equal((!sells, sells), (pass.checkBtn[0].Active, pass.checkBtn[1].Active));
+    }
+
+    // The coins sit by the corner of the pass's picture, clear of the words beside it, however wide the window.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void TheAdFreePassKeepsItsCoinsOnItsPicture(int width, int height)
+    {
+        EnterLobby();
+        Resize(width, height);
+        TXTimer.Instance.SaveSecondTime(PopupADFreePack.AdFreeSlot, 70 * 86400);
+        var pass = (PopupADFreePack)Popups.Open(PopupType.PopupAdFreePack)!;
+        StepSeconds(1);
+
+        var coins = pass.coinPos.ScreenRect();
+        var picture = pass.Node.FindAllBelow<Image>().Single(image => image.Sprite?.Name == "icons/no-ads");
+        var corner = picture.Node.ScreenRect();
+        Assert.True(
+            coins.Min.X < corner.Max.X + 40 && coins.Min.Y < corner.Center.Y,
+            $"coins {coins}, picture {corner}"
+        );
+        var words = pass.Node.FindAllBelow<Label>().Where(label => label.Node != pass.coinPos.Find("Amount"));
+        Assert.All(words, label => Assert.False(coins.Overlaps(label.Node.ScreenRect()), label.Text));
     }
 
     [Fact]

@@ -71,8 +71,8 @@ public static class HouseAdCreatives
 
     private static byte[] Clip(PromotedGame game)
     {
-        const int width = 270;
-        const int height = 480;
+        const int width = 360;
+        const int height = 640;
         var rows = (ClipFrames + ClipColumns - 1) / ClipColumns;
         var strip = Png(
             width * ClipColumns,

@@ -41,7 +41,8 @@ public sealed partial class PopupManager
         Action? actionNegativeEvent = null,
         bool enableBackCloseButton = true,
         bool disableBackKey = false,
-        bool enableBlocking = true
+        bool enableBlocking = true,
+        bool enableOverlapPopup = false
     )
     {
         var popup = Open(
@@ -50,6 +51,7 @@ public sealed partial class PopupManager
             actionCloseEvent,
             actionEvent,
             actionNegativeEvent,
+            enableOverlapPopup: enableOverlapPopup,
             disableBackKey: disableBackKey
         );
         (popup as PopupCommonCustom)?.SetText(title, message, buttonYes, buttonNo);

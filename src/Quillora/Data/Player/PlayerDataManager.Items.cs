@@ -140,7 +140,8 @@ public partial class PlayerDataManager
         }
     }
 
-    public string GetRewardCountValue(ServerItemIndex itemIndex, int count) => "x " + count;
+    public string GetRewardCountValue(ServerItemIndex itemIndex, int count) =>
+        "x " + Utils.GetCurrencyNumberString(count);
 
     private static bool IsCounted(BoosterType boosterType) => boosterType is >= 0 and < BoosterType.Max;
 

@@ -80,7 +80,8 @@ public sealed class PopupSpecialOffer : Popup
             Lang.Get("PURCHASE_POPUP_BTN_1"),
             Lang.Get("BUTTON_NO"),
             actionCloseEvent: OnOfferClose,
-            actionNegativeEvent: OnOfferClose
+            actionNegativeEvent: OnOfferClose,
+            enableOverlapPopup: true
         );
     }
 

@@ -27,18 +27,19 @@ public sealed class GeneralPopupTests : InterfaceStory
     [InlineData(1, false, "x 1")]
     [InlineData(2, true, "x 2,x 4")]
     [InlineData(5, false, "x 1,x 2,x 3")]
+    [InlineData(1200, false, "x 1,200")]
     public void RewardsStandCentredAndAtMostThree(int count, bool isDoubled, string amounts)
     {
         StartInLobby();
-        var data = Enumerable
-            .Range(1, count)
+        // A large amount is one reward of that many, grouped like every other count in the game.
+        var data = (count > 5 ? [count] : Enumerable.Range(1, count))
             .Select(n => new RewardItemData(ServerItemIndex.BoosterHammer, n))
             .ToList();
         var popup = Open<PopupRewardItems>(PopupType.PopupRewardItems, popup => popup.SetData(data, isDoubled));
         var labels = Find("Slots").FindAllBelow<Label>();
         Assert.Equal(amounts, string.Join(',', labels.Select(label => label.Text)));
         Assert.Equal(360, labels.Average(label => ScreenPointOf(label.Node).X), 1.0);
-        Assert.Equal(1, popup.RewardCount[0]);
+        Assert.Equal(data[0].value, popup.RewardCount[0]);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public static partial class Kit
             Line(amount, role)
                 .Named("Amount")
                 .Outlined()
-                .AtMost(size + 28)
+                .AtMost(size + 20)
                 .Docked(Pin.BottomRight, -2, -6)
                 .Into(out Label label)
         )
