@@ -7,6 +7,9 @@ public static class Runtime
     public static bool IsPaused { get; private set; }
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>The objects are being destroyed because the app closes, not because a scene ends.</summary>
+    public static bool IsShuttingDown { get; private set; }
+
     /// <summary>Asks the host to shut down after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
@@ -30,13 +33,14 @@ public static class Runtime
     public static void Shutdown()
     {
         Stage.Broadcast(Hook.Quit);
+        IsShuttingDown = true;
         Stage.Root.DestroyChildrenNow();
     }
 
     /// <summary>Forgets everything without running a hook, as if the process had been killed and started again.</summary>
     public static void Reset(int seed = 0)
     {
-        (IsFocused, IsPaused, IsQuitRequested) = (true, false, false);
+        (IsFocused, IsPaused, IsQuitRequested, IsShuttingDown) = (true, false, false, false);
         Logger.Reset();
         Clock.Reset();
         Chance.Seed(seed);

@@ -210,6 +210,20 @@ public sealed class LevelFlowStories : Story
     }
 
     [Fact]
+    public void ClosingTheGameInALevelStartsNoServiceAgainOnTheWayOut()
+    {
+        StartLevel(1);
+        StepSeconds(2);
+        var quit = Log.Count;
+
+        Runtime.Shutdown();
+
+        Assert.Equal(["AppQuit", "Unloading Bundles"], Log.Skip(quit).Select(entry => entry.Message));
+        Assert.Null(PlayerDataManager.Existing);
+        Assert.Null(TXTimer.Existing);
+    }
+
+    [Fact]
     public void TheQuitQuestionCanResumeOrRestart()
     {
         Enter(ThreeReds(5, "N1:9", moves: 9));

@@ -174,5 +174,11 @@ public partial class Chip : AnimationObject
         Node.FindBelow<SpriteRenderer>()?.Color = Color.White;
     }
 
-    protected override void OnDisable() => CountForCollectEvent(id);
+    // A board taken down because the game closes counts nothing: the player's services may be gone by then, and
+    // reaching for them would start them over on the way out.
+    protected override void OnDisable()
+    {
+        if (!Runtime.IsShuttingDown)
+            CountForCollectEvent(id);
+    }
 }
