@@ -59,6 +59,37 @@ public sealed class PuzzleStories : Story
         );
     }
 
+    // The frame, its title and the side column keep a margin inside the window, clear of one another and of the
+    // tab bar; the frame's corner stars stand out past its edge, so a frame flush with the window loses them.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void ThePicturePageFitsInEitherShapeOfWindow(int width, int height)
+    {
+        const float Margin = 8;
+        Resize(width, height);
+        OpenLobby(Profile.New, () => Hold(1, placed: 1));
+        TurnTo("Puzzle");
+        StepSeconds(1);
+
+        var page = Find("PuzzlePage");
+        var (frame, title, tray) = (
+            page.Find("PuzzleFrame")!.ScreenRect(),
+            page.Find("Ribbon")!.ScreenRect(),
+            page.Find("Tray")!.ScreenRect()
+        );
+        var bar = Find("Tabs").ScreenRect();
+        foreach (var part in new[] { frame, title, tray })
+        {
+            Assert.True(
+                part.Min.X >= Margin && part.Max.X <= width - Margin && part.Max.Y <= height - Margin,
+                $"{part} in {width}x{height}"
+            );
+            Assert.False(part.Overlaps(bar), $"{part} over the tab bar {bar}");
+        }
+        Assert.False(title.Overlaps(tray), $"title {title}, tray {tray}");
+    }
+
     [Fact]
     public void WithNoPieceLeftADrawTakesNoStars()
     {

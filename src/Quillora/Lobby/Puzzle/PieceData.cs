@@ -67,6 +67,6 @@ public sealed class PieceData(TXBoard board, int _idx) : Component, IDragHandler
         (_isDragging, isOverItsSlot) = (true, false);
         Node.KillTweens();
         Node.SetParent(board.Node);
-        Node.TweenScale(1, 0.12f);
+        Node.TweenScale(board.BoardScale, 0.12f);
     }
 }

@@ -5,6 +5,7 @@ namespace Quillora.Lobby.Puzzle;
 public sealed partial class PuzzlePanel
 {
     private const float SideWidth = 640;
+    private const float WideBoardScale = 0.92f;
 
     public TXBoard board = null!;
 
@@ -70,7 +71,8 @@ public sealed partial class PuzzlePanel
     public Node BuildPage()
     {
         board = new TXBoard(lobby);
-        var title = Ribbon("").Sized(560, 108).Into(out _txtTitle);
+        // A wide window is too low for the frame at full size, so it shrinks a little and the ribbon slims beside it.
+        var title = Ribbon("").ByShape(tall => tall.Sized(560, 108), wide => wide.Sized(520, 88)).Into(out _txtTitle);
         var side = Column(
                 Progress(),
                 board.BuildTray().Holding(Body(Text("PUZZLE_EMPTY_TRAY")).Filling(24).Into(out _bottomNoti)),
@@ -85,8 +87,11 @@ public sealed partial class PuzzlePanel
                 LobbyScenery.Shade(),
                 board
                     .BuildBoard()
-                    .ByShape(tall => tall.Pinned(Pin.Center, 0, 172), wide => wide.Pinned(Pin.Center, -344, 0)),
-                title.ByShape(tall => tall.Pinned(Pin.Center, 0, 482), wide => wide.Pinned(Pin.Center, 280, 220)),
+                    .ByShape(
+                        tall => tall.Pinned(Pin.Center, 0, 172).LocalScale = Vector2.One,
+                        wide => wide.Pinned(Pin.Center, -344, 0).LocalScale = new(WideBoardScale)
+                    ),
+                title.ByShape(tall => tall.Pinned(Pin.Center, 0, 482), wide => wide.Pinned(Pin.Center, 280, 212)),
                 side.ByShape(tall => tall.Pinned(Pin.Center, 0, -316), wide => wide.Pinned(Pin.Center, 280, -46))
             )
             .With(this)

@@ -44,6 +44,9 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
         _scrollEx.ScrollToStart();
     }
 
+    /// <summary>How large the frame is drawn, so that a piece in hand matches its slot.</summary>
+    public float BoardScale => _trBoard.Parent!.LocalScale.X;
+
     /// <summary>The slot at a point of the world, or -1 off the board.</summary>
     public int SlotAt(Vector2 point) => _trPieceList.FindIndex(slot => slot.LocalRect.Contains(slot.ToLocal(point)));
 
