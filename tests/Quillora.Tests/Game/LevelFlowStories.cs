@@ -143,6 +143,37 @@ public sealed class LevelFlowStories : Story
         Assert.Null(TryFind("OnPressAD"));
     }
 
+    // Beside the buttons of a wide window the goals alone leave a hole that the mascot fills, but a warning of what
+    // giving up costs needs that room, and a tall window stacks everything without one.
+    [Theory]
+    [InlineData(1280, 720, 0, true)]
+    [InlineData(1280, 720, 7, false)]
+    [InlineData(720, 1280, 0, false)]
+    public void TheMascotFillsTheOutOfMovesDialogOnlyWhileNothingIsAtStake(
+        int width,
+        int height,
+        int blocks,
+        bool shown
+    )
+    {
+        Resize(width, height);
+        Lose(() =>
+        {
+            if (blocks == 0)
+                return;
+            PlayerDataManager.Instance.adtest_type = "b";
+            PlayerDataManager.Instance._getCollectCnt = blocks;
+            ServerDataTable.Instance.LoadTableCollectIdx_New(0);
+        });
+        StepSeconds(1);
+
+        var popup = PopupManager.Instance.CurrentPopup!.Node;
+        var panel = popup.Find("Panel")!.ScreenRect();
+        Assert.Equal(shown, popup.Find("Framed") is { IsLive: true });
+        Assert.Equal(blocks > 0, popup.Find("Stakes") is { IsLive: true });
+        Assert.True(panel.Min.Y >= 0 && panel.Max.Y <= height, $"{panel} in {width}x{height}");
+    }
+
     [Theory]
     [InlineData(1, "")]
     [InlineData(2, "bb")]

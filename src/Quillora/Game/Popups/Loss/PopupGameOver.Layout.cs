@@ -19,7 +19,10 @@ public sealed partial class PopupGameOver
             Text(title),
             OnEventClose,
             Panes(
-                Column(GoalsLeft(), Stakes()).Spaced(14),
+                // Beside the buttons the goals alone leave a hole, which the mascot fills while nothing is at stake.
+                Column(Postcard(Mood.Sad, "items/plus-moves").Into(out consolation), GoalsLeft(), Stakes())
+                    .Spaced(14)
+                    .ByShape(tall => consolation.Active = false, wide => consolation.Active = !IsAtStake),
                 Column(
                         Row(MovesGift(), Heading(Text("LEVEL_CONTINUE_BODY", MovesForCoins)).AtMost(290)),
                         PriceButton(Price, OnEventOK, text: Text("LEVEL_PLAY_ON")),

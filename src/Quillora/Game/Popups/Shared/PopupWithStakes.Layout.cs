@@ -13,6 +13,11 @@ public abstract partial class PopupWithStakes
     private Gauge _sldCollectEvent = null!;
     private RewardCell nextReward = null!;
 
+    /// <summary>A picture over the open goals that gives way to any warning, since both would not fit beside the buttons.</summary>
+    protected Node consolation = null!;
+
+    protected bool IsAtStake => stakes.Active;
+
     protected Node GoalsLeft() =>
         Well(Body(Text("LEVEL_GOALS_LEFT")), Row(out TargetList).Packed(Align.Center).Spaced(26)).Spaced(6);
 

@@ -50,6 +50,8 @@ public abstract partial class PopupWithStakes : Popup
     public void OpenDesc(Stake idx, bool isTween)
     {
         stakes.Active = true;
+        if (consolation is not null)
+            consolation.Active = false;
         _objBlockDesc.ShowOnly((int)idx);
         if (!isTween)
             return;
