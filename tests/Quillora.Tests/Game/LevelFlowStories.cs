@@ -338,6 +338,20 @@ public sealed class LevelFlowStories : Story
         }
     }
 
+    // The obstacles lesson begins with a finger on the right-hand column, which the board's edge would cut in half.
+    [Fact]
+    public void ALessonHandStandsOverTheBoardsRimAndNotUnderItsMask()
+    {
+        OpenLevel(ThreeReds(3, "N1:9", moves: 9).ToRows(), () => Options.TutorialOpenLevel[1] = 3);
+        var popup = AwaitPopup<PopupLiteTutorial>();
+        popup.SetData(5);
+        StepUntil(() => popup.Node.Find("Hand") is { IsLive: true });
+
+        var hand = popup.Node.Find("Hand")!;
+        Assert.Null(hand.FindAbove<FigureMask>());
+        Assert.Same(popup.Node.FindBelow<LessonBoard>()!.Node, hand.Parent);
+    }
+
     [Fact]
     public void ATutorialPageIsShownOnlyTheFirstTimeItsLevelStarts()
     {

@@ -25,6 +25,9 @@ public sealed partial class LessonBoard : Component
     private readonly Dictionary<string, Node> floors = [];
     private Node stage = null!;
 
+    // The hand stands over the board's rim, so that a finger on an edge cell is not cut off with the pieces.
+    private Node? hand;
+
     private static IEnumerable<string> Cells =>
         from row in Enumerable.Range(0, Rows).Reverse()
         from column in Enumerable.Range(0, Columns)
@@ -88,6 +91,7 @@ public sealed partial class LessonBoard : Component
     {
         stage.KillTweens();
         stage.DestroyChildrenNow();
+        hand?.Destroy();
         pieces.Clear();
         floors.Clear();
         foreach (var (cell, code) in Cells.Zip(rows.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries)))
@@ -120,7 +124,9 @@ public sealed partial class LessonBoard : Component
     private Routine Swap(string from, string to)
     {
         const float Seconds = 0.5f;
-        var hand = stage.AddChild(Picture("board/cells/hand", 112).Placed(PlaceOf(from) + handOffset));
+        var hand = this.hand = Node.AddChild(
+            Picture("board/cells/hand", 112).Named("Hand").Placed(PlaceOf(from) + handOffset)
+        );
         Fade(hand, 0, 1);
         yield return Wait.Seconds(0.7f);
         yield return Wait.For(hand.TweenScale(0.86f, 0.15f));
@@ -130,5 +136,7 @@ public sealed partial class LessonBoard : Component
         Move(pieces[to], PlaceOf(to), Seconds);
         yield return Wait.For(Move(hand, PlaceOf(to) + handOffset, Seconds));
         yield return Wait.For(Fade(hand, 1, 0));
+        hand.Destroy();
+        this.hand = null;
     }
 }
