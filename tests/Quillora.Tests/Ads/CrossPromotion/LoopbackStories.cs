@@ -58,12 +58,25 @@ public sealed class LoopbackStories : HouseAdStory
                 "PUT /v1/finish",
                 "GET /v1/request reward",
             ],
-            server.Requests.Select(Shortly)
+            // The next ad's creative may follow at once; what came before the second request is the story.
+            UpToTheSecondRequest(server.Requests.Select(Shortly))
         );
         var first = server.Requests[0];
         Assert.Contains("key=Gt4Zq9Lp2Xk7Fm1C", first);
         Assert.Contains("user_id=player-7", first);
         Assert.Contains("sdk_version=1.2.0", first);
+    }
+
+    private static List<string> UpToTheSecondRequest(IEnumerable<string> requests)
+    {
+        var (kept, adRequests) = (new List<string>(), 0);
+        foreach (var request in requests)
+        {
+            kept.Add(request);
+            if (request.Contains("/request") && ++adRequests == 2)
+                break;
+        }
+        return kept;
     }
 
     [Fact]
