@@ -174,6 +174,27 @@ public sealed class LevelFlowStories : Story
         Assert.True(panel.Min.Y >= 0 && panel.Max.Y <= height, $"{panel} in {width}x{height}");
     }
 
+    // The fill of the ten-level bar reaches furthest just before the gift opens; its count must never sit on it.
+    [Theory]
+    [InlineData(720, 1280, 5)]
+    [InlineData(1280, 720, 5)]
+    [InlineData(720, 1280, 10)]
+    [InlineData(1280, 720, 10)]
+    public void TheGiftBarsCountStaysClearOfItsFill(int width, int height, int level)
+    {
+        Resize(width, height);
+        Enter(ThreeReds(level, "N1:3", moves: 5));
+        PopupManager.Instance.Add(PopupType.PopupGameStart, new PopupDataGameStart { level = level });
+        var box = AwaitPopup<PopupGameStart>().Node.Find("RewardBox")!;
+
+        var fill = box.Find("Fill")!.ScreenRect();
+        var count = box.FindAllBelow<Label>().Single(label => label.Text == $"{(level - 1) % 10}/10");
+        var (shown, bar) = (count.Node.ScreenRect(), box.Find("ProgressBar")!.ScreenRect());
+        Assert.True(count.Fits, count.Text);
+        Assert.False(shown.Overlaps(fill), $"count {shown}, fill {fill}");
+        Assert.False(shown.Overlaps(bar), $"count {shown}, bar {bar}");
+    }
+
     [Theory]
     [InlineData(1, "")]
     [InlineData(2, "bb")]

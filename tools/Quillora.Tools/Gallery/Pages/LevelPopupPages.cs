@@ -12,6 +12,7 @@ internal sealed class LevelPopupPages : IGalleryArea
             .. NormalAndHard("over", (host, level) => Lose(host, level)),
             .. NormalAndHard("retry", Retry),
             .. NormalAndHard("quit", (host, level) => Quit(host, level)),
+            new("level-start-early", host => Start(host, 5)),
             new("level-start-ad", host => Start(host, 12, () => ServerDataTable.Instance.POP_READY_BOOST = 1)),
             new("level-start-party", host => Start(host, 12, () => HeadlessHost.JoinParty(2))),
             new("level-party-info", host => Open(host, PopupType.PopupEventPartInfo)),

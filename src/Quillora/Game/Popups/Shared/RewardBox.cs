@@ -8,13 +8,16 @@ public sealed class RewardBox : Component
     public const int Levels = 10;
 
     private Gauge bar = null!;
+    private Label count = null!;
     private Node gift = null!;
 
     public static Node Build(out RewardBox box)
     {
         box = new RewardBox();
+        // The count stands beside the bar: on it, the edge of the fill would cut through the digits.
         return Row(
                 ProgressBar().Aligned(Align.Center).Flexible().Into(out box.bar),
+                Line("", TextRole.Caption).Outlined(Tone.Hard).Aligned(Align.Center).Into(out box.count),
                 Picture("items/gift", 72).Into(out box.gift)
             )
             .Named("RewardBox")
@@ -27,7 +30,7 @@ public sealed class RewardBox : Component
     public void ShowBefore(int level)
     {
         var cleared = (level - 1) % Levels;
-        (bar.Value, bar.Label.Text) = ((float)cleared / Levels, $"{cleared}/{Levels}");
+        (bar.Value, count.Text) = ((float)cleared / Levels, $"{cleared}/{Levels}");
     }
 
     /// <summary>A replayed level brings the gift no closer, so it shows no box.</summary>
@@ -44,7 +47,7 @@ public sealed class RewardBox : Component
             .Number(Node, bar.Value, (float)cleared / Levels, 1, value => bar.Value = value)
             .OnComplete(() =>
             {
-                bar.Label.Text = $"{cleared}/{Levels}";
+                count.Text = $"{cleared}/{Levels}";
                 gift.PunchScale(new Vector2(0.2f), 0.4f);
                 if (opens)
                     Open();
