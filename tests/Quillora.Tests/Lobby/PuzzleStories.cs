@@ -90,6 +90,33 @@ public sealed class PuzzleStories : Story
         Assert.False(title.Overlaps(tray), $"title {title}, tray {tray}");
     }
 
+    // The puzzle page has no draw of its own, so its empty tray sends the player to the page that has, and says so in
+    // words that fit the tray in either shape of window.
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void AnEmptyTraySendsThePlayerToThePageWithTheDrawButton(int width, int height)
+    {
+        Resize(width, height);
+        OpenLobby(Profile.New with { StarPoints = 50 });
+        TurnTo("Puzzle");
+        var hint = Find("Tray").FindAllBelow<Label>().Single(label => label.Node.IsLive);
+        Assert.True(hint.Fits, hint.Text);
+        Assert.False(CanReach(Find("Draw")));
+
+        var texts = TextTable.LangVessmark;
+        Assert.All(
+            LangData.Columns,
+            column =>
+            {
+                var words = texts.In(column.Language);
+                Assert.Contains(words["LOBBY_TAB_HOME"], words["PUZZLE_EMPTY_TRAY"], StringComparison.Ordinal);
+            }
+        );
+        TurnTo("Home");
+        Assert.True(CanReach(Find("Draw")));
+    }
+
     [Fact]
     public void WithNoPieceLeftADrawTakesNoStars()
     {

@@ -10,6 +10,7 @@ internal sealed class LobbyPages : IGalleryArea
             new("lobby-home", host => Enter(host)),
             new("lobby-map", host => Enter(host).TurnTo("Map")),
             new("lobby-puzzle", host => Enter(host).TurnTo("Puzzle")),
+            new("lobby-puzzle-empty", host => Settle(host, Profile.MidGame with { Level = 50 }).TurnTo("Puzzle")),
             new("lobby-classic", host => Enter(host, Profile.OlderLobby)),
             new("lobby-puzzle-tutorial", FirstStars),
             Popup("puzzle-piece", () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleGet()),
@@ -37,6 +38,13 @@ internal sealed class LobbyPages : IGalleryArea
                 PlayerDataManager.Instance._getStarCnt = 0;
             }
         );
+        return Settle(host);
+    }
+
+    private static HeadlessHost Settle(HeadlessHost host, Profile? profile = null)
+    {
+        if (profile is not null)
+            host.OpenLobby(profile);
         PopupManager.Instance.CloseAllPopup();
         host.StepSeconds(0.5);
         return host;
