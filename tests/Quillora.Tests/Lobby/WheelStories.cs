@@ -267,6 +267,34 @@ public sealed class WheelStories : Story
         Assert.Equal((false, 39, true), (wheel.IsClosed, Player.Coin, wheel.objCloseButton.Active));
     }
 
+    // The pointer used to hang over the top segment, so what it offered could not be read before a spin.
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(1280, 720, true)]
+    public void ThePointerLeavesTheTopSegmentReadable(int width, int height, bool daily)
+    {
+        Node pointer;
+        Node[] top;
+        if (daily)
+        {
+            var wheel = OpenDaily(Profile.Paying, newDay: true);
+            (pointer, top) = (wheel.selectBar, [wheel.ImageRewardItems[0].Node, wheel.TextRewardItemValues[0].Node]);
+        }
+        else
+        {
+            var wheel = OpenSeason(coins: 40, seenBefore: true);
+            (pointer, top) = (wheel.selectBar, [wheel.TextSpinItemDiscountRate[0].Node]);
+        }
+        Resize(width, height);
+        StepSeconds(0.5);
+
+        var tip = pointer.ScreenRect();
+        foreach (var part in top)
+            Assert.False(tip.Overlaps(part.ScreenRect()), $"pointer {tip}, {part.Name} {part.ScreenRect()}");
+    }
+
     private PopupDailySpinReward OpenDaily(Profile profile, bool newDay, Action? arrange = null)
     {
         OpenLobby(profile);

@@ -53,7 +53,10 @@ public abstract partial class PopupSeasonSpinEventBase
             Text(TitleKey),
             OnEventClose,
             Panes(
-                Stack(PrizeWheel.Build("events/wheel-face", WheelSize, out wheel, Segment), ResultOverlay())
+                Stack(
+                        PrizeWheel.Build("events/wheel-face", WheelSize, out wheel, Segment),
+                        ResultOverlay().Pinned(Pin.Bottom, 0, WheelSize / 2)
+                    )
                     .ByShape(tall => Scaled(tall, 1), wide => Scaled(wide, WideScale)),
                 Column(
                     Row(Glyph("clock", Tone.Title, 40), Line("", TextRole.Body).Into(out TextEventRemainTime))
@@ -107,7 +110,7 @@ public abstract partial class PopupSeasonSpinEventBase
 
     private static void Scaled(Node stack, float scale)
     {
-        stack.Sized(WheelSize * scale);
+        stack.Sized(WheelSize * scale, (WheelSize + PrizeWheel.Headroom(WheelSize)) * scale);
         foreach (var child in stack.Children)
             child.LocalScale = new Vector2(scale);
     }

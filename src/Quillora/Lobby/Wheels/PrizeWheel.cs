@@ -16,6 +16,14 @@ public sealed class PrizeWheel
 
     private const float ArtSize = 560;
     private const float ArtPrizeRadius = 165;
+    private const float ArtRimInside = 45;
+
+    // The pointer grows with the wheel; its box ends where the rim meets the face, so its tip rests on the rim and the
+    // top segment stays readable. Its pivot is the pin's head, 72 of its 110 art units up from the bottom.
+    private const float PointerShare = 0.2f;
+    private const float PointerArtWidth = 80;
+    private const float PointerArtHeight = 110;
+    private const float PointerArtPivot = 72;
     private const float RunUpDegrees = 2880;
     private const float RunUpSeconds = 1;
     private const float StartDelay = 0.01f;
@@ -47,17 +55,24 @@ public sealed class PrizeWheel
                     .Pinned(Pin.Center)
                     .Tilted(-SegmentDegrees * index)
             );
-        var pointer = Picture("events/wheel-pointer", 80, 110).Named("Pointer").Pinned(Pin.Top, 0, -14);
-        pointer.Pivot = new Vector2(0.5f, 72f / 110);
+        float pointerHeight = size * PointerShare;
+        float headroom = Headroom(size);
+        var pointer = Picture("events/wheel-pointer", pointerHeight * PointerArtWidth / PointerArtHeight, pointerHeight)
+            .Named("Pointer")
+            .Pinned(Pin.Top, 0, -pointerHeight * (1 - PointerArtPivot / PointerArtHeight));
+        pointer.Pivot = new Vector2(0.5f, PointerArtPivot / PointerArtHeight);
         return Stack(
-                body.Into(out built.rouletteBody),
-                Picture("events/wheel-rim", size).Pinned(Pin.Center),
-                Picture("events/wheel-hub", size / 5).Pinned(Pin.Center),
+                body.Into(out built.rouletteBody).Pinned(Pin.Bottom, 0, size / 2),
+                Picture("events/wheel-rim", size).Pinned(Pin.Bottom, 0, size / 2),
+                Picture("events/wheel-hub", size / 5).Pinned(Pin.Bottom, 0, size / 2),
                 pointer.Into(out built.selectBar)
             )
             .Named("PrizeWheel")
-            .Sized(size);
+            .Sized(size, size + headroom);
     }
+
+    /// <summary>How far the pointer stands above a wheel of <paramref name="size"/>: the built wheel is this much taller.</summary>
+    public static float Headroom(float size) => size * (PointerShare - ArtRimInside / ArtSize);
 
     /// <summary>Takes a paid spin's coins and reports them, the same way for every wheel.</summary>
     public static void TakeSpinCoins(int cost, CoinCategory category, string specificType, string item)
