@@ -17,13 +17,22 @@ public sealed class CoinRow
     private Label points = null!;
     private RewardCell pile = null!;
 
+    private const float PileSize = 96;
+
+    // A wide window gives the rows a narrower pane: a smaller pile and tighter tag ends keep the extra-coins tag on one
+    // line at a readable size. The pile has no amount beside it, so it needs no room past its picture there.
+    private const float WidePile = 0.75f;
+    private const float TagEnds = 14;
+
     public static Node Build(PopupShopCoin shop, int k)
     {
         var row = new CoinRow
         {
             Row = Card(
                     Row(
-                            Reward($"items/coins-{k + 1}", "", 96).Named("Pile"),
+                            Reward($"items/coins-{k + 1}", "", PileSize)
+                                .Named("Pile")
+                                .ByShape(tall => FitPile(tall, 1), wide => FitPile(wide, WidePile)),
                             Column(
                                     Number("").Named("Text_Price2").Outlined().Into(out Label coins),
                                     Stack(
@@ -34,6 +43,7 @@ public sealed class CoinRow
                                         .Into(out Node doubledGroup)
                                         .Hidden(),
                                     Tag("", Tone.Coins)
+                                        .Padded(new Insets(TagEnds, 0, TagEnds, 10))
                                         .Named("GroupRateMore")
                                         .Into(out Node rateGroup)
                                         .Into(out Label rate)
@@ -69,6 +79,12 @@ public sealed class CoinRow
         shop._txtItemSaleList.Add(oldPrice);
         shop.listItem.Add(row);
         return row.Row;
+    }
+
+    private static void FitPile(Node pile, float scale)
+    {
+        pile.Width(scale < 1 ? PileSize * scale : PileSize + 24);
+        pile.Child(0).LocalScale = new Vector2(scale);
     }
 
     public void Show(PacketDataSpecCoin entry, bool isDoubled, int k)
