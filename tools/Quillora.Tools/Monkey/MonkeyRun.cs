@@ -10,6 +10,7 @@ namespace Quillora.Tools.Monkey;
 internal sealed class MonkeyRun
 {
     private const int StepsRemembered = 25;
+    private const string BrokenDownload = "DownloadHandler] Failed to download a resource.";
     private static readonly (int Width, int Height)[] windows = [(720, 1280), (1280, 720), (540, 960), (1024, 768)];
 
     private readonly Scenario scenario;
@@ -92,6 +93,9 @@ internal sealed class MonkeyRun
                 CultureInfo.InvariantCulture,
                 $"The game ignored {watch.PressesSince} presses for {watch.StillFor(Now):0} s of game time; it stood at {watch.Standing}."
             );
+        // A house ad's download that the failing network breaks off is logged as an error by design.
+        if (scenario.Services.AreFailing())
+            host.Errors.RemoveAll(error => error.Message.EndsWith(BrokenDownload, StringComparison.Ordinal));
         host.ThrowIfErrors();
         return null;
     }
