@@ -57,8 +57,12 @@ public sealed partial class SceneLobby
     private static Node SettingsButton() =>
         UIOptionButton.Build(UIOptionButton.OptionMenuType.Lobby, 92).Docked(Pin.TopRight, -16, -10);
 
-    private static Node IconColumn(params ReadOnlySpan<Node?> icons) =>
-        Grid(1, icons).Spaced(6).ByShape(tall => InColumns(tall, 1), wide => InColumns(wide, 2));
+    // A short last row keeps to the column on the window's edge rather than drifting to the middle.
+    private static Node IconColumn(Align edge, params ReadOnlySpan<Node?> icons) =>
+        Grid(1, icons)
+            .Spaced(6)
+            .Also(node => node.Get<GridLayout>().RowAlign = edge)
+            .ByShape(tall => InColumns(tall, 1), wide => InColumns(wide, 2));
 
     private Node Frame(params ReadOnlySpan<Node?> parts) =>
         Views
@@ -77,18 +81,20 @@ public sealed partial class SceneLobby
     private Node MapPage() =>
         Layer("MapPage", LobbyScenery.Shade(), LevelMap.Build(out levelMap).Filling(new Insets(0, 0, 0, 24)));
 
+    // In a wide window the left icons may run down three rows, so the mascot stands right of the play button,
+    // below the pig and the ad-free pack.
     private Node MainPage() =>
         Layer(
             "MainPage",
             LobbyScenery
                 .Mascot()
-                .ByShape(tall => tall.Docked(Pin.Bottom, 0, 196), wide => wide.Docked(Pin.Bottom, -340, 4)),
+                .ByShape(tall => tall.Docked(Pin.Bottom, 0, 196), wide => wide.Docked(Pin.Bottom, 340, 4)),
             PlayButton()
                 .Width(420)
                 .ByShape(tall => tall.Docked(Pin.Bottom, 0, 50), wide => wide.Docked(Pin.Bottom, 0, 34)),
-            IconColumn(Icons())
+            IconColumn(Align.Start, Icons())
                 .ByShape(tall => tall.Docked(Pin.TopLeft, 10, -262), wide => wide.Docked(Pin.TopLeft, 16, -116)),
-            IconColumn(IconPig.Build(), IconAdFreePack.Build())
+            IconColumn(Align.End, IconPig.Build(), IconAdFreePack.Build())
                 .Into(out iconTargetRect)
                 .ByShape(tall => tall.Docked(Pin.TopRight, -10, -262), wide => wide.Docked(Pin.TopRight, -16, -136)),
             blockCollect!

@@ -60,6 +60,26 @@ public class LabelTests : DrawingTest
         Assert.False(label.Fits);
     }
 
+    // A paragraph a little too wide for one line keeps its two lines but halves them, rather than leave a word alone.
+    [Theory]
+    [InlineData("Pick a chest! The first one is on us.", 0.95f, 2)]
+    [InlineData("A few short words", 2f, 1)]
+    public void ABalancedParagraphEvensItsLinesWithoutAddingOne(string text, float share, int count)
+    {
+        var width = new Label(text, 40).Measure(0).X * share;
+        var (plain, balanced) = (
+            Put(new Label(text, 40), width, 400),
+            Put(new Label(text, 40) { Balanced = true }, width, 400)
+        );
+        Draw();
+        Assert.Equal((count, count), (plain.LineCount, balanced.LineCount));
+        Assert.Equal(40f, balanced.FittedFontSize);
+        if (count == 1)
+            Assert.Equal(plain.TextRect.Width, balanced.TextRect.Width, 0.01f);
+        else
+            Assert.InRange(balanced.TextRect.Width, plain.TextRect.Width * 0.4f, plain.TextRect.Width * 0.75f);
+    }
+
     [Fact]
     public void OnlyARealChangeIsLaidOutAndPaintedAgain()
     {

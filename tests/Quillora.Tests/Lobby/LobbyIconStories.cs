@@ -41,4 +41,35 @@ public sealed class LobbyIconStories : Story
         StepSeconds(1);
         Assert.Equal(noAdsAfter, AdNetworkManager.Instance.NoAds);
     }
+
+    // The icons keep to their columns, a short last row included, and clear of the mascot, whether a new player sees
+    // three of them or a later one sees more.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    public void TheHomePageIconsKeepToTheirColumnsClearOfTheMascot(int width, int height, bool midGame)
+    {
+        Resize(width, height);
+        OpenLobby(midGame ? Profile.MidGame : Profile.New);
+        PopupManager.Instance.CloseAllPopup();
+        StepSeconds(1);
+
+        var page = Find("MainPage");
+        var mascot = page.Find("Mascot")!.ScreenRect();
+        foreach (var grid in page.FindAllBelow<GridLayout>())
+        {
+            var icons = grid
+                .Node.Children.ToArray()
+                .Where(icon => icon.Active)
+                .Select(icon => icon.ScreenRect())
+                .ToList();
+            var columns = icons.Where(icon => icon.Max.Y == icons[0].Max.Y).Select(icon => icon.Min.X).ToList();
+            foreach (var icon in icons)
+            {
+                Assert.False(icon.Overlaps(mascot), $"icon {icon} over the mascot {mascot}");
+                Assert.Contains(columns, x => Math.Abs(x - icon.Min.X) < 0.5f);
+            }
+        }
+    }
 }

@@ -51,6 +51,21 @@ public sealed partial class Label
     private bool Break(float width, float fontSize, List<TextLine> into) =>
         LineBreaker.Break(Shaped, Wrap && width > 0 ? width / fontSize - OutlineWidth : float.PositiveInfinity, into);
 
+    // The narrowest width that still takes no more lines, found to within a hair.
+    private void Balance(float width, float fontSize)
+    {
+        var (count, narrow, wide) = (lines.Count, 0f, width);
+        while (wide - narrow > fontSize / 20)
+        {
+            var middle = (narrow + wide) / 2;
+            if (Break(middle, fontSize, measured) && measured.Count <= count)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+        Break(wide, fontSize, lines);
+    }
+
     private Vector2 SizeOf(List<TextLine> block) =>
         new(LineBreaker.Widest(block) + OutlineWidth, block.Count * LineSpacing);
 
@@ -70,6 +85,8 @@ public sealed partial class Label
         for (em = FontSize; ; em = MathF.Max(em * ShrinkStep, smallest))
         {
             var keptWords = Break(room.X, em, lines);
+            if (Balanced && Wrap && keptWords && lines.Count > 1)
+                Balance(room.X, em);
             blockSize = SizeOf(lines) * em;
             if (em <= smallest || (keptWords && FitsIn(room)))
                 break;

@@ -55,6 +55,13 @@ public sealed partial class Label : Graphic, IMeasurable
         set => Rearrange(ref field, value);
     } = true;
 
+    /// <summary>Wrapped lines are made as even as the same number of lines allows, so none ends with a lone word.</summary>
+    public bool Balanced
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
+
     /// <summary>From baseline to baseline, in ems.</summary>
     public float LineSpacing
     {

@@ -25,7 +25,10 @@ public sealed partial class PopupBonusLevelClearReward
             Text("BONUS_BOX_TITLE"),
             null,
             Panes(
-                Column(Postcard(Mood.Cheer, "items/chest"), Body(Text("BONUS_BOX_DESC"))),
+                Column(
+                    Postcard(Mood.Cheer, "items/chest"),
+                    Body(Text("BONUS_BOX_DESC")).Also(text => text.Get<Label>().Balanced = true)
+                ),
                 Column(
                     Well(boxes.Height(BoxSize + 70)),
                     Row(

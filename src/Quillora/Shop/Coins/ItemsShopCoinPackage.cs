@@ -28,6 +28,9 @@ public sealed class ItemsShopCoinPackage : Component
     private Node rewardList = null!;
     private Node infiTime = null!;
 
+    // A row among the shop's many keeps its items small; a card offered on its own shows them at a size to read.
+    private float rewardSize = 48;
+
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
     /// <summary>The product that the buy button sells now: under a coupon, a coupon row sells the coupon's variant.</summary>
@@ -39,7 +42,12 @@ public sealed class ItemsShopCoinPackage : Component
     /// <param name="shop">The coin shop that holds it, which makes it a coupon row.</param>
     public static Node Build(string name, PopupShopCoin? shop)
     {
-        var row = new ItemsShopCoinPackage { _popupShop = shop, _isSalePack = shop is not null };
+        var row = new ItemsShopCoinPackage
+        {
+            _popupShop = shop,
+            _isSalePack = shop is not null,
+            rewardSize = shop is null ? 84 : 48,
+        };
         var coins = Reward("items/coins-2", "", 84).Into(out RewardCell coinCell);
         row.TextRewardCoin = coinCell.Amount;
         var node = Card(
@@ -89,7 +97,7 @@ public sealed class ItemsShopCoinPackage : Component
         TextRewardCoin.Node.Parent!.Get<RewardCell>().Icon.Sprite = RewardPictures.SpriteOf(
             new RewardItemData(ServerItemIndex.Coin, coinPackageData.coinValue)
         );
-        rewardList.ShowRewards(coinPackageData.listRewardItemDatas, 48);
+        rewardList.ShowRewards(coinPackageData.listRewardItemDatas, rewardSize);
         var timed = coinPackageData.listRewardItemDatas.FirstOrDefault(reward => IsTimed(reward.item_index));
         infiTime.Active = timed is not null && _txtInfiTime is not null;
         if (timed is not null && _txtInfiTime is not null)

@@ -51,17 +51,36 @@ public sealed class PopupAppQuitCrossPromotion : Popup
         okLabel.Text = Text(_isDontQuit ? "CROSS_PROMO_CLOSE" : "CROSS_PROMO_QUIT");
     }
 
+    // A wide window has the height of a short dialog only, so there the buttons stand beside the picture.
     protected override Node Layout() =>
         Dialog(
             Text("CROSS_PROMO_QUIT_TITLE"),
             OnEventClose,
-            new Node("Picture").With(ImageCrossPromotion = new Image { Fit = ImageFit.KeepAspect }).Sized(540, 684),
             Row(
-                    Button(Tone.Neutral, Text("CROSS_PROMO_QUIT"), OnEventOK)
-                        .Named("OK")
-                        .Also(button => okLabel = button.FindBelow<Label>()!),
-                    Button(Tone.Go, Text("CROSS_PROMO_PLAY"), OnPressDownload).Named("Download")
+                    new Node("Picture")
+                        .With(ImageCrossPromotion = new Image { Fit = ImageFit.KeepAspect })
+                        .ByShape(tall => tall.Sized(540, 684), wide => wide.Sized(360, 456)),
+                    Row(
+                            Button(Tone.Neutral, Text("CROSS_PROMO_QUIT"), OnEventOK)
+                                .Named("OK")
+                                .Also(button => okLabel = button.FindBelow<Label>()!),
+                            Button(Tone.Go, Text("CROSS_PROMO_PLAY"), OnPressDownload).Named("Download")
+                        )
+                        .Spaced(20)
+                        .ByShape(
+                            tall => Lay(tall, vertical: false),
+                            wide => Lay(wide, vertical: true, width: 320).Across = Align.Stretch
+                        )
                 )
-                .Spaced(20)
+                .ByShape(tall => Lay(tall, vertical: true), wide => Lay(wide, vertical: false))
+                .Named("Content")
         );
+
+    private static LineLayout Lay(Node line, bool vertical, float? width = null)
+    {
+        LayoutItem.Of(line).Width = width;
+        var layout = line.Get<LineLayout>();
+        (layout.IsVertical, layout.Across) = (vertical, Align.Center);
+        return layout;
+    }
 }
