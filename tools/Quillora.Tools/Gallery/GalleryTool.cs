@@ -143,7 +143,11 @@ public sealed partial class GalleryTool : ITool
             return false;
         }
 
-        private string Arguments => $"gallery --out {Folder} --size {Size.Width}x{Size.Height} --language {Language}";
+        private string Arguments => string.Join(' ', ArgumentList);
+
+        // As a list, so that a folder with a space in its name reaches the worker whole.
+        private string[] ArgumentList =>
+            ["gallery", "--out", Folder, "--size", $"{Size.Width}x{Size.Height}", "--language", Language];
 
         /// <returns>How many pages failed.</returns>
         private int DrawInProcesses(int jobs)
@@ -159,7 +163,7 @@ public sealed partial class GalleryTool : ITool
                     };
                     if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
                         start.ArgumentList.Add(typeof(GalleryTool).Assembly.Location);
-                    foreach (var argument in Arguments.Split(' '))
+                    foreach (var argument in ArgumentList)
                         start.ArgumentList.Add(argument);
                     foreach (var argument in (string[])["--only", Prefix, "--share", $"{part}/{jobs}"])
                         start.ArgumentList.Add(argument);
