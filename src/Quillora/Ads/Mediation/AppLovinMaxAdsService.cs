@@ -1,7 +1,12 @@
 namespace Orvane.Ads;
 
 /// <summary>The service for paid ads, and the only one with medium rectangles.</summary>
-public sealed class AppLovinMaxAdsService(ICoroutineManager runner, IGameEventManager bus) : IAdvertisementsService
+/// <param name="bannerBackground">Around the banner's creative; opaque white if not given.</param>
+public sealed class AppLovinMaxAdsService(
+    ICoroutineManager runner,
+    IGameEventManager bus,
+    Color? bannerBackground = null
+) : IAdvertisementsService
 {
     private const float BaselineDpi = 160;
 
@@ -35,7 +40,7 @@ public sealed class AppLovinMaxAdsService(ICoroutineManager runner, IGameEventMa
         {
             AdType.Interstitial => new AppLovinMaxInterstitialAds(network.Interstitials, runner),
             AdType.Reward => new AppLovinMaxRewardedAds(network.Rewarded, runner),
-            AdType.Banner => new AppLovinMaxBannerAds(network.Banners, runner, bus),
+            AdType.Banner => new AppLovinMaxBannerAds(network.Banners, runner, bus, bannerBackground ?? Color.White),
             AdType.MREC => new AppLovinMaxMRECAds(network.Rectangles, runner),
             _ => null,
         };

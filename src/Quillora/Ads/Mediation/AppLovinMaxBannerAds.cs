@@ -1,8 +1,13 @@
 namespace Orvane.Ads;
 
 /// <summary>The paid banner along the bottom edge. It tells the bus when it comes and goes.</summary>
-public sealed class AppLovinMaxBannerAds(IBannerAds banners, ICoroutineManager runner, IGameEventManager bus)
-    : InlineMediationAd(banners, runner)
+/// <param name="background">What the network paints around the creative, across the window's width.</param>
+public sealed class AppLovinMaxBannerAds(
+    IBannerAds banners,
+    ICoroutineManager runner,
+    IGameEventManager bus,
+    Color background
+) : InlineMediationAd(banners, runner)
 {
     public override void Close()
     {
@@ -13,7 +18,7 @@ public sealed class AppLovinMaxBannerAds(IBannerAds banners, ICoroutineManager r
     protected override void Create()
     {
         banners.Create(AdUnitId, AdViewPlace.BottomCenter);
-        banners.SetBackgroundColor(AdUnitId, Color.White);
+        banners.SetBackgroundColor(AdUnitId, background);
     }
 
     protected override void PutOnScreen()
