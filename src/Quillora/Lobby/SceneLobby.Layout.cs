@@ -28,7 +28,8 @@ public sealed partial class SceneLobby
     private static Node BuildClassic()
     {
         var lobby = new SceneLobby();
-        var icons = Grid(5, lobby.Icons()).Spaced(4);
+        // Like the rows above it, a short last row starts at the grid's left edge.
+        var icons = Grid(5, lobby.Icons()).Spaced(4).Also(node => node.Get<GridLayout>().RowAlign = Align.Start);
         lobby.iconTargetRect = icons;
         return lobby.Frame(
             LevelMap

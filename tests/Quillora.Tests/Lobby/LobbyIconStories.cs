@@ -58,18 +58,33 @@ public sealed class LobbyIconStories : Story
         var page = Find("MainPage");
         var mascot = page.Find("Mascot")!.ScreenRect();
         foreach (var grid in page.FindAllBelow<GridLayout>())
+            AssertKeepToColumns(grid, clearOf: mascot);
+    }
+
+    // The classic lobby's grid used to centre a short last row under the full rows above it.
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 60)]
+    [InlineData(720, 1280, 60)]
+    public void TheClassicLobbysIconsKeepToTheirColumnsClearOfTheMap(int width, int height, int level)
+    {
+        Resize(width, height);
+        OpenLobby(Profile.OlderLobby with { Level = level });
+        PopupManager.Instance.CloseAllPopup();
+        StepSeconds(1);
+
+        var icons = Find("OnPressDailySpin").Parent!.Get<GridLayout>();
+        AssertKeepToColumns(icons, clearOf: Find("LevelMap").ScreenRect());
+    }
+
+    private static void AssertKeepToColumns(GridLayout grid, Box clearOf)
+    {
+        var icons = grid.Node.Children.ToArray().Where(icon => icon.Active).Select(icon => icon.ScreenRect()).ToList();
+        var columns = icons.Where(icon => icon.Max.Y == icons[0].Max.Y).Select(icon => icon.Min.X).ToList();
+        foreach (var icon in icons)
         {
-            var icons = grid
-                .Node.Children.ToArray()
-                .Where(icon => icon.Active)
-                .Select(icon => icon.ScreenRect())
-                .ToList();
-            var columns = icons.Where(icon => icon.Max.Y == icons[0].Max.Y).Select(icon => icon.Min.X).ToList();
-            foreach (var icon in icons)
-            {
-                Assert.False(icon.Overlaps(mascot), $"icon {icon} over the mascot {mascot}");
-                Assert.Contains(columns, x => Math.Abs(x - icon.Min.X) < 0.5f);
-            }
+            Assert.False(icon.Overlaps(clearOf), $"icon {icon} over {clearOf}");
+            Assert.Contains(columns, x => Math.Abs(x - icon.Min.X) < 0.5f);
         }
     }
 }

@@ -9,6 +9,7 @@ internal sealed class EventPages : IGalleryArea
     public IEnumerable<Page> Pages =>
         [
             new("events-lobby-icons", host => EnterLobby(host, halloween, Profile.MidGame, both: true)),
+            new("events-lobby-classic-icons", host => EnterLobby(host, halloween, Profile.OlderLobby, both: true)),
             new("events-lobby-timed-icons", TimedIcons),
             new("events-daily-spin-free", host => DailySpin(host, Profile.MidGame, newDay: true)),
             new("events-daily-spin-coins", host => DailySpin(host, Profile.Paying, newDay: false)),
