@@ -19,10 +19,13 @@ public sealed class CoinRow
 
     private const float PileSize = 96;
 
-    // A wide window gives the rows a narrower pane: a smaller pile and tighter tag ends keep the extra-coins tag on one
-    // line at a readable size. The pile has no amount beside it, so it needs no room past its picture there.
+    // A wide window gives the rows a narrower pane, the popup's narrowest: a smaller pile and tighter tag ends keep the
+    // extra-coins tag on one line at a readable size, in the longest language too. The pile has no amount beside it, so
+    // it needs no room past its picture there.
     private const float WidePile = 0.75f;
+    private const float WidePopupPile = 0.6f;
     private const float TagEnds = 14;
+    private const float WideTagEnds = 8;
 
     public static Node Build(PopupShopCoin shop, int k)
     {
@@ -32,7 +35,10 @@ public sealed class CoinRow
                     Row(
                             Reward($"items/coins-{k + 1}", "", PileSize)
                                 .Named("Pile")
-                                .ByShape(tall => FitPile(tall, 1), wide => FitPile(wide, WidePile)),
+                                .ByShape(
+                                    tall => FitPile(tall, 1),
+                                    wide => FitPile(wide, shop.isLobby ? WidePile : WidePopupPile)
+                                ),
                             Column(
                                     Number("").Named("Text_Price2").Outlined().Into(out Label coins),
                                     Stack(
@@ -43,7 +49,10 @@ public sealed class CoinRow
                                         .Into(out Node doubledGroup)
                                         .Hidden(),
                                     Tag("", Tone.Coins)
-                                        .Padded(new Insets(TagEnds, 0, TagEnds, 10))
+                                        .ByShape(
+                                            tall => TagWithEnds(tall, TagEnds),
+                                            wide => TagWithEnds(wide, WideTagEnds)
+                                        )
                                         .Named("GroupRateMore")
                                         .Into(out Node rateGroup)
                                         .Into(out Label rate)
@@ -80,6 +89,8 @@ public sealed class CoinRow
         shop.listItem.Add(row);
         return row.Row;
     }
+
+    private static void TagWithEnds(Node tag, float ends) => tag.Padded(new Insets(ends, 0, ends, 10));
 
     private static void FitPile(Node pile, float scale)
     {
