@@ -24,6 +24,41 @@ public sealed class OfferStories : Story
         Assert.False(PeriodEventData.CheckAndOpenPopup());
     }
 
+    // The second candy pack greets, at every showing of the lobby, a player who bought the first pack or has paid,
+    // until it is bought; anyone else never sees it, however often the game starts.
+    [Theory]
+    [InlineData(true, false, 0, false, false)]
+    [InlineData(false, false, 0, false, false)]
+    [InlineData(false, true, 0, false, true)]
+    [InlineData(false, false, 1, false, true)]
+    [InlineData(false, true, 1, true, false)]
+    public void TheSecondCandyPackGreetsOnlyACustomerWhoHasNotBoughtIt(
+        bool freshInstall,
+        bool boughtFirstPack,
+        int purchases,
+        bool boughtSecondPack,
+        bool offered
+    )
+    {
+        OpenLobby(
+            freshInstall ? Profile.New : Profile.MidGame with { Level = 8, Purchases = purchases },
+            () =>
+            {
+                Prefs.SetInt("BuyBoosterV2" + PackType.CandyPack, boughtFirstPack ? 1 : 0);
+                Prefs.SetInt("BuyBoosterV2" + PackType.CandyPack2, boughtSecondPack ? 1 : 0);
+            }
+        );
+        for (var launch = 1; launch <= 3; launch++)
+        {
+            Assert.True(
+                offered == Popups.OpenedPopups.Any(popup => popup.m_PopupType == PopupType.PopupBoosterPackCandyPack2),
+                $"launch {launch}: {string.Join(", ", Popups.OpenedPopups.Select(popup => popup.m_PopupType))}"
+            );
+            Restart(away: TimeSpan.FromHours(1));
+            WaitForLobby();
+        }
+    }
+
     [Fact]
     public void ARefusedSpecialOfferComesBackThirtyLevelsLater()
     {
