@@ -1,4 +1,3 @@
-using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Utils;
 
 namespace Vessmark;
@@ -9,10 +8,6 @@ public sealed partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
     private const string NoAdsKey = "NoAds";
     private const int CrossPromotionWeight = 2;
     private const int MediationWeight = 1;
-
-    // A banner's creative is narrower than a wide window, and the strip beside it is the crust of the game's panels
-    // and tab bar, so that the ad sits in a frame of the game's own rather than between two white bars.
-    private static readonly Color BannerBackground = Ink.Crust;
 
     private readonly ICombinedAdvertisementsService ads = new CombinedAdvertisementsService();
     private IGameEventManager bus = null!;
@@ -98,7 +93,7 @@ public sealed partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
             PlayerDataManager.GetDeviceID(),
             PlatformServices.Current.Device.UniqueIdentifier
         );
-        var mediation = new AppLovinMaxAdsService(runner, bus, BannerBackground);
+        var mediation = new AppLovinMaxAdsService(runner, bus);
         var crossPromotion = new OCrossPromotionAdvertisementsService(
             OrvaneCrossPromotionKeys.GetKey(),
             debugMode: false,
@@ -111,7 +106,6 @@ public sealed partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
         ads.AddService(CrossPromotionWeight, crossPromotion);
         ads.AddService(MediationWeight, mediation);
         ads.Initialize();
-        CrossPromotionSdk.SetBannerBackgroundColor(BannerBackground);
     }
 
     private void StoreNoAds(bool noAds)

@@ -1,4 +1,3 @@
-using Orvane.CrossPromotion.Core;
 using Quillora.StandIns.Ads;
 using static Quillora.App.Ui.Theme.Kit;
 
@@ -70,23 +69,6 @@ public sealed class InlineAdStories : AdStory
         var fromMiddle = ScreenPointOf(Find("AdMark")).X - strip.Center.X;
         Assert.InRange(fromMiddle, 0, creativeWidth / 2);
         Assert.True(fromMiddle > creativeWidth / 3, "the mark keeps to the creative's right end");
-    }
-
-    // The strip beside a banner's creative used to be plain white, which in a wide window left two blank bars.
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void TheStripBesideABannerIsInTheGamesOwnColour(int width, int height)
-    {
-        Resize(width, height);
-        StartAds();
-        Ads.ShowBanner();
-        Step(3);
-
-        using var shot = Screenshot();
-        foreach (var x in new[] { 2, width - 3 })
-            Assert.Equal(new SkiaSharp.SKColor(0x7d, 0x42, 0x17), shot.GetPixel(x, height - 3));
-        Assert.Equal(Ink.Crust, CrossPromotionSdk.GetBannerBackgroundColor());
     }
 
     [Fact]

@@ -1,12 +1,7 @@
 namespace Orvane.Ads;
 
 /// <summary>The service for paid ads, and the only one with medium rectangles.</summary>
-/// <param name="bannerBackground">Around the banner's creative; opaque white if not given.</param>
-public sealed class AppLovinMaxAdsService(
-    ICoroutineManager runner,
-    IGameEventManager bus,
-    Color? bannerBackground = null
-) : IAdvertisementsService
+public sealed class AppLovinMaxAdsService(ICoroutineManager runner, IGameEventManager bus) : IAdvertisementsService
 {
     private const float BaselineDpi = 160;
 
@@ -40,7 +35,7 @@ public sealed class AppLovinMaxAdsService(
         {
             AdType.Interstitial => new AppLovinMaxInterstitialAds(network.Interstitials, runner),
             AdType.Reward => new AppLovinMaxRewardedAds(network.Rewarded, runner),
-            AdType.Banner => new AppLovinMaxBannerAds(network.Banners, runner, bus, bannerBackground ?? Color.White),
+            AdType.Banner => new AppLovinMaxBannerAds(network.Banners, runner, bus),
             AdType.MREC => new AppLovinMaxMRECAds(network.Rectangles, runner),
             _ => null,
         };

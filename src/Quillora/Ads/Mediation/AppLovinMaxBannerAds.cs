@@ -1,13 +1,8 @@
 namespace Orvane.Ads;
 
 /// <summary>The paid banner along the bottom edge. It tells the bus when it comes and goes.</summary>
-/// <param name="background">What the network paints around the creative, across the window's width.</param>
-public sealed class AppLovinMaxBannerAds(
-    IBannerAds banners,
-    ICoroutineManager runner,
-    IGameEventManager bus,
-    Color background
-) : InlineMediationAd(banners, runner)
+public sealed class AppLovinMaxBannerAds(IBannerAds banners, ICoroutineManager runner, IGameEventManager bus)
+    : InlineMediationAd(banners, runner)
 {
     public override void Close()
     {
@@ -18,7 +13,7 @@ public sealed class AppLovinMaxBannerAds(
     protected override void Create()
     {
         banners.Create(AdUnitId, AdViewPlace.BottomCenter);
-        banners.SetBackgroundColor(AdUnitId, background);
+        banners.SetBackgroundColor(AdUnitId, Color.White);
     }
 
     protected override void PutOnScreen()
