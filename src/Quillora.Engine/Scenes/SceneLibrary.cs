@@ -16,13 +16,5 @@ public static class SceneLibrary
                 : throw new ArgumentException($"No scene is named {name}.")
         );
 
-    /// <summary>Loads in the next frame and ends in the one after, when the scene's objects have started.</summary>
-    public static Routine LoadInBackground(string name)
-    {
-        yield return Wait.Frame;
-        Load(name);
-        yield return Wait.Frame;
-    }
-
     internal static void Reset() => byName.Clear();
 }

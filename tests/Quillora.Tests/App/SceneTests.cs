@@ -23,6 +23,44 @@ public sealed class SceneTests : Story
     }
 
     [Fact]
+    public async Task TheLobbyIsReadyThreeFramesAfterTheSplashsAnimation()
+    {
+        Start();
+        var splash = Stage.Find<SplashScreen>()!;
+        StepUntil(() => !splash.IsRunning());
+        // One for the first scene to go, one for the lobby's objects to start, one for its show.
+        Step(2);
+        Assert.True(Scenes.IsLoadingScene);
+        Step();
+        Assert.False(Scenes.IsLoadingScene);
+        Assert.Equal(["Lobby_new_NEw shown"], events);
+        await LobbyWarming.Begin().WaitAsync(TimeSpan.FromSeconds(60));
+    }
+
+    [Theory]
+    [InlineData(SceneChangeEffect.None)]
+    [InlineData(SceneChangeEffect.Color)]
+    public void ASceneIsMadeOnlyOnceTheOneLeftIsGone(SceneChangeEffect effect)
+    {
+        ReachLobby();
+        var left = Scenes.CurrentScene!.Node;
+        bool? wasGone = null;
+        SceneLibrary.Register(
+            SceneNames.NewLobby,
+            () =>
+            {
+                wasGone = !left.IsLive;
+                return new Node(SceneNames.NewLobby).With(new Probe(events));
+            }
+        );
+        // From within a frame, as a button asks for it.
+        Scheduler.Shared.CallLater(0, () => Scenes.ChageLoadScene(SceneType.Lobby, effect));
+        Step();
+        Assert.Contains("Lobby_new_NEw shown", Finish());
+        Assert.True(wasGone);
+    }
+
+    [Fact]
     public void OneStoreHasNoSplash()
     {
         GlobalSetting.storeMarket = StoreMarket.AmazonStore;

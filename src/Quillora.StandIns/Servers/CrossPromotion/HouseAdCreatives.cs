@@ -47,16 +47,20 @@ public static class HouseAdCreatives
     /// <summary>
     /// Draws every creative on other threads, so that a request for one, which a real server would answer from a file
     /// while the game goes on, does not hold up the frame that asked. The clips, which take longest and which the
-    /// cross-promotion kit asks for as the lobby opens, are drawn side by side; the rest after them. Returns at once.
+    /// cross-promotion kit asks for as the lobby opens, are drawn side by side; the rest after them. The server's replies
+    /// are written ahead too. Returns at once.
     /// </summary>
     public static Task DrawAhead() =>
-        Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => Draw(game, "clip"))))
-            .ContinueWith(_ =>
-            {
-                foreach (var game in PromotedGame.All)
-                foreach (var kind in kinds)
-                    Draw(game, kind);
-            });
+        Task.WhenAll(
+            HouseAdServer.WriteAhead(),
+            Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => Draw(game, "clip"))))
+                .ContinueWith(_ =>
+                {
+                    foreach (var game in PromotedGame.All)
+                    foreach (var kind in kinds)
+                        Draw(game, kind);
+                })
+        );
 
     private static byte[] DrawNow(PromotedGame game, string kind) =>
         kind switch

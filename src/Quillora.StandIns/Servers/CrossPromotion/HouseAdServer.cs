@@ -47,18 +47,39 @@ public static class HouseAdServer
             ["resource_type"] = isClip ? "video" : "image",
             ["resource_url"] = $"{creativeBase}/{game.Code}-{(isClip ? "clip.qclip" : picture + ".png")}",
         };
-        return JsonSerializer.Serialize(new { data = new Dictionary<string, object> { [kind] = ad } });
+        return Reply(kind, ad);
     }
 
     public static string SessionReply() =>
+        SessionReply(
+            Settings.Get(SettingsFile, "bannerRatio", 100),
+            Settings.Get(SettingsFile, "interstitialRatio", 100),
+            Settings.Get(SettingsFile, "rewardRatio", 100)
+        );
+
+    /// <summary>
+    /// Writes a reply of each form once, on another thread: the first reply of a form is slow to write, and the
+    /// first ones are asked for in the frames in which the lobby opens. Returns at once.
+    /// </summary>
+    public static Task WriteAhead() =>
+        Task.Run(() =>
+        {
+            SessionReply(0, 0, 0);
+            Reply("banner", new() { ["ad_id"] = 0, ["resource_url"] = "" });
+        });
+
+    private static string Reply(string kind, Dictionary<string, object> ad) =>
+        JsonSerializer.Serialize(new { data = new Dictionary<string, object> { [kind] = ad } });
+
+    private static string SessionReply(int banner, int interstitial, int reward) =>
         JsonSerializer.Serialize(
             new
             {
                 data = new
                 {
-                    banner_placement_ratio = Settings.Get(SettingsFile, "bannerRatio", 100),
-                    interstitial_placement_ratio = Settings.Get(SettingsFile, "interstitialRatio", 100),
-                    reward_placement_ratio = Settings.Get(SettingsFile, "rewardRatio", 100),
+                    banner_placement_ratio = banner,
+                    interstitial_placement_ratio = interstitial,
+                    reward_placement_ratio = reward,
                 },
             }
         );

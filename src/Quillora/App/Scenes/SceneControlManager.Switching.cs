@@ -30,16 +30,20 @@ public sealed partial class SceneControlManager
                 yield return Wait.Frame;
 
             DiscardFestivalPools();
-            yield return Wait.For(Bring(newSceneType));
+            yield return Wait.For(Bring(newSceneType, oldSceneGone: fades));
             if (CurrentScene.Exists())
             {
                 dicAllSceneClass.TryAdd(newSceneType, CurrentScene);
                 CurrentSceneType = newSceneType;
-                // A routine of its own, so that a failure in it cannot leave the screen covered.
-                yield return Wait.For(StartRoutine(CurrentScene.OnSceneShow()));
+                // A routine of its own, so that a failure in it cannot leave the screen covered. It is looked at
+                // again at the end of each frame, and so the switch goes on in the frame in which it ends.
+                var show = StartRoutine(CurrentScene.OnSceneShow());
+                while (show.IsRunning)
+                    yield return Wait.EndOfFrame;
             }
 
-            GC.Collect();
+            // In the background: the collector's pause would otherwise fall in the frame the new scene is first seen.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             if (fades)
                 yield return Wait.For(Uncover());
         }
@@ -86,7 +90,7 @@ public sealed partial class SceneControlManager
         isLoadGamePool = false;
     }
 
-    private Routine Bring(SceneType type)
+    private Routine Bring(SceneType type, bool oldSceneGone)
     {
         if (dicAllSceneClass.TryGetValue(type, out var kept))
         {
@@ -96,21 +100,31 @@ public sealed partial class SceneControlManager
         else if (type == SceneType.Game)
         {
             if (!isLoadGamePool)
-                yield return Wait.For(Load(SceneNames.GamePool));
+            {
+                yield return Wait.For(Load(SceneNames.GamePool, oldSceneGone));
+                oldSceneGone = true;
+            }
             isLoadGamePool = true;
-            yield return Wait.For(Load(SceneNames.Game));
+            yield return Wait.For(Load(SceneNames.Game, oldSceneGone));
         }
         else if (type == SceneType.Lobby)
         {
             Sounds.StopEffects();
-            yield return Wait.For(Load(ChooseLobby()));
+            yield return Wait.For(Load(ChooseLobby(), oldSceneGone));
         }
     }
 
-    private static Routine Load(string name)
+    /// <summary>Ends in the frame after the load, when the scene's objects have started.</summary>
+    /// <param name="oldSceneGone">A frame has ended since the scene left was put away, and it is gone.</param>
+    private static Routine Load(string name, bool oldSceneGone)
     {
-        if (IsDeclared(name))
-            yield return Wait.For(SceneLibrary.LoadInBackground(name));
+        if (!IsDeclared(name))
+            yield break;
+        // The two scenes' objects never meet, not even for the rest of a frame.
+        if (!oldSceneGone)
+            yield return Wait.Frame;
+        SceneLibrary.Load(name);
+        yield return Wait.Frame;
     }
 
     /// <summary>A fresh install gets the new lobby for good; an older player keeps the variant stored for them.</summary>

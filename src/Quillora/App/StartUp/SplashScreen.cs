@@ -8,6 +8,9 @@ public sealed class SplashScreen : Component
     private const float _animationTime = 2;
     private const float FadeSeconds = 0.5f;
 
+    // The mascot, the last to come in, has come to rest.
+    private const float RestingAfter = 1;
+
     private bool _animationRunning = true;
     private Node logo = null!;
     private Node mascot = null!;
@@ -34,6 +37,7 @@ public sealed class SplashScreen : Component
         if (GlobalSetting.storeMarket != StoreMarket.AmazonStore)
         {
             StartRoutine(Play());
+            StartRoutine(WarmLobbyAfterFirstPicture());
             return;
         }
         _animationRunning = false;
@@ -51,6 +55,14 @@ public sealed class SplashScreen : Component
         var scenes = SceneControlManager.Instance;
         yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
         Node.TweenOpacity(0, FadeSeconds).OnComplete(Node.DestroyNow);
+    }
+
+    // Not before the first picture is up, which the window shows after this first frame.
+    private Routine WarmLobbyAfterFirstPicture()
+    {
+        yield return Wait.Frame;
+        LobbyWarming.Begin();
+        StartRoutine(LobbyScenery.WarmAhead(RestingAfter));
     }
 
     private Routine CallAfterSplash(Action? callback)

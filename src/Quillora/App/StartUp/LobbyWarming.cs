@@ -1,0 +1,94 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Quillora.App.StartUp;
+
+/// <summary>
+/// Makes ready on another thread, while the splash shows, what the lobby's first load would otherwise make in the
+/// frames the player spends looking at the finished logo: the compiled code of the lobby and of the popups and
+/// services its first show runs (left to itself, some two thousand methods compiled as they first run, a third of a
+/// second), and the sound library its music comes from. Compiling runs none of the code, so no static constructor
+/// and nothing else the game can see happens on that thread; the sound library is read once whoever asks first.
+/// </summary>
+/// <remarks>
+/// Generic code is left to compile where it runs: it is compiled for each set of type arguments. So are the level and
+/// the editor, which are not needed until later and would only cost memory now.
+/// </remarks>
+public static class LobbyWarming
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic;
+
+    private static readonly string[] Later = ["Quillora.Game", "Quillora.Board", "tobrinth.ql.maptool"];
+
+    private static Task? work;
+
+    /// <summary>On the main thread. Returns at once; the work is done once a process.</summary>
+    public static Task Begin() =>
+        work ??= Task.Factory.StartNew(
+            CompileAll,
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+
+    private static void CompileAll()
+    {
+        // The frames of the splash come first.
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        _ = ClipLibrary.Shipped;
+        CompileNeeded(typeof(LobbyWarming).Assembly);
+        CompileNeeded(typeof(Node).Assembly);
+    }
+
+    private static void CompileNeeded(Assembly assembly)
+    {
+        foreach (var type in TypesOf(assembly))
+        {
+            if (type.ContainsGenericParameters || IsLater(NamespaceOf(type)))
+                continue;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                    Compile(method);
+        }
+    }
+
+    private static void Compile(MethodBase method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // Compiled where it first runs instead, which reports whatever is wrong with it.
+        }
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
+        }
+    }
+
+    private static bool IsLater(string? space) =>
+        space is not null && Array.Exists(Later, later => space.StartsWith(later, StringComparison.Ordinal));
+
+    // A nested type, the home of lambdas and routines, takes the namespace of the type it is declared in.
+    private static string? NamespaceOf(Type type)
+    {
+        while (type.DeclaringType is { } outer)
+            type = outer;
+        return type.Namespace;
+    }
+}
