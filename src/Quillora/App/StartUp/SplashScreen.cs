@@ -57,10 +57,11 @@ public sealed class SplashScreen : Component
         Node.TweenOpacity(0, FadeSeconds).OnComplete(Node.DestroyNow);
     }
 
-    // Not before the first picture is up, which the window shows after this first frame.
+    // Not before the first picture is up, which the window shows once the first frame has run.
     private Routine WarmLobbyAfterFirstPicture()
     {
-        yield return Wait.Frame;
+        while (Clock.Frame < 2)
+            yield return Wait.Frame;
         LobbyWarming.Begin();
         StartRoutine(LobbyScenery.WarmAhead(RestingAfter));
     }
