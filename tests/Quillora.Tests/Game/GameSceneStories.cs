@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillora.Tools.Play;
 
 namespace Quillora.Tests.Game;
@@ -56,6 +57,28 @@ public sealed class GameSceneStories : Story
         Assert.Equal((20, 0, 200), (Session.MoveCount, Session.Score, Session.countOfEachTargetCount.Sum()));
         Assert.True(new Bot(this, Skill.Greedy, 1).PlayTurn());
     }
+
+    [Fact]
+    public void ABoardThatIsLeftIsNotKeptAliveByThePiecesThatWentBackToTheirPools()
+    {
+        StartLevel(Sketch.FullBoard with { Collect = "N1:50,N2:50,N3:50,N4:50" });
+        Assert.True(new Bot(this, Skill.Greedy, 1).PlayTurn());
+        WaitForRest(closePopups: true);
+        var cells = CellsOfTheBoard();
+
+        SceneControlManager.Instance.ReloadGameScene();
+        StepUntil(() => !SceneControlManager.Instance.IsLoadingScene);
+        WaitForRest(closePopups: true);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(cells, cell => cell.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> CellsOfTheBoard() =>
+        [.. BoardManager.main.slotGroup!.FindAllBelow<Slot>().Select(cell => new WeakReference(cell))];
 
     [Fact]
     public void ATestPlayUsesTheEditorsLevelAndSkipsTheStartMessage()

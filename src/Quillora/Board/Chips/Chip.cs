@@ -167,6 +167,10 @@ public partial class Chip : AnimationObject
         move = false;
         StopEntering();
 
+        // A chip still on the board when the level closes goes back with its cell; an idle chip that kept it would keep
+        // the whole of that board alive.
+        (parentSlot, fellFrom, targetAttakMagicCrow) = (null, null, null);
+
         // Neither a tween nor a timer of this life may reach into the next.
         Node.KillTweens();
         CancelCalls();

@@ -6,7 +6,7 @@ internal sealed class EdgeReveal : Component
     private const float Reach = BoardManager.slotoffset * 20;
 
     private RectMask mask = null!;
-    private Node cell = null!;
+    private Node? cell;
     private Vector2 outward;
 
     public void Begin(Node generatorCell, Vector2 towardsTheSource)
@@ -20,13 +20,20 @@ internal sealed class EdgeReveal : Component
 
     protected override void OnLateUpdate() => Cut();
 
-    protected override void OnDisable() => mask.Enabled = false;
+    // Done, it lets go of the cell, whose board may be taken down while the chip waits in its pool.
+    protected override void OnDisable()
+    {
+        mask.Enabled = false;
+        cell = null;
+    }
 
     private void Cut()
     {
-        Enabled = cell.Exists() && Vector2.Dot(Node.Position - cell.Position, outward) > 0;
-        if (!Enabled)
+        if (cell is null || !cell.Exists() || Vector2.Dot(Node.Position - cell.Position, outward) <= 0)
+        {
+            Enabled = false;
             return;
+        }
         var edge = cell.Position + outward * BoardManager.HalfSlot;
         var along = new Vector2(outward.Y, outward.X) * Reach;
         mask.Area = Box.Between(Node.ToLocal(edge + along), Node.ToLocal(edge - along - outward * Reach));

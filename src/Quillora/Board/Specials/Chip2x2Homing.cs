@@ -21,7 +21,11 @@ public sealed class Chip2x2Homing : Component
         return StartRoutine(Fly(new Strike(colorID, isPaint), onComplete));
     }
 
-    protected override void OnReturn() => Node.KillTweens();
+    protected override void OnReturn()
+    {
+        Node.KillTweens();
+        _targetSlot = null;
+    }
 
     private static int Bend(int least, int most) =>
         Chance.Cosmetic.Range(least, most + 1) * (Chance.Cosmetic.Flip ? 1 : -1);
