@@ -21,6 +21,11 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(Painter painter);
 
+    /// <summary>Asks ahead for what a draw would rasterise, at <paramref name="scale"/> pixels to a unit of the node.</summary>
+    internal virtual void Warm(Vector2 scale) { }
+
+    private protected static float Largest(Vector2 scale) => MathF.Max(scale.X, scale.Y);
+
     /// <summary>For settings that the natural size depends on. Tells whether the value was new.</summary>
     private protected bool Resize<T>(ref T setting, T value)
     {

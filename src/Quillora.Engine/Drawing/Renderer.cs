@@ -23,6 +23,7 @@ public static class Renderer
     {
         Canvas.FitAll();
         SpriteWarmer.Exchange();
+        TextWarmer.Step();
         RasterCache.BeginFrame();
         list.Collect(hitsOnly: false);
         DrawnCount = 0;
@@ -44,6 +45,21 @@ public static class Renderer
         }
     }
 
+    /// <summary>
+    /// Has what a subtree shows, shown yet or hidden, rasterised ahead at the size it has on screen now: pictures on
+    /// another thread, texts one a frame. For what is about to come in whole, such as a message or a panel.
+    /// </summary>
+    public static void Warm(Node root)
+    {
+        foreach (var graphic in root.FindAllBelow<Graphic>(includeInactive: true))
+        {
+            var matrix = graphic.Node.WorldMatrix * graphic.Node.ShownBy.View;
+            graphic.Warm(
+                new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length())
+            );
+        }
+    }
+
     internal static void Reset()
     {
         Camera.Reset();
@@ -51,6 +67,7 @@ public static class Renderer
         SortingLayers.Reset();
         Sprite.Reset();
         SpriteWarmer.Reset();
+        TextWarmer.Reset();
         RasterCache.ReleaseAll();
         Fonts.Language = null;
     }

@@ -153,4 +153,32 @@ public class SpriteTests : DrawingTest
         Assert.Equal(made, RasterCache.Made);
         Assert.NotEqual("K", Seen((0, 0)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WhatAHiddenPanelWillShowIsMadeAheadAtItsSizeOneTextAFrame(bool warmed)
+    {
+        var panel = new Node("Panel") { Active = false, LocalScale = new(1.5f) };
+        Stage.Root.AddChild(panel);
+        Put(new Image { Sprite = Quarters() }, 40, 40, panel);
+        Put(new Label("HH", 30), 0, 0, panel);
+        Put(new Label("OK", 30), 0, 0, panel);
+        Draw();
+
+        var made = RasterCache.Made;
+        if (warmed)
+            Renderer.Warm(panel);
+        Draw();
+        Assert.Equal(warmed ? 1 : 0, RasterCache.Made - made);
+        Draw();
+        await SpriteWarmer.Work;
+        Draw();
+
+        made = RasterCache.Made;
+        panel.Active = true;
+        Draw();
+        Assert.Equal(warmed ? 0 : 3, RasterCache.Made - made);
+        Assert.Equal("RGBW", Corners(25));
+    }
 }

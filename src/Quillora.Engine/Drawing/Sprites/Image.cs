@@ -89,6 +89,18 @@ public sealed class Image : Graphic, IMeasurable
             painter.Restore();
     }
 
+    internal override void Warm(Vector2 scale)
+    {
+        if (Sprite is not { Size: { X: > 0, Y: > 0 } own } sprite || IsRadial || Uv != whole)
+            return;
+        // A border keeps its own scale in any box that is big enough, so one that is still to be laid out will do.
+        var area = Node.LocalRect;
+        if (Fit == ImageFit.Sliced && sprite.Slice != default)
+            SpriteWarmer.Request(sprite, SliceScale * Largest(scale) / Display.ArtScale);
+        else if (area is { Width: > 0, Height: > 0 })
+            SpriteWarmer.Request(sprite, Largest(scale * Fitted(area).Size / own) / Display.ArtScale);
+    }
+
     private Box Fitted(Box area)
     {
         if (Sprite is null || Fit is ImageFit.Sliced or ImageFit.Stretch)

@@ -42,5 +42,11 @@ public sealed class SpriteRenderer : Graphic
         painter.Draw(Sprite.Picture, area, painter.Tinted(Color, Greyscale));
     }
 
+    internal override void Warm(Vector2 scale)
+    {
+        if (Sprite is { Size: { X: > 0, Y: > 0 } own } sprite && Area is { Width: > 0, Height: > 0 } area)
+            SpriteWarmer.Request(sprite, Largest(scale * area.Size / own) / Display.ArtScale);
+    }
+
     private Box Mirrored(Box box) => FlipX || FlipY ? Box.Between(box.Min * Signs, box.Max * Signs) : box;
 }

@@ -38,12 +38,27 @@ public sealed partial class Label
     {
         if (Text.Length == 0 || FontSize <= 0)
             return;
-        var area = Area;
+        painter.Draw(Picture(), Area, painter.Tinted(Color.White.WithAlpha(Color.A)));
+    }
+
+    internal override void Warm(Vector2 scale) => TextWarmer.Request(this, Largest(scale));
+
+    /// <summary>Makes the raster a draw at that scale would make now. Tells whether there was one to make.</summary>
+    internal bool Rasterise(float scale)
+    {
+        if (!this.Exists() || Text.Length == 0 || FontSize <= 0)
+            return false;
+        var made = RasterCache.Made;
+        Picture().For(scale, isZooming: false);
+        return RasterCache.Made != made;
+    }
+
+    private RasterCache Picture()
+    {
         if (paintedColor != Color.WithAlpha(1))
             Forget();
         paintedColor = Color.WithAlpha(1);
-        picture ??= new RasterCache(area.Size, Paint) { IsExact = true };
-        painter.Draw(picture, area, painter.Tinted(Color.White.WithAlpha(Color.A)));
+        return picture ??= new RasterCache(Area.Size, Paint) { IsExact = true };
     }
 
     private void Forget()

@@ -17,12 +17,10 @@ public partial class SceneGame : SceneClass
 
     /// <summary>
     /// The backdrop zooms out from larger as the level opens. Its raster at the size it rests at, covering the screen,
-    /// is made on another thread meanwhile, so that the frame in which the zoom settles does not make it. So are the
-    /// dialog's panel and title ribbon, at their own size: the level's start message brings them in as the zoom settles.
+    /// is made on another thread meanwhile, so that the frame in which the zoom settles does not make it.
     /// </summary>
     private static void WarmAtRest(Sprite backdrop)
     {
-        Sprite.Warm(["ui/panel", "ui/ribbon@title"]);
         if (backdrop.Size is not { X: > 0, Y: > 0 } own)
             return;
         var covering = MathF.Max(Display.Width / own.X, Display.Height / own.Y);

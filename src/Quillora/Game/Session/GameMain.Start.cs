@@ -117,9 +117,11 @@ public partial class GameMain
 
     private void ZoomIn()
     {
-        WarmAtRest(BoardManager.main.slotGroup!);
+        var board = BoardManager.main.slotGroup!;
+        StartRoutine(WarmAtRest(board, board.LocalScale));
+        WarmWhatComesIn();
         doingStartCameraTween = true;
-        ZoomFrom(BoardManager.main.slotGroup!, 0.7f).OnComplete(() => doingStartCameraTween = false);
+        ZoomFrom(board, 0.7f).OnComplete(() => doingStartCameraTween = false);
         ZoomFrom(UIGameBG.Node, 1.3f);
 
         static Tween ZoomFrom(Node node, float scale)
@@ -131,18 +133,40 @@ public partial class GameMain
     }
 
     /// <summary>
-    /// While the board grows into place it is drawn from whatever rasters there are; at rest each piece wants one of its
-    /// own size. Asked for now, they are made on another thread, and the frame in which the zoom settles has less to do.
+    /// The start message and the HUD's goals come in as the zoom settles, sliding, at the size they have now. What they
+    /// show, the goals' pictures and the texts, is made meanwhile, so that the frames in which they arrive need not.
     /// </summary>
-    private static void WarmAtRest(Node board)
+    private static void WarmWhatComesIn()
     {
-        var pixels = Camera.Main.PixelsPerUnit / Display.ArtScale;
+        if (PopupManager.Instance.CurrentPopup is PopupGameMessageStart message)
+            Renderer.Warm(message.Node);
+        Renderer.Warm(CPanelGameUI.Instance.varPortrait.ObjCollectParent);
+    }
+
+    /// <summary>
+    /// While the board grows into place it is drawn from whatever rasters there are; at rest each piece wants one of its
+    /// own size. The camera frames a new board at the end of the frame that built it, so from the next frame on the
+    /// pieces' sizes at rest are known: they are asked for then, and made on another thread, and the frames in which the
+    /// zoom settles and the chips land have less to do.
+    /// </summary>
+    private static Routine WarmAtRest(Node board, Vector2 resting)
+    {
+        yield return Wait.Frame;
+        if (!board.Exists() || board.LocalScale.X == 0)
+            yield break;
+        var pixels = Camera.Main.PixelsPerUnit / Display.ArtScale * MathF.Abs(resting.X / board.LocalScale.X);
         foreach (var renderer in board.FindAllBelow<SpriteRenderer>())
         {
             if (renderer.Sprite is not { Name.Length: > 0, Size: { X: > 0, Y: > 0 } own } sprite)
                 continue;
             var shown = (renderer.Size ?? own * renderer.Scale) / own * Vector2.Abs(renderer.Node.WorldScale);
-            Sprite.Warm([sprite.Name], MathF.Max(shown.X, shown.Y) * pixels);
+            Sprite.Warm([sprite.Name], MathF.Max(shown.X, shown.Y) * pixels * Landed(renderer.Node));
         }
+
+        // A chip comes onto the board falling, and swells a little as it lands.
+        static float Landed(Node piece) =>
+            piece.FindAbove<Chip>() is { Node.LocalScale.X: not 0 and var scale }
+                ? Chip.baseScale.X / MathF.Abs(scale)
+                : 1;
     }
 }
