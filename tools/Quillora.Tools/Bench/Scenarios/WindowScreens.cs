@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillora.Desktop.Windowing;
 
 namespace Quillora.Tools.Bench.Scenarios;
@@ -69,8 +68,6 @@ internal sealed class WindowBoard : WindowScreen
     /// <summary>Of levels 1 to 90, the one with the most layers on its cells: ice, jelly, crates and goals.</summary>
     public const int BusiestLevel = 87;
 
-    private const double FirstSeconds = 3;
-
     private readonly Chance chance = new(3);
     private bool measuredFirstSeconds;
 
@@ -91,9 +88,9 @@ internal sealed class WindowBoard : WindowScreen
         if (!measuredFirstSeconds)
         {
             measuredFirstSeconds = true;
-            foreach (var reading in FirstSecondsOf("first opening", host, window))
+            foreach (var reading in FirstSeconds.Of("first opening", BusiestLevel, host, window, () => Play(host)))
                 yield return reading;
-            foreach (var reading in FirstSecondsOf("opened again", host, window))
+            foreach (var reading in FirstSeconds.Of("opened again", BusiestLevel, host, window, () => Play(host)))
                 yield return reading;
         }
         host.WaitForRest(closePopups: true);
@@ -114,45 +111,6 @@ internal sealed class WindowBoard : WindowScreen
         yield return new("busy, full collections", GC.CollectionCount(2) - fullCollections, "", Budget: 0);
     }
 
-    /// <summary>
-    /// The frame that builds the level's scene, then every frame of the level's first seconds drawn in the window, with
-    /// its first swaps made as soon as the board takes them.
-    /// </summary>
-    private IEnumerable<Reading> FirstSecondsOf(string opening, HeadlessHost host, GameWindow window)
-    {
-        HeadlessHost.EnterLevel(BusiestLevel);
-        var loading = Stopwatch.StartNew();
-        while (SceneControlManager.Instance.IsLoadingScene)
-            WindowFrames.GameFrame(host, window);
-        var loaded = loading.Elapsed.TotalMilliseconds;
-
-        var frames = (int)(FirstSeconds * HeadlessHost.FramesPerSecond);
-        var (updates, draws) = (new double[frames], new double[frames]);
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var started = Stopwatch.GetTimestamp();
-            Play(host);
-            WindowFrames.Update(host, window);
-            updates[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            started = Stopwatch.GetTimestamp();
-            WindowFrames.Draw(window);
-            draws[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        }
-        var times = updates.Zip(draws, (update, draw) => update + draw).ToArray();
-        var (median, worst) = (FrameCost.Median(times), times.Max());
-        var worstFrame = Array.IndexOf(times, worst);
-        return
-        [
-            new($"{opening}, loading the scene", loaded, "ms"),
-            new($"{opening}, median frame", median, "ms"),
-            new($"{opening}, worst frame", worst, "ms"),
-            new($"{opening}, worst / median", worst / median, "times", Budget: 3),
-            new($"{opening}, worst frame's update", updates[worstFrame], "ms"),
-            new($"{opening}, worst frame's drawing", draws[worstFrame], "ms"),
-            new($"{opening}, worst at frame", worstFrame, ""),
-        ];
-    }
-
     /// <summary>A frame of play: whenever the board waits, the next swap that matches is made.</summary>
     private void BusyFrame(HeadlessHost host, GameWindow window)
     {
@@ -160,13 +118,5 @@ internal sealed class WindowBoard : WindowScreen
         WindowFrames.GameFrame(host, window);
     }
 
-    private void Play(HeadlessHost host)
-    {
-        PopupManager.Instance.CurrentPopup?.OnEventClose();
-        if (HeadlessHost.AwaitsSwap && HeadlessHost.Session.FindMoves() is { Count: > 0 } moves)
-        {
-            var move = chance.Pick(moves);
-            host.Swap((move.fromX, move.fromY), (move.toX, move.toY));
-        }
-    }
+    private void Play(HeadlessHost host) => FirstSeconds.Play(host, chance);
 }
