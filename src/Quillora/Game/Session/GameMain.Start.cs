@@ -4,6 +4,8 @@ namespace Quillora.Game;
 public partial class GameMain
 {
     private const int RewardedMoves = 3;
+    private const string ChipArt = "art/board/chips";
+    private const string PlainChip = "board/chips/chip-";
 
     /// <summary>The jingle of each goal, and its length, after which the music starts.</summary>
     private static readonly Dictionary<GoalTarget, (SFXIndex Sound, float Seconds)> startJingles = new()
@@ -155,13 +157,27 @@ public partial class GameMain
         if (!board.Exists() || board.LocalScale.X == 0)
             yield break;
         var pixels = Camera.Main.PixelsPerUnit / Display.ArtScale * MathF.Abs(resting.X / board.LocalScale.X);
+        Dictionary<string, float> colours = [];
         foreach (var renderer in board.FindAllBelow<SpriteRenderer>())
         {
             if (renderer.Sprite is not { Name.Length: > 0, Size: { X: > 0, Y: > 0 } own } sprite)
                 continue;
             var shown = (renderer.Size ?? own * renderer.Scale) / own * Vector2.Abs(renderer.Node.WorldScale);
-            Sprite.Warm([sprite.Name], MathF.Max(shown.X, shown.Y) * pixels * Landed(renderer.Node));
+            var scale = MathF.Max(shown.X, shown.Y) * pixels * Landed(renderer.Node);
+            Sprite.Warm([sprite.Name], scale);
+            if (sprite.Name.StartsWith(PlainChip, StringComparison.Ordinal))
+                colours[sprite.Name[PlainChip.Length..]] = scale;
         }
+
+        // The first matches make specials in the colours on the board, which are drawn at a chip's size.
+        foreach (var (colour, scale) in colours)
+            Sprite.Warm(PiecesIn(colour), scale);
+
+        static IEnumerable<string> PiecesIn(string colour) =>
+            from file in Content.List(ChipArt, $"*-{colour}.svg")
+            let name = file["art/".Length..^".svg".Length]
+            where name != PlainChip + colour
+            select name;
 
         // A chip comes onto the board falling, and swells a little as it lands.
         static float Landed(Node piece) =>
