@@ -181,4 +181,20 @@ public class SpriteTests : DrawingTest
         Assert.Equal(warmed ? 0 : 3, RasterCache.Made - made);
         Assert.Equal("RGBW", Corners(25));
     }
+
+    [Fact]
+    public void TextsWaitingToBeMadeNeitherPileUpNorOutliveTheirNodesWhileNothingIsDrawn()
+    {
+        var panel = new Node("Panel") { Active = false };
+        Stage.Root.AddChild(panel);
+        Put(new Label("HH", 30), 0, 0, panel);
+        Renderer.Warm(panel);
+        Renderer.Warm(panel);
+        Assert.Equal(1, TextWarmer.Waiting);
+
+        panel.Destroy();
+        Step();
+        Renderer.Warm(Put(new Label("OK", 30), 0, 0).Node);
+        Assert.Equal(1, TextWarmer.Waiting);
+    }
 }
