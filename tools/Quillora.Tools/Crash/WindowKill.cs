@@ -149,10 +149,11 @@ public static class WindowKill
                 {
                     After = 0.1,
                 };
-                var trading = kill % 2 == 0 ? way.Earning.Skip(1) : way.Spending.Prepend(home);
+                var spends = kill % 2 == 1;
+                var trading = spends ? way.Spending.Prepend(home) : way.Earning.Skip(1);
                 // Pre-boosters still held from a run killed before the level used them are not bought again: then the
                 // trading is the level's use of them, which begins a while after Play.
-                var held = way.Names.Bought.Values.All(kind => found.Boosters[kind] > 0);
+                var held = spends && way.Names.Bought.Values.All(kind => found.Boosters[kind] > 0);
                 var lead = TimeSpan.FromSeconds(way.FirstUse) - usesBefore;
                 Func<Press, TimeSpan?> trades = press =>
                     held ? (press.What == "play" ? lead : null)
@@ -242,7 +243,8 @@ public static class WindowKill
                 if (deadline == TimeSpan.MaxValue && trades(press) is { } lead)
                     deadline = clock.Elapsed + lead + afterTrading;
             }
-            Sleep(deadline - clock.Elapsed);
+            // A way whose presses never began trading is killed as long after its last press.
+            Sleep((deadline == TimeSpan.MaxValue ? due + afterTrading : deadline) - clock.Elapsed);
             var killedAt = DateTime.UtcNow;
             process.Kill();
             return killedAt;
