@@ -9,6 +9,7 @@ namespace Quillora.Tools.Crash;
 /// <summary>
 /// Kills the game with SIGKILL at random moments while it earns and spends on a real data folder, starts it again
 /// each time, and checks that what it finds is the balances of one state it had, from at most a second before the kill.
+/// With --window it does so to the desktop build in a real window (see <see cref="WindowKill"/>).
 /// </summary>
 public sealed class KillTool : ITool
 {
@@ -21,12 +22,25 @@ public sealed class KillTool : ITool
         var jobs = Number("--jobs", "Data folders at a time (2).");
         var firstSeed = Number("--first-seed", "The seed of the first run (1).");
         var trader = new Option<string?>("--trade") { Hidden = true };
+        var window = new Option<bool>("--window")
+        {
+            Description = "Kill the desktop build in real windows under Xvfb, trading with real clicks.",
+        };
+        var size = CommandLines.SizeOption("The window's size with --window (540x960).");
+        var game = new Option<string>("--game")
+        {
+            Description = "The desktop build that --window runs.",
+            DefaultValueFactory = _ => "src/Quillora.Desktop/bin/Release/net10.0/Quillora.Desktop.dll",
+        };
         var command = new Command("kill", "Kills the game while it earns and spends, and checks what it starts with.")
         {
             kills,
             jobs,
             firstSeed,
             trader,
+            window,
+            size,
+            game,
         };
         command.SetAction(result =>
         {
@@ -34,11 +48,24 @@ public sealed class KillTool : ITool
             if (result.GetValue(trader) is { } folder)
                 return Trader.Run(folder, seed);
             var (count, folders) = (result.GetValue(kills) ?? 200, result.GetValue(jobs) ?? 2);
-            var outcome = Run(count, folders, seed);
+            var inWindow = result.GetValue(window);
+            var outcome = inWindow
+                ? WindowKill.Run(
+                    count,
+                    folders,
+                    seed,
+                    result.GetValue(size) ?? new SkiaSharp.SKSizeI(540, 960),
+                    Path.GetFullPath(result.GetValue(game)!)
+                )
+                : Run(count, folders, seed);
             Console.WriteLine(outcome.Summary);
             // The moments of the kills are the machine's, so this repeats the kind of run, not the very kill.
             foreach (var problem in outcome.Problems)
-                Problems.Report("Kill", problem, $"kill --kills {count} --jobs {folders} --first-seed {seed}");
+                Problems.Report(
+                    "Kill",
+                    problem,
+                    $"kill --kills {count} --jobs {folders} --first-seed {seed}{(inWindow ? " --window" : "")}"
+                );
             return outcome.Problems.Count == 0 ? 0 : 1;
         });
         return command;
@@ -206,6 +233,9 @@ public sealed class KillOutcome
     public List<string> Problems { get; } = [];
     public int Starts { get; private set; }
     public int Kills { get; private set; }
+
+    /// <summary>Kills of a run that had traded at least once by then.</summary>
+    public int KillsAfterTrades { get; private set; }
     public double Seconds { get; set; }
 
     public string Summary
@@ -222,7 +252,7 @@ public sealed class KillOutcome
                     );
             return string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{Kills} kills and {Starts} starts in {Seconds:0} s; {Problems.Count} problems. What the game found was "
+                    $"{Kills} kills ({KillsAfterTrades} after trading) and {Starts} starts in {Seconds:0} s; {Problems.Count} problems. What the game found was "
                 ) + found;
         }
     }
@@ -250,25 +280,45 @@ public sealed class KillOutcome
             .Select(line => (line.At, Balances: line.Line[(line.Line.IndexOf(' ') + 1)..]))
             .ToList();
         var match = states.FindLastIndex(state => state.Balances == found);
+        if (match < 0)
+        {
+            Add(
+                null,
+                $"After a kill the game found balances it never had: {found}; the last it had were {states.LastOrDefault().Balances}.",
+                traded: true
+            );
+            return;
+        }
+        var age = match == states.Count - 1 ? TimeSpan.Zero : killed.KilledAt - states[match + 1].At;
+        Add(
+            age < TimeSpan.Zero ? TimeSpan.Zero : age,
+            age <= KillTool.AllowedAge
+                ? null
+                : string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"After a kill the game found balances {age.TotalMilliseconds:0} ms old: {found}."
+                ),
+            traded: true
+        );
+    }
+
+    /// <summary>What the start after a kill of the window showed, judged against the states the reports rebuilt.</summary>
+    /// <param name="trades">How many trades the killed run had reported.</param>
+    public void Judge((TimeSpan? Age, string? Problem) verdict, int trades) =>
+        Add(verdict.Age, verdict.Problem, traded: trades > 0);
+
+    /// <param name="age">Null when what was found matched no state.</param>
+    private void Add(TimeSpan? age, string? problem, bool traded)
+    {
         lock (gate)
         {
             Kills++;
-            if (match < 0)
-            {
-                Problems.Add(
-                    $"After a kill the game found balances it never had: {found}; the last it had were {states.LastOrDefault().Balances}."
-                );
-                return;
-            }
-            var age = match == states.Count - 1 ? TimeSpan.Zero : killed.KilledAt - states[match + 1].At;
-            ages.Add(Math.Max(age.TotalSeconds, 0));
-            if (age > KillTool.AllowedAge)
-                Problems.Add(
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"After a kill the game found balances {age.TotalMilliseconds:0} ms old: {found}."
-                    )
-                );
+            if (traded)
+                KillsAfterTrades++;
+            if (age is { } old)
+                ages.Add(old.TotalSeconds);
+            if (problem is not null)
+                Problems.Add(problem);
         }
     }
 }

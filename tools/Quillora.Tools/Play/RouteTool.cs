@@ -121,7 +121,8 @@ public sealed class RouteTool : ITool
         return order.Select(name => LiveNodeNamed(popup, name)).FirstOrDefault(way => way is not null);
     }
 
-    private static Node? LiveNodeNamed(Node node, string name)
+    /// <summary>The live node of that name at or inside this one.</summary>
+    internal static Node? LiveNodeNamed(Node node, string name)
     {
         if (!node.IsLive)
             return null;
