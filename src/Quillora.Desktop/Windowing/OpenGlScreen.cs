@@ -16,6 +16,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKCanvas canvas = null!;
+    private int frames;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -53,12 +54,45 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (target?.Size == size)
-            return canvas;
-        ReleaseSurface();
-        target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        return canvas = surface.Canvas;
+        if (target?.Size != size)
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, Rgba8)
+            );
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            canvas = surface.Canvas;
+        }
+        // Not before the first picture, which should come up as soon as it can.
+        if (frames < 2 && frames++ == 1)
+            WarmSmallerCopies();
+        return canvas;
+    }
+
+    /// <summary>
+    /// The first time a picture that is already on the GPU is drawn small enough to want its smaller copies, the
+    /// driver makes them with programs of its own, which a software OpenGL takes 90 to 190 ms to build: a whole frame
+    /// lost, in the middle of a level, when some piece first shrinks away. They are built once now instead, by a small
+    /// picture drawn at its size and then shrunk, under what the frame is about to clear and paint.
+    /// </summary>
+    private void WarmSmallerCopies()
+    {
+        const int side = 64;
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(SKColors.White);
+        using var picture = SKImage.FromBitmap(bitmap);
+        canvas.DrawImage(picture, SKRect.Create(side, side), new SKSamplingOptions(SKFilterMode.Linear));
+        skia.Flush();
+        canvas.DrawImage(
+            picture,
+            SKRect.Create(side / 8f, side / 8f),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        );
+        skia.Flush();
     }
 
     public void Present()
