@@ -42,8 +42,10 @@ public sealed partial class SceneControlManager
                     yield return Wait.EndOfFrame;
             }
 
-            // In the background: the collector's pause would otherwise fall in the frame the new scene is first seen.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            // Whole, here, while the screen is still covered. A collection left to run beside the game ends at some
+            // moment of the new scene, and what it empties then (the shared buffer pools, for one) is made again in
+            // whatever frame next asks for it: a resting board would make garbage at random.
+            GC.Collect();
             if (fades)
                 yield return Wait.For(Uncover());
         }
