@@ -14,14 +14,26 @@ internal static class ChipTemplates
     /// <summary>The width of a chip's picture, in board units.</summary>
     public const float Width = Cell * ChipLook.Size;
 
+    private const string LineH = "line-h";
+    private const string LineV = "line-v";
+    private const string Bomb = "bomb";
+    private const string Flyer = "flyer";
+
     public static string SpriteOf(string kind, string palette) => $"board/chips/{kind}-{palette}";
+
+    /// <summary>The plain chip of a palette, the picture the board is mostly made of.</summary>
+    public static string PlainSpriteOf(string palette) => SpriteOf("chip", palette);
+
+    /// <summary>The pictures of the specials that a match can make in a palette.</summary>
+    public static string[] SpecialSpritesOf(string palette) =>
+        [SpriteOf(LineH, palette), SpriteOf(LineV, palette), SpriteOf(Bomb, palette), SpriteOf(Flyer, palette)];
 
     [OnGameStart]
     private static void RegisterAll()
     {
         foreach (var (id, palette) in ChipPalettes.Index())
         {
-            string plain = SpriteOf("chip", palette);
+            string plain = PlainSpriteOf(palette);
             Register(Kind.SimpleBlockRed + id, () => Plain(new() { id = id }, plain));
             Register(
                 Kind.PlusMoveChipRed + id,
@@ -32,7 +44,7 @@ internal static class ChipTemplates
                 () =>
                     Special(
                         new ColorHBomb { id = id, powerId = LineWeight },
-                        SpriteOf("line-h", palette),
+                        SpriteOf(LineH, palette),
                         Straining(new(1.07f, 0.97f))
                     )
             );
@@ -41,7 +53,7 @@ internal static class ChipTemplates
                 () =>
                     Special(
                         new ColorVBomb { id = id, powerId = LineWeight },
-                        SpriteOf("line-v", palette),
+                        SpriteOf(LineV, palette),
                         Straining(new(0.97f, 1.07f))
                     )
             );
@@ -50,13 +62,13 @@ internal static class ChipTemplates
                 () =>
                     Special(
                         new SimpleBomb { id = id, powerId = BombWeight },
-                        SpriteOf("bomb", palette),
+                        SpriteOf(Bomb, palette),
                         Straining(new(1.07f))
                     )
             );
             Register(
                 Kind.Chip2x2Red + id,
-                () => Special(new Chip2x2 { id = id, powerId = LineWeight }, SpriteOf("flyer", palette), Hovering)
+                () => Special(new Chip2x2 { id = id, powerId = LineWeight }, SpriteOf(Flyer, palette), Hovering)
             );
         }
         Register(Kind.RainbowBomb, Rainbow);

@@ -4,8 +4,6 @@ namespace Quillora.Game;
 public partial class GameMain
 {
     private const int RewardedMoves = 3;
-    private const string ChipArt = "art/board/chips";
-    private const string PlainChip = "board/chips/chip-";
 
     /// <summary>The jingle of each goal, and its length, after which the music starts.</summary>
     private static readonly Dictionary<GoalTarget, (SFXIndex Sound, float Seconds)> startJingles = new()
@@ -157,7 +155,8 @@ public partial class GameMain
         if (!board.Exists() || board.LocalScale.X == 0)
             yield break;
         var pixels = Camera.Main.PixelsPerUnit / Display.ArtScale * MathF.Abs(resting.X / board.LocalScale.X);
-        Dictionary<string, float> colours = [];
+        var plainChips = Fx.ChipPalettes.ToDictionary(ChipTemplates.PlainSpriteOf);
+        Dictionary<string, float> palettes = [];
         foreach (var renderer in board.FindAllBelow<SpriteRenderer>())
         {
             if (renderer.Sprite is not { Name.Length: > 0, Size: { X: > 0, Y: > 0 } own } sprite)
@@ -165,19 +164,13 @@ public partial class GameMain
             var shown = (renderer.Size ?? own * renderer.Scale) / own * Vector2.Abs(renderer.Node.WorldScale);
             var scale = MathF.Max(shown.X, shown.Y) * pixels * Landed(renderer.Node);
             Sprite.Warm([sprite.Name], scale);
-            if (sprite.Name.StartsWith(PlainChip, StringComparison.Ordinal))
-                colours[sprite.Name[PlainChip.Length..]] = scale;
+            if (plainChips.TryGetValue(sprite.Name, out var palette))
+                palettes[palette] = scale;
         }
 
         // The first matches make specials in the colours on the board, which are drawn at a chip's size.
-        foreach (var (colour, scale) in colours)
-            Sprite.Warm(PiecesIn(colour), scale);
-
-        static IEnumerable<string> PiecesIn(string colour) =>
-            from file in Content.List(ChipArt, $"*-{colour}.svg")
-            let name = file["art/".Length..^".svg".Length]
-            where name != PlainChip + colour
-            select name;
+        foreach (var (shade, scale) in palettes)
+            Sprite.Warm(ChipTemplates.SpecialSpritesOf(shade), scale);
 
         // A chip comes onto the board falling, and swells a little as it lands.
         static float Landed(Node piece) =>
