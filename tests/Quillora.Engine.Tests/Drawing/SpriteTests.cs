@@ -107,6 +107,19 @@ public class SpriteTests : DrawingTest
         Assert.Null(Sprite.FromBytes([1, 2, 3]));
     }
 
+    [Fact]
+    public void TheReaderCodeHoldsEveryLibraryThatReadingArtRuns()
+    {
+        var names = Sprite.ReaderCode().Select(code => code.GetName().Name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        foreach (var library in (string[])["Svg.Skia", "Svg.Custom", "Svg.Model", "ShimSkiaSharp"])
+            Assert.Contains(library, names);
+        Assert.DoesNotContain(
+            names,
+            name => name!.StartsWith("System", StringComparison.Ordinal) || name == "SkiaSharp"
+        );
+    }
+
     [Theory]
     [InlineData(SKEncodedImageFormat.Png)]
     [InlineData(SKEncodedImageFormat.Jpeg)]

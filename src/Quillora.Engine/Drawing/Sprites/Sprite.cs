@@ -67,6 +67,12 @@ public sealed class Sprite
             SpriteWarmer.Request(Named(name), scale);
     }
 
+    /// <summary>
+    /// The code that turns art into pictures, for a start-up that has code compiled ahead: the first picture of each
+    /// kind of drawing (a gradient, a clip, a shadow) otherwise waits for the reader's code for it to compile.
+    /// </summary>
+    public static List<System.Reflection.Assembly> ReaderCode() => SvgArt.ReaderCode();
+
     public override string ToString() => Name;
 
     internal static Sprite FromArt(string name, SvgArt art) =>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -25,6 +26,20 @@ internal sealed class SvgArt
 
     public Vector2 Size { get; }
     public Slice Slice { get; }
+
+    /// <summary>The SVG reader's own code and that of the libraries it reads and records with.</summary>
+    public static List<Assembly> ReaderCode()
+    {
+        List<Assembly> found = [typeof(SKSvg).Assembly];
+        for (var i = 0; i < found.Count; i++)
+            foreach (var name in found[i].GetReferencedAssemblies())
+                if (IsReaders(name) && !found.Exists(known => known.GetName().Name == name.Name))
+                    found.Add(Assembly.Load(name));
+        return found;
+
+        static bool IsReaders(AssemblyName name) =>
+            name.Name is { } own && (own.StartsWith("Svg.", StringComparison.Ordinal) || own == "ShimSkiaSharp");
+    }
 
     /// <summary>Null when the file or the palette does not exist.</summary>
     public static SvgArt? Open(string name)

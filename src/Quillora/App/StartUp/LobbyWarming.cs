@@ -7,8 +7,9 @@ namespace Quillora.App.StartUp;
 /// Makes ready on another thread, while the splash shows, what the lobby's first load would otherwise make in the
 /// frames the player spends looking at the finished logo: the compiled code of the lobby and of the popups and
 /// services its first show runs (left to itself, some two thousand methods compiled as they first run, a third of a
-/// second), and the sound library its music comes from. Compiling runs none of the code, so no static constructor
-/// and nothing else the game can see happens on that thread; the sound library is read once whoever asks first.
+/// second), the art reader's (without it the lobby's first pictures take some 45 ms longer to draw), and the sound
+/// library its music comes from. Compiling runs none of the code, so no static constructor and nothing else the game
+/// can see happens on that thread; the sound library is read once whoever asks first.
 /// </summary>
 /// <remarks>
 /// Generic code is left to compile where it runs: it is compiled for each set of type arguments. So are the level and
@@ -36,6 +37,7 @@ public static class LobbyWarming
             TaskScheduler.Default
         );
 
+    // On one thread: a second one that compiles beside it makes the splash's frames stutter.
     private static void CompileAll()
     {
         // The frames of the splash come first.
@@ -43,6 +45,7 @@ public static class LobbyWarming
         _ = ClipLibrary.Shipped;
         CompileNeeded(typeof(LobbyWarming).Assembly);
         CompileNeeded(typeof(Node).Assembly);
+        Sprite.ReaderCode().ForEach(CompileNeeded);
     }
 
     private static void CompileNeeded(Assembly assembly)
