@@ -35,13 +35,12 @@ public sealed partial class PopupShopCoin
         if (isLobby)
             return Layer(
                 "ShopPanel",
-                Column(
-                        Ribbon(title, IsDoubleShop ? Tone.Coins : Tone.Title),
+                // The title heads the side column, so that in a wide window the rows have the page's whole height.
+                Panes(
+                        Column(Ribbon(title, IsDoubleShop ? Tone.Coins : Tone.Title), side).Spaced(8),
                         // A sunken tray gives the scrolling rows an edge to pass under, clear of the raised tab.
-                        Panes(side, DarkWell(list.Flexible()).Flexible()).Flexible()
+                        DarkWell(list.Flexible()).Flexible()
                     )
-                    .Spaced(8)
-                    .Packed(Align.Start)
                     .Filling(new Insets(24, 116, 24, 30))
             );
 
