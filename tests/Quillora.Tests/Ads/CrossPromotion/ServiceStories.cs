@@ -23,19 +23,43 @@ public sealed class HouseAdServiceStories : HouseAdStory
     }
 
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(1280, 720)]
-    [InlineData(2400, 1080)]
-    public void TheHouseBannersMarkSitsOnItsPictureInAnyWindow(int width, int height)
+    [InlineData(720, 1280, 1280, 720)]
+    [InlineData(1280, 720, 540, 960)]
+    [InlineData(2400, 1080, 1080, 2400)]
+    public void TheHouseBannersPictureFillsItsStripAndCarriesItsMarkInAnyWindowAndAfterATurn(
+        int width,
+        int height,
+        int turnedWidth,
+        int turnedHeight
+    )
     {
         Resize(width, height);
         StartKit(waitForSession: true, AdType.Banner);
         StepUntil(() => CrossPromotionSdk.IsLoaded(KitAdType.Banner));
         Show(AdType.Banner);
         Step(2);
+        AssertPictureFitsWithItsMark();
 
+        // The window turned while the banner shows: the picture follows the new strip at once.
+        Resize(turnedWidth, turnedHeight);
+        Step(2);
+        AssertPictureFitsWithItsMark();
+    }
+
+    private void AssertPictureFitsWithItsMark()
+    {
         var picture = Find("Picture");
+        var strip = picture.Parent!.Size;
         var (middle, half) = (ScreenPointOf(picture), picture.Size * picture.LocalScale * Display.ArtScale / 2);
+        var drawn = picture.Size * picture.LocalScale;
+        Assert.True(
+            drawn.X <= strip.X + 0.5f && drawn.Y <= strip.Y + 0.5f,
+            $"the picture ({drawn}) stays in its strip ({strip})"
+        );
+        Assert.True(
+            Math.Abs(drawn.Y - strip.Y) < 0.5f || Math.Abs(drawn.X - strip.X) < 0.5f,
+            $"the picture ({drawn}) fills its strip ({strip}) one way"
+        );
         var mark = Find("AdMark");
         var markHalf = mark.Size * Display.ArtScale / 2;
         var markMiddle = ScreenPointOf(mark);

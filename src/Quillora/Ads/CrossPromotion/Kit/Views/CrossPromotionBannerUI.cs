@@ -39,19 +39,12 @@ public sealed class CrossPromotionBannerUI : Component
         }
         _adInfo = adInfo;
         _uiObject.Active = true;
-        Arrange();
-        var strip = _bannerBackground.Node.Size;
-        var scale = strip.Y / sprite.Size.Y;
-        if (scale * sprite.Size.X > strip.X)
-            scale = strip.X / sprite.Size.X;
         _bannerImage.Sprite = sprite;
-        _bannerImage.Node.Size = sprite.Size;
-        _bannerImage.Node.LocalScale = new Vector2(scale, scale);
+        Arrange();
         _bannerImage.Node.Active = true;
         var colour = CrossPromotionSdk.GetBannerBackgroundColor();
         (_bannerSafeAreaBackground.Color, _bannerBackground.Color) = (colour, colour);
         _bannerBackground.Node.Active = true;
-        PlaceAdMark();
         successCallback?.Invoke();
     }
 
@@ -112,7 +105,21 @@ public sealed class CrossPromotionBannerUI : Component
         var heightInPixels = PlatformServices.Current.Device.Dpi * CrossPromotionSdk.GetBannerSize().Y / 160;
         _bannerBackground.Node.Size = new Vector2(Display.SafeArea.Width, heightInPixels) / scale;
         _bannerSafeAreaBackground.Node.Size = new Vector2(Display.Width, Display.SafeArea.Min.Y) / scale;
+        FitPicture();
         PlaceAdMark();
+    }
+
+    // As large as the strip allows, keeping its shape.
+    private void FitPicture()
+    {
+        if (_bannerImage.Sprite is not { } sprite)
+            return;
+        var strip = _bannerBackground.Node.Size;
+        var scale = strip.Y / sprite.Size.Y;
+        if (scale * sprite.Size.X > strip.X)
+            scale = strip.X / sprite.Size.X;
+        _bannerImage.Node.Size = sprite.Size;
+        _bannerImage.Node.LocalScale = new Vector2(scale, scale);
     }
 
     // The mark keeps to the picture's top right corner, not the strip's: in a wide window the strip is much wider.
