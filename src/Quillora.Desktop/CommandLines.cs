@@ -24,9 +24,9 @@ public static class CommandLines
         return BadUsage;
     }
 
-    public static Option<SKSizeI?> SizeOption(string description) =>
+    public static Option<SKSizeI?> SizeOption(string description, string name = "--size") =>
         Parsed(
-            "--size",
+            name,
             "WxH",
             description,
             ParseSize,

@@ -26,6 +26,18 @@ public sealed class PuzzleStories : Story
         Assert.True(UiEvents.IsOn && CanReach(Find("GameStart")));
     }
 
+    [Fact]
+    public void TheLessonsStillStripFollowsTheWindowWhenItTurns()
+    {
+        Resize(1280, 720);
+        OpenLobby(Profile.New, () => PlayerDataManager.Instance._getStarCnt = 3);
+        StepUntil(() => TryFind("PuzzleTutorial") is { IsLive: true });
+        Resize(720, 1280);
+        Step();
+        var strip = Find("Pages/Strip");
+        Assert.Equal(-LobbyPage.Main * strip.Size.X, strip.AnchoredPosition.X, 0.5f);
+    }
+
     [Theory]
     [InlineData(720, 1280, false)]
     [InlineData(1280, 720, true)]

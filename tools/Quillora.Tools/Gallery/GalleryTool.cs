@@ -25,6 +25,11 @@ public sealed partial class GalleryTool : ITool
             Required = true,
         };
         var size = CommandLines.SizeOption("The screen's size; 720x1280 by default.");
+        var turnedFrom = CommandLines.SizeOption(
+            "Bring each page about at this size, then turn the window to --size and draw it two frames later: what a "
+                + "resize leaves behind. With --size itself, the same two frames without a turn.",
+            "--turned-from"
+        );
         var language = CommandLines.LanguageOption();
         var only = new Option<string>("--only")
         {
@@ -62,6 +67,7 @@ public sealed partial class GalleryTool : ITool
             only,
             jobs,
             share,
+            turnedFrom,
         };
         command.SetAction(result =>
         {
@@ -69,7 +75,8 @@ public sealed partial class GalleryTool : ITool
                 result.GetRequiredValue(folder),
                 result.GetValue(size) ?? new SKSizeI(720, 1280),
                 result.GetValue(language) ?? "en",
-                result.GetValue(only) ?? ""
+                result.GetValue(only) ?? "",
+                result.GetValue(turnedFrom)
             );
             return result.GetValue(share) is var (part, of)
                 ? run.DrawShare(part, of)
@@ -84,8 +91,10 @@ public sealed partial class GalleryTool : ITool
     [GeneratedRegex(@"(\d+) failed\.")]
     private static partial Regex FailedLine();
 
-    private sealed record Run(string Folder, SKSizeI Size, string Language, string Prefix)
+    private sealed record Run(string Folder, SKSizeI Size, string Language, string Prefix, SKSizeI? TurnedFrom)
     {
+        private const int FramesAfterTurn = 2;
+
         private List<Page> Pages =>
             [.. AllPages.Where(page => page.Name.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase))];
 
@@ -132,8 +141,18 @@ public sealed partial class GalleryTool : ITool
         private bool Draw(Page page)
         {
             using var host = new HeadlessHost { Language = Language };
-            host.Resize(Size.Width, Size.Height);
+            var from = TurnedFrom ?? Size;
+            host.Resize(from.Width, from.Height);
             var problem = Problems.In(host, () => page.Show(host));
+            if (TurnedFrom is not null)
+                problem ??= Problems.In(
+                    host,
+                    () =>
+                    {
+                        host.Resize(Size.Width, Size.Height);
+                        host.Step(FramesAfterTurn);
+                    }
+                );
             // Even a page that went wrong is drawn: the picture usually shows why.
             using (var picture = page.Shots > 1 ? ShootStrip(page, host) : Shoot(page, host))
                 Png.Save(picture, PathOf(page));
@@ -147,7 +166,16 @@ public sealed partial class GalleryTool : ITool
 
         // As a list, so that a folder with a space in its name reaches the worker whole.
         private string[] ArgumentList =>
-            ["gallery", "--out", Folder, "--size", $"{Size.Width}x{Size.Height}", "--language", Language];
+            [
+                "gallery",
+                "--out",
+                Folder,
+                "--size",
+                $"{Size.Width}x{Size.Height}",
+                "--language",
+                Language,
+                .. TurnedFrom is { } turned ? ["--turned-from", $"{turned.Width}x{turned.Height}"] : (string[])[],
+            ];
 
         /// <returns>How many pages failed.</returns>
         private int DrawInProcesses(int jobs)

@@ -84,6 +84,10 @@ public sealed partial class ScrollManager : Component, IDragHandler
 
     void IDragHandler.OnEndDrag(PointerEvent e) => _isDragg = false;
 
+    protected override void OnCreate() => Display.Resized += PlaceStrip;
+
+    protected override void OnDestroy() => Display.Resized -= PlaceStrip;
+
     protected override void OnStart() => ChangeBtn(_minPanelNum);
 
     protected override void OnUpdate()
@@ -93,6 +97,12 @@ public sealed partial class ScrollManager : Component, IDragHandler
                 Math.Abs(_minPanelNum - place) < 0.0005f
                     ? _minPanelNum
                     : float.Lerp(place, _minPanelNum, Math.Min(EaseRate * Clock.Delta, 1));
+        PlaceStrip();
+    }
+
+    // Also when the window changes while the strip is held still, as it is under the puzzle's lesson.
+    private void PlaceStrip()
+    {
         var position = new Vector2(-place * Node.Size.X, 0);
         if (_scrollPanel.AnchoredPosition != position)
             _scrollPanel.AnchoredPosition = position;
