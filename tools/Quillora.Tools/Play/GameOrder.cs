@@ -21,7 +21,9 @@ public sealed record GameRecord(
     double GoalsLeft = 0,
     int Shuffles = 0,
     int Frames = 0,
-    double Seconds = 0
+    double Seconds = 0,
+    string? Board = null,
+    int[]? Goals = null
 );
 
 /// <summary>One game to be played. The same order always gives the same game.</summary>
@@ -90,6 +92,8 @@ public sealed record GameOrder(int Level, string? File, int Seed, Skill Skill)
                 (double)session.countOfEachTargetCountPreValue.Sum()
                 / Math.Max(session.CountOfEachTargetCountOrigionValue.Sum(), 1),
             Shuffles = session.shuffleOccurredCount,
+            Board = HeadlessHost.BoardText(),
+            Goals = [.. session.countOfEachTargetCountPreValue],
         };
     }
 }

@@ -64,6 +64,7 @@ internal sealed class LevelReport(GameOrder level, IReadOnlyList<GameRecord> gam
                 goalsLeft = Math.Round(GoalsLeft, 3),
                 shuffles = Math.Round(Shuffles, 2),
                 file = level.File,
+                digest = GameDigest.Of(level, games),
             }
         );
 
