@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Quillora.Tools.Play;
 
 namespace Quillora.Tests.Game;
 

@@ -1,5 +1,3 @@
-using Quillora.Tools.Play;
-
 namespace Quillora.Tests.Game;
 
 public sealed class TurnStories : Story

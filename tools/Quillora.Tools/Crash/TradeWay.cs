@@ -58,7 +58,7 @@ public sealed record TradeWay(List<Press> Earning, List<Press> Spending, PreBoos
     {
         List<Press> presses = [];
         var last = 0.0;
-        Node? Inside(Node? outer, string name) => outer is null ? null : RouteTool.LiveNodeNamed(outer, name);
+        Node? Inside(Node? outer, string name) => outer is null ? null : FirstRoute.LiveNodeNamed(outer, name);
         Node? InPopup(string name) => Inside(PopupManager.Instance.CurrentPopup?.Node, name);
         void Trade(string what, Func<Node?> target)
         {

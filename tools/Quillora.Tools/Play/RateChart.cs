@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillora.Tools.Hosting;
 using SkiaSharp;
 
 namespace Quillora.Tools.Play;

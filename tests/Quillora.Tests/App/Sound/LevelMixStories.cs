@@ -1,5 +1,3 @@
-using Quillora.Tools.Play;
-
 namespace Quillora.Tests.App.Sound;
 
 public sealed class LevelMixStories : Story
@@ -11,7 +9,7 @@ public sealed class LevelMixStories : Story
         using var mix = new MixRecorder();
         Sounds.Began += sound => begun.Add((sound.Clip.Name, mix.Seconds));
 
-        RouteTool.Walk(this, 1280);
+        FirstRoute.Walk(this, 1280);
 
         var jingleClip = SoundSFX.dicString[SFXIndex.GameStartGoalTargetNormal];
         var jingle = begun.FindIndex(sound => sound.Clip == jingleClip);

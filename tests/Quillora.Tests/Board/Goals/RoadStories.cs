@@ -1,5 +1,3 @@
-using Quillora.Tools.Play;
-
 namespace Quillora.Tests.Board.Goals;
 
 /// <summary>The road: milk from the entry gate to the exit, the friends on its way, and the next board.</summary>

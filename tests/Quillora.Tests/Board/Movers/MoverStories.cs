@@ -1,5 +1,3 @@
-using Quillora.Tools.Play;
-
 namespace Quillora.Tests.Board.Movers;
 
 /// <summary>Rails, moving and rotating areas: what stands where after a few turns.</summary>

@@ -1,3 +1,0 @@
-global using Quillora.StandIns;
-global using Quillora.StandIns.Servers;
-global using Quillora.Tools.Hosting;
