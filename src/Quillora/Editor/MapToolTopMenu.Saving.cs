@@ -249,6 +249,8 @@ public sealed partial class MapToolTopMenu
             return;
         }
         MapData.UpdateServerMapData(gid, res);
+        if (Level.gid == gid)
+            MarkSaved();
         EndChain();
         if (DropDownLevel is { } levels && levels.ChosenText.EndsWith(NoGoalMark, StringComparison.Ordinal))
         {
@@ -265,6 +267,8 @@ public sealed partial class MapToolTopMenu
     {
         UIManager.Instance.ShowLoading();
         newEpisodeSubLevelIndex = newEpisodeSubMapIndex = 0;
+        // The question was asked: the open level's edits go with the new episode.
+        lastSaved = default;
         MapToolManager.Instance.MapDataReset();
         SaveNewEpisodeLevel();
     }
