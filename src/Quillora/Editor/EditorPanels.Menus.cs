@@ -160,8 +160,7 @@ public sealed partial class EditorPanels
                         .Select(i =>
                             Column(
                                     ChipFace(names[i], 34),
-                                    TextField("0", text => row.OnChangeItemsProb(names[i], text), TextContent.Integer)
-                                        .Width(58)
+                                    NumberField(text => row.OnChangeItemsProb(names[i], text), 58, 6, 24)
                                         .Into(out fields[i])
                                 )
                                 .Spaced(0)
@@ -309,8 +308,7 @@ public sealed partial class EditorPanels
                 .. Enumerable
                     .Range(0, 3)
                     .Select(i =>
-                        TextField("0", _ => top.OnValueChangedInputScore(i), TextContent.Integer)
-                            .Width(120)
+                        NumberField(_ => top.OnValueChangedInputScore(i), 120, 10)
                             .Named($"Star {i + 1}")
                             .Also(node => top.InputTextScore[i] = node.Get<TextField>())
                     ),

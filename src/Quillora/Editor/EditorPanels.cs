@@ -30,6 +30,20 @@ public sealed partial class EditorPanels(MapToolManager editor)
             _ => ModePanel(),
         };
 
+    /// <summary>
+    /// A field for a whole number, with narrow margins: the editor's fields are small, and the theme's roomy ones
+    /// would cut a six-digit star score or a weight of 50 to its first digits.
+    /// </summary>
+    public static Node NumberField(Action<string>? changed, float width, float margin, float fontSize = 28)
+    {
+        var node = TextField("0", changed, TextContent.Integer).Width(width);
+        node.Find("Viewport")!.Filling(new Insets(margin, 8, margin, 4));
+        var field = node.Get<TextField>();
+        field.Label.FontSize = fontSize;
+        field.Placeholder?.Find<Label>()?.FontSize = fontSize;
+        return node;
+    }
+
     public void BindPreview(Node preview)
     {
         editor.ObjSelectedItemInfo = preview;

@@ -65,8 +65,10 @@ public sealed partial class MapToolManager
     {
         var board = Board;
         board.RemoveRescueBear(x, y);
-        board.SetChip(x, y, ChipType.None, 0);
+        // The obstacle goes first: taking the chip away clears a block that cannot hold one, numbered chocolate
+        // among them, and then its place in the order would be left behind.
         RemoveObstacle(board, x, y);
+        board.SetChip(x, y, ChipType.None, 0);
         board.tunnel[x, y] = 0;
         RemoveGenerators(new BoardPosition(x, y));
         board.bringDownGenerator[x, y] = board.bringDownGoal[x, y] = false;

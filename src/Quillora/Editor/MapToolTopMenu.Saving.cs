@@ -18,18 +18,22 @@ public sealed partial class MapToolTopMenu
 
     private static MapData Level => MapData.main;
 
-    public void OnPressButtonSaveMobile() =>
+    public void OnPressButtonSaveMobile()
+    {
+        if (!MapToolManager.HasLevel || Refused(MapToolLevelCheck.SaveRefusal(Level)))
+            return;
         PopupManager.Instance.OpenCommonPopup(
             PopupType.PopupCommonYesNo,
             "Save",
             "[Mobile] Save ?",
             actionEvent: OnPressButtonSave
         );
+    }
 
     /// <summary>Sends the level row, then (after a clear when boards went) each board, then reads them back.</summary>
     public void OnPressButtonSave()
     {
-        if (!MapToolManager.HasLevel || isBusy)
+        if (!MapToolManager.HasLevel || isBusy || Refused(MapToolLevelCheck.SaveRefusal(Level)))
             return;
         UIManager.Instance.ShowLoading();
         var level = Level;
@@ -78,10 +82,22 @@ public sealed partial class MapToolTopMenu
             PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", "0 BackTile");
             return;
         }
+        if (Refused(MapToolLevelCheck.PlayRefusal(level)))
+            return;
         MapToolManager.Instance.InitTestGamePlay();
         SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color, new Color(0, 0, 0, 0));
         // A level is played on a phone held upright.
         PlatformServices.Current.Device.SetWindowSize(640, 960);
+    }
+
+    /// <summary>Says why the level cannot go on, on the message line and in an alarm; false when nothing is wrong.</summary>
+    private static bool Refused(string? refusal)
+    {
+        if (refusal is null)
+            return false;
+        MapToolManager.Instance.SetMessageLog(refusal);
+        PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonAlarm, "Error", refusal);
+        return true;
     }
 
     /// <summary>Sends one request and watches for its answer; <paramref name="send"/> gets the way to hand it in.</summary>
@@ -233,6 +249,8 @@ public sealed partial class MapToolTopMenu
             return;
         }
         MapData.UpdateServerMapData(gid, res);
+        if (Level.gid == gid)
+            MarkSaved();
         EndChain();
         if (DropDownLevel is { } levels && levels.ChosenText.EndsWith(NoGoalMark, StringComparison.Ordinal))
         {
@@ -249,6 +267,8 @@ public sealed partial class MapToolTopMenu
     {
         UIManager.Instance.ShowLoading();
         newEpisodeSubLevelIndex = newEpisodeSubMapIndex = 0;
+        // The question was asked: the open level's edits go with the new episode.
+        lastSaved = default;
         MapToolManager.Instance.MapDataReset();
         SaveNewEpisodeLevel();
     }

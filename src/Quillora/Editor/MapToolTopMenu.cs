@@ -66,15 +66,16 @@ public sealed partial class MapToolTopMenu : Component
         RefreshSaveAndPlayButtonInteractive();
     }
 
-    public void OnSelectDropDownEpisode(int index)
-    {
-        DropDownEpisode?.SetSilently(index);
-        ResetLevelList(index, LevelsPerEpisode * index + 1);
-        DropDownLevel?.SetSilently(0);
-        OnSelectDropDownLevel(0);
-    }
+    public void OnSelectDropDownEpisode(int index) =>
+        LeaveLevelThen(() =>
+        {
+            DropDownEpisode?.SetSilently(index);
+            ResetLevelList(index, LevelsPerEpisode * index + 1);
+            DropDownLevel?.SetSilently(0);
+            ChangeLevel(GidOf(index, 0));
+        });
 
-    public void OnSelectDropDownLevel(int index) => ChangeLevel(GidOf(SelectedEpisode, index));
+    public void OnSelectDropDownLevel(int index) => LeaveLevelThen(() => ChangeLevel(GidOf(SelectedEpisode, index)));
 
     public void SelectLevelPosition(int index)
     {
@@ -97,6 +98,9 @@ public sealed partial class MapToolTopMenu : Component
             level.MapToolReset();
         }
         MapData.main = level;
+        // Opened afresh, a level has nothing to lose; pasted over, it keeps what it was opened with.
+        if (lastSaved.Gid != gid)
+            MarkSaved();
         Editor.ChangeLevel();
         if (level.target is GoalTarget.Quillora or GoalTarget.Digging)
             Editor.mainMenuMode.ResetSubLevelList(level.SubMapCount);

@@ -115,4 +115,27 @@ public sealed class EditorMenuStories : EditorStory
         Assert.Equal(MapData.GetBlockTypeFromString("O4"), second.blocks[x, y]);
         Assert.Equal(before, first.blocks[x, y]);
     }
+
+    [Fact]
+    public void EveryNumberFieldShowsItsWholeValue()
+    {
+        OpenEditor(177);
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_DIRECTION"));
+        Click("GS");
+        Click(Cell(4, 1));
+        Step(2);
+        var weights = Editor.generatorSpecialMenu.listGeneratorSpecialDropList[^1];
+        foreach (var (name, typed) in new[] { ("N1", "50"), ("N2", "100"), ("N3", "20") })
+            weights.OnChangeItemsProb(name, typed);
+        Step(2);
+
+        var fields = Stage.Root.FindAllBelow<TextField>().Where(field => field.Value != "").ToList();
+        Assert.Contains(fields, field => field.Value == "119400");
+        Assert.Contains(fields, field => field.Value == "100");
+        foreach (var field in fields)
+        {
+            float room = field.Label.Node.Parent!.Size.X;
+            Assert.True(field.Label.CaretAt(field.Value.Length).Min.X <= room, $"{field.Node.Path} cuts {field.Value}");
+        }
+    }
 }

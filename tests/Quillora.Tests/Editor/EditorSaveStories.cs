@@ -275,4 +275,41 @@ public sealed class EditorSaveStories : EditorStory
         Assert.Equal((IBlockType.PastryBag, 4, 2), (Board.blocks[4, 4], Board.param1[4, 4], Board.param2[4, 4]));
         Assert.Contains("E:O6.4.2", Served(2).Boards[0].board_data);
     }
+
+    [Theory]
+    [InlineData("stay")]
+    [InlineData("leave")]
+    [InlineData("save first")]
+    public void LeavingALevelWithUnsavedEditsAsksFirst(string choice)
+    {
+        OpenEditor(3);
+        var top = Editor.topMenu;
+        // Opening and stepping through levels asks nothing.
+        top.DropDownLevel!.Value = 2;
+        top.OnPressButtonNextLevel();
+        top.OnPressButtonPrevLevel();
+        Step(2);
+        Assert.Equal(3, MapData.main.gid);
+        Assert.NotEqual(PopupType.PopupCommonYesNo, PopupManager.Instance.CurrentPopupType);
+
+        Use(MenuType.Obstacle, "O4", (4, 4));
+        var edited = MapData.main;
+        if (choice == "save first")
+            Save();
+        top.OnPressButtonNextLevel();
+        Step(5);
+        if (choice == "save first")
+        {
+            Assert.Equal(4, MapData.main.gid);
+            return;
+        }
+        Assert.Equal(PopupType.PopupCommonYesNo, PopupManager.Instance.CurrentPopupType);
+        Assert.Same(edited, MapData.main);
+
+        ClickWhenReady(choice == "stay" ? "OnEventNegative" : "OnEventOK");
+        Step(5);
+        Assert.Equal(choice == "stay" ? 3 : 4, MapData.main.gid);
+        Assert.Equal($"LEVEL {MapData.main.gid}", top.DropDownLevel!.ChosenText);
+        Assert.Equal(choice == "stay", MapData.main == edited);
+    }
 }

@@ -141,11 +141,18 @@ public sealed class EditorToolStories : EditorStory
     [Theory]
     [InlineData(MenuType.Obstacle, "Eraser")]
     [InlineData(MenuType.Slot, "SLOT")]
+    [InlineData(MenuType.Drop, "right button")]
     public void NumberedChocolateIsOrderedAsPlacedAndTheOrderClosesWhenOneGoes(MenuType tab, string key)
     {
         OpenEditor(3);
         Use(MenuType.Obstacle, "O13.1", (1, 1), (2, 1), (3, 1));
-        Use(tab, key, (1, 1));
+        if (key == "right button")
+        {
+            Click(Cell(1, 1), PointerButton.Right);
+            Step(2);
+        }
+        else
+            Use(tab, key, (1, 1));
         Assert.Equal(IBlockType.None, Board.blocks[1, 1]);
         Assert.Equal((0, 1, 2), (Board.inOrder[1, 1], Board.inOrder[2, 1], Board.inOrder[3, 1]));
         Assert.Contains(Cell(3, 1).FindAllBelow<Label>(), label => label.Text == "2");
