@@ -28,7 +28,7 @@ internal sealed class BundleDownload(string url, string version)
 
     private Routine Fetch(Action<float>? onProgress)
     {
-        var request = Http.Get(url).Send();
+        var request = Http.Get(url).Limit(ReplyLimits.Archive).Send();
         while (!request.IsDone)
         {
             onProgress?.Invoke(request.Progress);
