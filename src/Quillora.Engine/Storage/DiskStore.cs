@@ -34,6 +34,9 @@ public sealed class DiskStore : IFileStore
     public byte[]? Read(string name) =>
         Unsaved(name)?.ToArray() ?? (File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null);
 
+    public long? Length(string name) =>
+        Unsaved(name)?.LongLength ?? (File.Exists(PathOf(name)) ? new FileInfo(PathOf(name)).Length : null);
+
     public void Write(string name, byte[] bytes)
     {
         lock (unsaved)

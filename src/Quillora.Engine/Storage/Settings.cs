@@ -42,7 +42,7 @@ public static class Settings
             return values;
         var name = $"settings/{file}.json";
         values = Parse(Content.ReadText(name), $"content/{name}");
-        LayOver(values, Parse(DataFolder.ReadText(name), $"{name} in the data folder"), name, "");
+        LayOver(values, Parse(DataFolder.ReadText(name, ReplyLimits.Record), $"{name} in the data folder"), name, "");
         return files[file] = values;
     }
 

@@ -50,7 +50,9 @@ public sealed partial class FacebookManager
         {
             string? file = CacheFileOf(fbID);
             var picture =
-                file is not null && DataFolder.ReadBytes(file) is { } cached ? Sprite.FromBytes(cached) : null;
+                file is not null && DataFolder.ReadBytes(file, ReplyLimits.Picture) is { } cached
+                    ? Sprite.FromBytes(cached)
+                    : null;
             if (picture is null)
             {
                 var download = Http.Get(url).Limit(ReplyLimits.Picture);

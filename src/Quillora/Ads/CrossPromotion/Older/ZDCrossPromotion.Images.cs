@@ -67,7 +67,7 @@ public sealed partial class ZDCrossPromotion
                 continue;
             if (
                 DataFolder.Exists(name)
-                && DataFolder.ReadBytes(name) is { } bytes
+                && DataFolder.ReadBytes(name, ReplyLimits.Picture) is { } bytes
                 && Sprite.FromBytes(bytes, name) is { } kept
             )
             {

@@ -16,7 +16,7 @@ internal sealed class BundleDownload(string url, string version)
 
     public Routine Run(Action<float>? onProgress = null)
     {
-        Bundle = DataFolder.ReadBytes(CacheFile) is { } cached ? AssetBundle.Open(cached) : null;
+        Bundle = DataFolder.ReadBytes(CacheFile, ReplyLimits.Archive) is { } cached ? AssetBundle.Open(cached) : null;
         if (Bundle is null)
             yield return Wait.For(Fetch(onProgress));
         if (Bundle is not null)
