@@ -18,9 +18,13 @@ public enum HttpState
 /// <summary>One exchange with a server. It ends exactly once, on the main thread, in a later frame than it was sent.</summary>
 public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable
 {
+    /// <summary>The most that a reply may hold unless the request says otherwise: room for any record a server sends.</summary>
+    public const long DefaultLimit = 4 << 20;
+
     private readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource cancellation = new();
     private float timeout = 60;
+    private long limit = DefaultLimit;
     private double deadline;
     private bool isAborted;
     private Action<HttpRequest>? onDone;
@@ -43,6 +47,9 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
+    /// <summary>The reply was larger than <see cref="ByteLimit"/>. That has been logged, so callers need not say it again.</summary>
+    public bool PassedLimit { get; private set; }
+
     /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
     public float Progress { get; private set; }
 
@@ -58,6 +65,19 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
         timeout = seconds;
         return this;
     }
+
+    /// <summary>
+    /// The most bytes the reply may hold, after any transfer encoding is undone. Reading stops as soon as it is passed,
+    /// and the request fails with one warning, so an endless or enormous reply costs no more memory than this.
+    /// </summary>
+    public HttpRequest Limit(long bytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bytes);
+        limit = bytes;
+        return this;
+    }
+
+    public long ByteLimit => limit;
 
     public HttpRequest Send(Action<HttpRequest>? onDone = null)
     {
@@ -100,7 +120,14 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
             return End(HttpState.Finished, Status < 400 ? null : $"HTTP {Status} {sending.Result.ReasonPhrase}");
         }
         if (((Task?)reading ?? sending) is { Status: TaskStatus.Faulted or TaskStatus.Canceled } failed)
+        {
+            if (failed.Exception?.InnerException is ReplyTooLargeException tooLarge)
+            {
+                PassedLimit = true;
+                Logger.Warning(tooLarge.Message);
+            }
             return End(HttpState.Error, failed.Exception?.InnerException?.Message ?? "The connection timed out.");
+        }
         if (Clock.UnscaledTime + Clock.Tolerance < deadline)
             return false;
         cancellation.Cancel();
@@ -136,14 +163,28 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     {
         using var content = response.Content;
         var length = content.Headers.ContentLength;
+        if (length > limit)
+            throw new ReplyTooLargeException(this);
         var stream = await content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
         var (whole, chunk) = (new MemoryStream(), new byte[16 * 1024]);
         while (await stream.ReadAsync(chunk, cancellation.Token).ConfigureAwait(false) is > 0 and var count)
         {
+            if (whole.Length + count > limit)
+                throw new ReplyTooLargeException(this);
             whole.Write(chunk, 0, count);
             if (length > 0)
                 Progress = (float)whole.Length / length.Value;
         }
         return whole.ToArray();
     }
+}
+
+/// <summary>A reply that passed the limit its request set. The address is given without its query, which may hold keys.</summary>
+internal sealed class ReplyTooLargeException(HttpRequest request)
+    : IOException(
+        $"The reply from {Where(request.Url)} passed its limit of {request.ByteLimit} bytes; reading it stopped."
+    )
+{
+    private static string Where(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Path) : "a bad address";
 }

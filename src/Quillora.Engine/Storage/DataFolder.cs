@@ -46,9 +46,30 @@ public static class DataFolder
     /// <summary>Null when the file is missing or cannot be read.</summary>
     public static byte[]? ReadBytes(string name) => Try(name, () => store.Read(name));
 
+    /// <summary>
+    /// Null also when the file is longer than <paramref name="limit"/>: far larger than any that the game writes, it is
+    /// damaged, and it is set aside unread, so that reading it costs neither time nor memory.
+    /// </summary>
+    public static byte[]? ReadBytes(string name, long limit) =>
+        Try(name, () => store.Length(name)) > limit ? Refuse(name, limit) : ReadBytes(name);
+
     /// <summary>As UTF-8, without its byte-order mark.</summary>
-    public static string? ReadText(string name) =>
-        ReadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+    public static string? ReadText(string name) => Text(ReadBytes(name));
+
+    /// <summary>As <see cref="ReadBytes(string, long)"/>, as UTF-8 without its byte-order mark.</summary>
+    public static string? ReadText(string name, long limit) => Text(ReadBytes(name, limit));
+
+    /// <summary>Moves a damaged file out of the way as NAME.damaged-N, where a person can still look at it.</summary>
+    /// <returns>The name it now has.</returns>
+    public static string SetAside(string name)
+    {
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => $"{name}.damaged-{number}")
+            .First(candidate => !Exists(candidate));
+        Move(name, aside);
+        return aside;
+    }
 
     public static void WriteBytes(string name, byte[] bytes) => Try(name, () => store.Write(name, bytes));
 
@@ -85,6 +106,17 @@ public static class DataFolder
         lock (gate)
             store.Flush();
     }
+
+    private static byte[]? Refuse(string name, long limit)
+    {
+        Logger.Warning(
+            $"{name} is larger than {limit} bytes, far more than it can hold; it was set aside as {SetAside(name)}."
+        );
+        return null;
+    }
+
+    private static string? Text(byte[]? bytes) =>
+        bytes is null ? null : Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 
     internal static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 

@@ -1,8 +1,8 @@
 namespace Quillora.Engine.Storage;
 
-/// <summary>Another running game holds the folder.</summary>
-public sealed class FolderInUseException(string folder)
-    : Exception($"The game is already running with the data folder {folder}.");
+/// <summary>Another running game holds the folder, or its lock cannot be taken, which to this game is the same.</summary>
+public sealed class FolderInUseException(string folder, Exception? cause = null)
+    : Exception($"The game is already running with the data folder {folder}.", cause);
 
 /// <summary>
 /// A data folder on disk, held by one process at a time. Whole files are written on a worker thread, because waiting
@@ -33,6 +33,9 @@ public sealed class DiskStore : IFileStore
 
     public byte[]? Read(string name) =>
         Unsaved(name)?.ToArray() ?? (File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null);
+
+    public long? Length(string name) =>
+        Unsaved(name)?.LongLength ?? (File.Exists(PathOf(name)) ? new FileInfo(PathOf(name)).Length : null);
 
     public void Write(string name, byte[] bytes)
     {
@@ -173,11 +176,16 @@ public sealed class DiskStore : IFileStore
         {
             throw new FolderInUseException(root);
         }
-        catch (Exception problem) when (DataFolder.IsDiskProblem(problem))
+        catch (Exception problem) when (DataFolder.IsDiskProblem(problem) && !Directory.Exists(root))
         {
-            // Nothing can be written here, so a second game could do no harm.
+            // There is no folder at all, so nothing can be written, and a second game could do no harm.
             Replies.Post(() => Logger.Error($"The data folder cannot be written: {problem.Message}"));
             return null;
+        }
+        catch (Exception problem) when (DataFolder.IsDiskProblem(problem))
+        {
+            // A folder that holds the player's files but not the lock: a second game could run on it unseen.
+            throw new FolderInUseException(root, problem);
         }
     }
 

@@ -7,6 +7,9 @@ public interface IFileStore : IDisposable
 
     byte[]? Read(string name);
 
+    /// <summary>The file's length in bytes, without reading it; null when it is missing.</summary>
+    long? Length(string name) => Read(name)?.LongLength;
+
     /// <summary>All or nothing: whatever happens, the file holds either its old bytes or these.</summary>
     void Write(string name, byte[] bytes);
 

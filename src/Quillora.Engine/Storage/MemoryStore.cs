@@ -9,6 +9,8 @@ public sealed class MemoryStore : IFileStore
 
     public byte[]? Read(string name) => files.GetValueOrDefault(name)?.ToArray();
 
+    public long? Length(string name) => files.GetValueOrDefault(name)?.Count;
+
     public void Write(string name, byte[] bytes) => files[name] = [.. bytes];
 
     public long Append(string name, byte[] bytes)

@@ -8,6 +8,9 @@ internal static class PrefsFile
     public const string Name = "prefs.json";
     public const string BackupName = "prefs.backup.json";
 
+    /// <summary>Far more than the preferences of any player; a longer file is damaged.</summary>
+    private const long LargestFile = 16 << 20;
+
     private static readonly JsonSerializerOptions options = new() { WriteIndented = true };
 
     public static Dictionary<string, object> Load()
@@ -29,11 +32,11 @@ internal static class PrefsFile
 
     private static Dictionary<string, object>? Read(string name)
     {
-        if (!DataFolder.Exists(name))
+        if (!DataFolder.Exists(name) || DataFolder.ReadText(name, LargestFile) is not { } text)
             return null;
         try
         {
-            using var document = JsonDocument.Parse(DataFolder.ReadText(name) ?? "");
+            using var document = JsonDocument.Parse(text);
             var values = new Dictionary<string, object>();
             foreach (var property in document.RootElement.EnumerateObject())
                 values[property.Name] = ValueOf(property.Value);
@@ -57,13 +60,6 @@ internal static class PrefsFile
             _ => throw new JsonException(),
         };
 
-    private static void SetAside(string name)
-    {
-        var aside = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => $"{name}.damaged-{number}")
-            .First(candidate => !DataFolder.Exists(candidate));
-        DataFolder.Move(name, aside);
-        Logger.Warning($"{name} is damaged and was set aside as {aside}.");
-    }
+    private static void SetAside(string name) =>
+        Logger.Warning($"{name} is damaged and was set aside as {DataFolder.SetAside(name)}.");
 }

@@ -42,20 +42,46 @@ public static class Settings
             return values;
         var name = $"settings/{file}.json";
         values = Parse(Content.ReadText(name), $"content/{name}");
-        LayOver(values, Parse(DataFolder.ReadText(name), $"{name} in the data folder"));
+        LayOver(values, Parse(DataFolder.ReadText(name, ReplyLimits.Record), $"{name} in the data folder"), name, "");
         return files[file] = values;
     }
 
-    private static void LayOver(JsonObject values, JsonObject changes)
+    /// <summary>
+    /// A change replaces a shipped value only with one of the same kind, so that a null or a number where the game
+    /// expects a text or a record cannot break it later: it is ignored with a warning, and the shipped value stands.
+    /// </summary>
+    private static void LayOver(JsonObject values, JsonObject changes, string file, string prefix)
     {
         foreach (var (key, change) in changes)
         {
-            if (values[key] is JsonObject inner && change is JsonObject innerChanges)
-                LayOver(inner, innerChanges);
-            else
+            var shipped = values[key];
+            if (shipped is JsonObject inner && change is JsonObject innerChanges)
+                LayOver(inner, innerChanges, file, $"{prefix}{key}.");
+            else if (shipped is null || Fits(change, shipped))
                 values[key] = change?.DeepClone();
+            else
+                Logger.Warning(
+                    $"The setting {prefix}{key} of {file} in the data folder is not of the shipped kind, so the shipped value stands."
+                );
         }
     }
+
+    // True and false are one kind; an array fits when its items are of the kind of the shipped one's.
+    private static bool Fits(JsonNode? change, JsonNode shipped) =>
+        (Kind(change), Kind(shipped)) switch
+        {
+            (JsonValueKind.Array, JsonValueKind.Array) => shipped.AsArray() is not [var first, ..]
+                || change!.AsArray().All(item => Kind(item) == Kind(first)),
+            var (changed, kind) => changed == kind,
+        };
+
+    private static JsonValueKind Kind(JsonNode? node) =>
+        node?.GetValueKind() switch
+        {
+            null => JsonValueKind.Null,
+            JsonValueKind.False => JsonValueKind.True,
+            var kind => kind.Value,
+        };
 
     private static JsonObject Parse(string? text, string source)
     {

@@ -116,9 +116,16 @@ public sealed class DataFolderTests : DiskTest
     [Fact]
     public void OnlyOneGameAtATimeHoldsAFolder()
     {
-        Assert.Throws<FolderInUseException>(() => new DiskStore(Folder));
+        string refusal = Assert.Throws<FolderInUseException>(() => new DiskStore(Folder)).Message;
         DataFolder.Close();
         new DiskStore(Folder).Dispose();
+
+        // Without its lock the folder could be shared unseen, so the game refuses it just as it refuses a second game.
+        File.Delete(OnDisk(".lock"));
+        Directory.CreateDirectory(OnDisk(".lock/held"));
+        Assert.Equal(refusal, Assert.Throws<FolderInUseException>(() => new DiskStore(Folder)).Message);
+        Assert.Equal("held", Path.GetFileName(Assert.Single(Directory.GetFileSystemEntries(OnDisk(".lock")))));
+        Assert.Empty(Errors);
     }
 
     [Fact]

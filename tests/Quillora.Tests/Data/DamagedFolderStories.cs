@@ -86,6 +86,29 @@ public sealed class DamagedFolderStories : Story
     }
 
     [Theory]
+    [InlineData("TableVersion.txt")]
+    [InlineData("MapData.txt")]
+    [InlineData("SpecCoin.txt")]
+    [InlineData("prefs.json")]
+    [InlineData("bunny-kart-icon.png")]
+    public void AFileFarLargerThanAnyRealOneIsSetAsideUnread(string name)
+    {
+        var folder = new WatchedStore();
+        foreach (var (file, bytes) in PlayedFolder())
+            folder.Write(file, file == name ? [.. bytes, .. Noise(40 << 20)] : bytes);
+        Files = folder;
+
+        StartGame();
+        WaitForLobby();
+        StepSeconds(10);
+
+        AssertProgressKept();
+        Assert.DoesNotContain(name, folder.Read);
+        Assert.True(folder.Exists(name + ".damaged-1"));
+        Assert.Single(Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith($"{name} is larger"));
+    }
+
+    [Theory]
     [InlineData("No space left on device", false)]
     [InlineData("Access to the path is denied", true)]
     public void TheGameOpensOnAFolderThatTakesNoWritesAndGoesOnFromMemory(string refusal, bool isReadOnly)
@@ -113,6 +136,38 @@ public sealed class DamagedFolderStories : Story
         Assert.Equal(240, PlayerDataManager.Instance.Coin);
         Assert.Equal(42, PlayerDataManager.Instance.CurrentLevelNo);
         Assert.Equal(3, PlayerDataManager.Instance.BoosterCount[(int)Booster.BoosterType.Hammer]);
+    }
+
+    /// <summary>A folder that notes every file whose bytes were read.</summary>
+    private sealed class WatchedStore : IFileStore
+    {
+        private readonly MemoryStore inner = new();
+
+        public List<string> Read { get; } = [];
+
+        public bool Exists(string name) => inner.Exists(name);
+
+        byte[]? IFileStore.Read(string name)
+        {
+            Read.Add(name);
+            return inner.Read(name);
+        }
+
+        public long? Length(string name) => inner.Length(name);
+
+        public void Write(string name, byte[] bytes) => inner.Write(name, bytes);
+
+        public long Append(string name, byte[] bytes) => inner.Append(name, bytes);
+
+        public void Move(string from, string to) => inner.Move(from, to);
+
+        public void Delete(string name) => inner.Delete(name);
+
+        public IEnumerable<string> List(string folder) => inner.List(folder);
+
+        public void Flush() { }
+
+        public void Dispose() { }
     }
 
     /// <summary>A folder on a disk that is full, or mounted read-only: it reads, and every change fails.</summary>

@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Quillora.Tests.Data;
 
 /// <summary>What a caller of the game server gets back, and what it never hears of.</summary>
@@ -47,5 +50,46 @@ public sealed class RequestLayerStories : Story
         StepSeconds(10);
 
         Assert.Empty(answers);
+    }
+
+    [Theory]
+    // Texts padded past what any table holds, plain and packed; packed, it is small on the wire and huge inflated.
+    [InlineData(false, 20 << 20, "nothing")]
+    [InlineData(true, 20 << 20, "nothing")]
+    [InlineData(true, 1 << 20, "record")]
+    public void AnAnswerPastTheLimitOfItsKindIsNoAnswerAndIsLoggedOnce(bool packed, int size, string heard)
+    {
+        const string Record = """{"m_SPEC_LANG":{"result":"success","mobile_lang":[]}}""";
+        byte[] body = Encoding.UTF8.GetBytes(Record.PadRight(size));
+        StartGame();
+        StepSeconds(3);
+        Network.Serve(Path, _ => new ServerReply(packed ? Pack(body) : body, "application/json"));
+        int warningsBefore = Log.Count(entry => entry.Level == LogLevel.Warning);
+        var answers = new List<string>();
+
+        NetworkManager.Instance.PushWebCommand(
+            WebCommand<ResPacketLanguage>.MakeForm(
+                Path.TrimStart('/'),
+                new ReqPacketLanguage { zip = packed ? 1 : 0 },
+                res => answers.Add(res is null ? "nothing" : "record"),
+                replyLimit: ReplyLimits.Tables
+            )
+        );
+        StepSeconds(2);
+
+        var warnings = Log.Where(entry => entry.Level == LogLevel.Warning).Skip(warningsBefore).ToList();
+        if (heard == "record")
+            Assert.Equal(["record"], answers);
+        else
+            Assert.Contains("limit of 16777216 bytes", Assert.Single(warnings).Message);
+        Assert.True(answers.Count <= 1 && answers.All(answer => answer == heard));
+    }
+
+    private static byte[] Pack(byte[] data)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(data);
+        return packed.ToArray();
     }
 }

@@ -30,14 +30,14 @@ public static partial class Utils
         DataFolder.WriteBytes(sOutFile, packed.ToArray());
     }
 
-    /// <summary>An archive with an impossible length, or a name that leaves the folder, is refused as a whole.</summary>
+    /// <summary>
+    /// An archive with an impossible length, a name that leaves the folder, or more inside it than any bundle holds, is
+    /// refused as a whole.
+    /// </summary>
     public static void DecompressToDirectory(string sCompressedFile, string sDir)
     {
         var packed = DataFolder.ReadBytes(sCompressedFile) ?? throw new FileNotFoundException(null, sCompressedFile);
-        var records = new MemoryStream();
-        using (var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress))
-            gzip.CopyTo(records);
-        records.Position = 0;
+        var records = new MemoryStream(Gzip.Inflate(packed, ReplyLimits.Archive), writable: false);
 
         using var reader = new BinaryReader(records);
         var files = new List<(string Name, byte[] Data)>();

@@ -17,7 +17,13 @@ public partial class MapBoardData
     public void InitForGamePlay()
     {
         var level = MapData.main;
-        var colorWeights = OrDefault(dropBlockProb, DefaultColorWeights);
+        // Weights that are all zero take the default ones by rule; a lone colour is a slip of the designer's.
+        if (!IsPlayable(dropBlockProb) && dropBlockProb.Any(weight => weight > 0))
+            Logger.Warning(
+                $"Level {level.gid}: the colour weights {LevelText.Join(',', dropBlockProb)} give one colour, whose "
+                    + "chips would match for ever; the board plays with the default weights."
+            );
+        var colorWeights = IsPlayable(dropBlockProb) ? dropBlockProb : [.. DefaultColorWeights];
         chipCount = colorWeights.Count(weight => weight > 0);
         GenerateRandomList(ref dropRandomChipColor, colorWeights);
         GenerateRandomList(
@@ -85,6 +91,12 @@ public partial class MapBoardData
         int[] missing = [.. Enumerable.Range(0, MapData.MaxBlockColor).Except(colorIds)];
         return missing.Length > 0 ? Draw(missing) : null;
     }
+
+    /// <summary>
+    /// Colour weights that a board can come to rest with: two colours or more. A board of one colour matches whatever
+    /// falls into it, and cascades for ever; with none at all there is nothing to draw.
+    /// </summary>
+    public static bool IsPlayable(int[] colorWeights) => colorWeights.Count(weight => weight > 0) >= 2;
 
     private static int[] OrDefault(int[] weights, ReadOnlySpan<int> defaults) =>
         weights.Any(weight => weight > 0) ? weights : [.. defaults];

@@ -6,10 +6,10 @@ public abstract class NetRequestLoadGameData : NetRequestBase
     private const string Path = "load_game";
 
     public static void Request(WebCommand<ResPacketLoadGameData>.NetReqCompleteHandler? callback) =>
-        SendEditorForm(Path, new ReqPacketLoadGameData(), callback);
+        SendEditorForm(Path, new ReqPacketLoadGameData(), callback, ReplyLimits.Levels);
 
     public static void Request(int reloadGid, WebCommand<ResPacketLoadGameData>.NetReqCompleteHandler? callback) =>
-        SendEditorForm(Path, new ReqPacketReloadGameData(reloadGid), callback);
+        SendEditorForm(Path, new ReqPacketReloadGameData(reloadGid), callback, ReplyLimits.Levels);
 }
 
 /// <summary>Boards for the editor: all of them, or one level's after a save.</summary>
@@ -18,10 +18,10 @@ public abstract class NetRequestLoadMapData : NetRequestBase
     private const string Path = "load_map";
 
     public static void Request(WebCommand<ResPacketLoadMapData>.NetReqCompleteHandler? callback) =>
-        SendEditorForm(Path, new ReqPacketLoadMapData(), callback);
+        SendEditorForm(Path, new ReqPacketLoadMapData(), callback, ReplyLimits.Levels);
 
     public static void Request(int reloadGid, WebCommand<ResPacketLoadMapData>.NetReqCompleteHandler? callback) =>
-        SendEditorForm(Path, new ReqPacketReloadMapData(reloadGid), callback);
+        SendEditorForm(Path, new ReqPacketReloadMapData(reloadGid), callback, ReplyLimits.Levels);
 }
 
 /// <summary>Saves a level's header.</summary>

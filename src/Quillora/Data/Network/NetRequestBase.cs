@@ -3,16 +3,23 @@ namespace Quillora.Data.Network;
 /// <summary>The three ways in which a request class can send its record.</summary>
 public abstract class NetRequestBase
 {
-    protected static void SendForm<T>(string path, ReqPacketBase req, WebCommand<T>.NetReqCompleteHandler? callback)
-        where T : ResPacketBase => NetworkManager.Instance.PushWebCommand(WebCommand<T>.MakeForm(path, req, callback));
+    protected static void SendForm<T>(
+        string path,
+        ReqPacketBase req,
+        WebCommand<T>.NetReqCompleteHandler? callback,
+        long replyLimit = ReplyLimits.Record
+    )
+        where T : ResPacketBase =>
+        NetworkManager.Instance.PushWebCommand(WebCommand<T>.MakeForm(path, req, callback, replyLimit: replyLimit));
 
     protected static void SendEditorForm<T>(
         string path,
         ReqPacketBase req,
-        WebCommand<T>.NetReqCompleteHandler? callback
+        WebCommand<T>.NetReqCompleteHandler? callback,
+        long replyLimit = ReplyLimits.Record
     )
         where T : ResPacketBase =>
-        NetworkManager.Instance.PushWebCommand(WebCommand<T>.MakeFormForMapTool(path, req, callback));
+        NetworkManager.Instance.PushWebCommand(WebCommand<T>.MakeFormForMapTool(path, req, callback, replyLimit));
 
     protected static void SendJson<T>(string path, ReqPacketBase req, WebCommand<T>.NetReqCompleteHandler? callback)
         where T : ResPacketBase =>

@@ -31,9 +31,11 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         cmd.Pack();
         if (cmd.RequestString == "")
             return;
-        var request = cmd.requestBodyJson
-            ? Http.PostJson(cmd.URL, cmd.RequestString)
-            : Http.PostForm(cmd.URL, FormFields(cmd.RequestString));
+        var request = (
+            cmd.requestBodyJson
+                ? Http.PostJson(cmd.URL, cmd.RequestString)
+                : Http.PostForm(cmd.URL, FormFields(cmd.RequestString))
+        ).Limit(cmd.ReplyLimit);
         StartRoutine(Exchange(request, cmd));
     }
 
@@ -60,11 +62,12 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         yield return Wait.For(request.Send());
         if (request.State != HttpState.Finished)
         {
-            Logger.Warning(
-                request.State == HttpState.Error
-                    ? $"Http Error({cmd.URL}): {request.Error}"
-                    : $"Http Timeout({cmd.URL})"
-            );
+            if (!request.PassedLimit)
+                Logger.Warning(
+                    request.State == HttpState.Error
+                        ? $"Http Error({cmd.URL}): {request.Error}"
+                        : $"Http Timeout({cmd.URL})"
+                );
             StopAllRoutines();
             yield break;
         }

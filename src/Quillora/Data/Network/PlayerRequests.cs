@@ -13,14 +13,14 @@ public abstract class NetRequestLoadGameTable : NetRequestBase
     public static void Request(
         WebCommand<ResPacketLoadGameTable>.NetReqCompleteHandler? callback,
         string tableInfoListValue
-    ) => SendForm(Path, new ReqPacketLoadGameTable { data_info = tableInfoListValue }, callback);
+    ) => SendForm(Path, new ReqPacketLoadGameTable { data_info = tableInfoListValue }, callback, ReplyLimits.Tables);
 }
 
 /// <summary>The server's language table.</summary>
 public abstract class NetRequestLanguage : NetRequestBase
 {
     public static void Request(string langCode, WebCommand<ResPacketLanguage>.NetReqCompleteHandler? callback) =>
-        SendForm("m_json_lang.php", new ReqPacketLanguage { lang = langCode }, callback);
+        SendForm("m_json_lang.php", new ReqPacketLanguage { lang = langCode }, callback, ReplyLimits.Tables);
 }
 
 /// <summary>Tells the server that the game is back from a pause.</summary>

@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using System.Text;
 
 namespace Quillora.Data.Network;
 
@@ -27,18 +27,21 @@ public sealed class WebCommand<T> : WebCommandBase
         string subUrl,
         ReqPacketBase req,
         NetReqCompleteHandler? onComplete,
-        bool testMapTool = false
+        bool testMapTool = false,
+        long replyLimit = ReplyLimits.Record
     ) =>
         new((testMapTool ? Client.MapToolURL : Client.URL) + subUrl, subUrl, req, onComplete)
         {
             IsRetComressed = req.zip == 1,
+            ReplyLimit = replyLimit,
         };
 
     public static WebCommand<T> MakeFormForMapTool(
         string subUrl,
         ReqPacketBase req,
-        NetReqCompleteHandler? onComplete
-    ) => new(Client.MapToolURL + subUrl + "?is_mobile=m", subUrl, req, onComplete);
+        NetReqCompleteHandler? onComplete,
+        long replyLimit = ReplyLimits.Record
+    ) => new(Client.MapToolURL + subUrl + "?is_mobile=m", subUrl, req, onComplete) { ReplyLimit = replyLimit };
 
     /// <summary>Sends the record as a JSON body.</summary>
     public static WebCommand<T> MakeCommand(string subUrl, ReqPacketBase req, NetReqCompleteHandler? onComplete) =>
@@ -60,7 +63,7 @@ public sealed class WebCommand<T> : WebCommandBase
     public override void UnPack(bool compressed)
     {
         if (compressed && ResponseByteData.Length > 0)
-            ResponseStringData = Inflate(ResponseByteData);
+            ResponseStringData = Inflate(ResponseByteData, ReplyLimit);
         if (ResponseStringData == "")
             return;
         res = WireJson.Read<T>(ResponseStringData);
@@ -88,12 +91,11 @@ public sealed class WebCommand<T> : WebCommandBase
         OnComplete(res);
     }
 
-    private static string Inflate(byte[] bytes)
+    private static string Inflate(byte[] bytes, long limit)
     {
         try
         {
-            using var reader = new StreamReader(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress));
-            return reader.ReadToEnd();
+            return Encoding.UTF8.GetString(Gzip.Inflate(bytes, limit)).TrimStart('\uFEFF');
         }
         catch (InvalidDataException fault)
         {

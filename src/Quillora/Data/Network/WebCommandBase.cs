@@ -27,6 +27,9 @@ public abstract class WebCommandBase
     public bool requestBodyJson { get; protected init; }
     public bool IsRetComressed { get; protected init; }
 
+    /// <summary>The most bytes that the answer may hold, inflated or not; a larger one counts as no answer.</summary>
+    public long ReplyLimit { get; init; } = ReplyLimits.Record;
+
     public string ResponseStringData { get; set; } = "";
     public byte[] ResponseByteData { get; set; } = [];
 

@@ -50,10 +50,12 @@ public sealed partial class FacebookManager
         {
             string? file = CacheFileOf(fbID);
             var picture =
-                file is not null && DataFolder.ReadBytes(file) is { } cached ? Sprite.FromBytes(cached) : null;
+                file is not null && DataFolder.ReadBytes(file, ReplyLimits.Picture) is { } cached
+                    ? Sprite.FromBytes(cached)
+                    : null;
             if (picture is null)
             {
-                var download = Http.Get(url);
+                var download = Http.Get(url).Limit(ReplyLimits.Picture);
                 yield return Wait.For(download.Send());
                 picture = download.IsSuccess ? Sprite.FromBytes(download.Bytes) : null;
                 if (picture is not null && file is not null)

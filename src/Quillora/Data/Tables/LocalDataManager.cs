@@ -19,6 +19,12 @@ public static class LocalDataManager
     public const string FILE_NAME_TABLE_MAP_DATA = "MapData.txt";
     public const string FILE_NAME_TABLE_SPEC_AB_TEST = "SpecAbTest.txt";
 
+    /// <summary>
+    /// Far larger than any cache file: the enciphered text of the most that the server may send for the tables. A file
+    /// beyond it is set aside unread, since reading and deciphering it would hold up the game for seconds.
+    /// </summary>
+    public const long LargestCacheFile = ReplyLimits.Tables * 3 / 2;
+
     /// <summary>Cache files found damaged in this run, each of which is reported once.</summary>
     private static readonly HashSet<string> reportedDamage = [];
 
@@ -84,7 +90,7 @@ public static class LocalDataManager
     {
         if (!DataFolder.Exists(fileName))
             return "";
-        if (DataFolder.ReadText(fileName) is { } enciphered)
+        if (DataFolder.ReadText(fileName, LargestCacheFile) is { } enciphered)
         {
             var text = DataEncryption.DecryptString(enciphered) ?? "";
             if (WireJson.Read<object>(text) is null && reportedDamage.Add(fileName))

@@ -39,19 +39,29 @@ public class BoardRecordTests : LevelTest
     [InlineData("1,0,3,0,0,-4", new[] { 1, 0, 3, 0, 0, 0 })]
     [InlineData("0,0,0,0,0,0", new[] { 25, 25, 25, 25, 0, 0 })]
     [InlineData("2000000000,2000000000,0,0,0,0", new[] { 50_000, 50_000, 0, 0, 0, 0 })]
+    // One colour alone would match for ever, so such a board plays with the default weights, and says so.
+    [InlineData("100,0,0,0,0,0", new[] { 25, 25, 25, 25, 0, 0 })]
+    [InlineData("0,0,0,0,0,7,x", new[] { 25, 25, 25, 25, 0, 0 })]
+    [InlineData("-3,0,9,-1,0,0", new[] { 25, 25, 25, 25, 0, 0 })]
     public void TheUrnHoldsEachColourByItsWeight(string weights, int[] entries)
     {
         var board = Ready(weights);
+        bool lone = weights.Split(',').Count(weight => int.TryParse(weight, out int n) && n > 0) == 1;
+        Assert.Equal(lone, Logged.Any(message => message.Contains("give one colour", StringComparison.Ordinal)));
         Assert.Equal(entries, Enumerable.Range(0, 6).Select(color => board.dropRandomChipColor.Count(c => c == color)));
         Assert.Equal(entries.Count(n => n > 0), board.chipCount);
     }
 
     [Theory]
-    [InlineData("0,0,9,0,0,0", 2)]
-    [InlineData("0,0,0,0,0,1", 2)]
-    [InlineData("0,0,99,0,1,0", 4)]
-    public void AChameleonChangesColourWhenItCan(string weights, int expected) =>
-        Assert.Equal(expected, Ready(weights).GetRandomChipExceptOneColor(2));
+    [InlineData(new[] { 2, 2, 2 }, 2)]
+    [InlineData(new[] { 5 }, 2)]
+    [InlineData(new[] { 2, 2, 2, 2, 4 }, 4)]
+    public void AChameleonChangesColourWhenItCan(int[] urn, int expected)
+    {
+        var board = Ready("25,25,25,25,0,0");
+        board.dropRandomChipColor = urn;
+        Assert.Equal(expected, board.GetRandomChipExceptOneColor(2));
+    }
 
     [Fact]
     public void OneMoreColourJoinsTheUrnAndTheGenerators()
@@ -73,7 +83,9 @@ public class BoardRecordTests : LevelTest
     [Fact]
     public void TheFirstFillRespectsBlocksAndGivesUpOnASingleColour()
     {
-        var board = Ready("0,0,0,0,0,10", "0", "E", "E:O1", "N2:O2.1", "O13.3:1", "O13.3:2", "N1H", "N9", "R");
+        // No level plays with one colour, but an urn that has only one left must not hold up the fill.
+        var board = Ready("25,25,25,25,0,0", "0", "E", "E:O1", "N2:O2.1", "O13.3:1", "O13.3:2", "N1H", "N9", "R");
+        board.dropRandomChipColor = [5];
         board.FirstChipGeneration();
         Assert.Equal([-1, -1, 5, -1, 2, -1, 0, 9, 5], Enumerable.Range(0, 9).Select(x => board.chips[x, 0]));
     }

@@ -176,7 +176,7 @@ public sealed class GravityTests : BareBoardStory
             ["_:G", "_", "_", "_", "_", "_", "_", "_", "_"],
             board =>
             {
-                board.dropBlockProb = [0, 0, 1, 0, 0, 0];
+                board.dropBlockProb = [0, 0, 1, 0, 0, 1];
                 foreach (var (index, code) in codes.Index())
                     board.SetGeneratorDropBlock(new BoardPosition(0, 8), index, code);
             }
@@ -186,8 +186,9 @@ public sealed class GravityTests : BareBoardStory
         var mask = first.Get<RectMask>();
         Assert.Equal(SlotAt(0, 8).Node.Position.Y + 34, first.ToWorld(mask.Area!.Value.Max).Y, 0.01f);
 
+        // Past the list the urn's own yellow and purple chips follow.
         Settle();
-        Expect("Y", "Y", "B", "G", "Ob", "P", "Y", "Bh", "R");
+        Assert.Matches("^[YP] / [YP] / B / G / Ob / P / Y / Bh / R$", BoardText());
         Assert.False(mask.Enabled);
     }
 
@@ -238,5 +239,21 @@ public sealed class GravityTests : BareBoardStory
             (2, 0),
             (Session.createdBringDownCount, Session.countOfEachTargetCount[(int)CollectBlockType.BringDown])
         );
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void ABoardWhoseWeightsGiveOneColourStillComesToRest(int color)
+    {
+        Lay(
+            ["_:G _:G _:G _:G _:G", "_ _ _ _ _", "_ _ _ _ _", "_ _ _ _ _", "_ _ _ _ _"],
+            board => board.dropBlockProb = [.. Enumerable.Range(0, 6).Select(index => index == color ? 100 : 0)]
+        );
+
+        Settle();
+
+        Assert.Contains(Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("give one colour"));
+        Assert.True(Record.dropRandomChipColor.Distinct().Count() >= 2);
     }
 }

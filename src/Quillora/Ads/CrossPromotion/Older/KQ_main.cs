@@ -119,6 +119,7 @@ public sealed class KQ_main : Component
             return;
         }
         Http.Get(url)
+            .Limit(ReplyLimits.Picture)
             .Send(request =>
             {
                 if (request.IsSuccess && Sprite.FromBytes(request.Bytes, url) is { } picture)

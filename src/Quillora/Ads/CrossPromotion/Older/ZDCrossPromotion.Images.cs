@@ -67,7 +67,7 @@ public sealed partial class ZDCrossPromotion
                 continue;
             if (
                 DataFolder.Exists(name)
-                && DataFolder.ReadBytes(name) is { } bytes
+                && DataFolder.ReadBytes(name, ReplyLimits.Picture) is { } bytes
                 && Sprite.FromBytes(bytes, name) is { } kept
             )
             {
@@ -90,7 +90,7 @@ public sealed partial class ZDCrossPromotion
             Logger.Warning("[WN XPM] error : " + url + fileName + " is not an address");
             yield break;
         }
-        var request = Http.Get(url + fileName).Send();
+        var request = Http.Get(url + fileName).Limit(ReplyLimits.Picture).Send();
         yield return Wait.For(request);
         if (!request.IsSuccess || Sprite.FromBytes(request.Bytes, fileName) is not { } picture)
         {

@@ -16,7 +16,7 @@ internal sealed class BundleDownload(string url, string version)
 
     public Routine Run(Action<float>? onProgress = null)
     {
-        Bundle = DataFolder.ReadBytes(CacheFile) is { } cached ? AssetBundle.Open(cached) : null;
+        Bundle = DataFolder.ReadBytes(CacheFile, ReplyLimits.Archive) is { } cached ? AssetBundle.Open(cached) : null;
         if (Bundle is null)
             yield return Wait.For(Fetch(onProgress));
         if (Bundle is not null)
@@ -28,7 +28,7 @@ internal sealed class BundleDownload(string url, string version)
 
     private Routine Fetch(Action<float>? onProgress)
     {
-        var request = Http.Get(url).Send();
+        var request = Http.Get(url).Limit(ReplyLimits.Archive).Send();
         while (!request.IsDone)
         {
             onProgress?.Invoke(request.Progress);

@@ -35,7 +35,7 @@ public sealed partial class BundleManager
         Logger.Info("Loading Manifest");
 
         var isOnline = IRVManager.Instance.CurrentNetStatus != NetStatus.Offline;
-        var bytes = isOnline ? null : DataFolder.ReadBytes(LocalManifestFileName);
+        var bytes = isOnline ? null : DataFolder.ReadBytes(LocalManifestFileName, ReplyLimits.Record);
         if (isOnline)
         {
             var request = Http.Get(pathToBundles + GetPlatformName());

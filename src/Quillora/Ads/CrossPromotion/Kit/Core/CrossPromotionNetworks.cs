@@ -31,7 +31,8 @@ public interface ICrossPromotionNetworks
         string fileNameWithPath,
         int timeOut,
         Action successCallback,
-        Action<AdErrorType, string> errorCallback
+        Action<AdErrorType, string> errorCallback,
+        long limit = ReplyLimits.Clip
     );
 
     INetworkProtocol SendAnalyticsProtocol(
@@ -74,8 +75,9 @@ public sealed class CrossPromotionNetworks : ICrossPromotionNetworks
         string fileNameWithPath,
         int timeOut,
         Action successCallback,
-        Action<AdErrorType, string> errorCallback
-    ) => Sent(new DownloadProtocol(url, fileNameWithPath, timeOut, successCallback, errorCallback));
+        Action<AdErrorType, string> errorCallback,
+        long limit = ReplyLimits.Clip
+    ) => Sent(new DownloadProtocol(url, fileNameWithPath, timeOut, successCallback, errorCallback, limit));
 
     public INetworkProtocol SendAnalyticsProtocol(
         string url,

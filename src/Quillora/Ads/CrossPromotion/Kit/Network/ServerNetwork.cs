@@ -46,13 +46,14 @@ public static class ServerNetwork
         int timeOut,
         DownloadHandler downloadHandler,
         Action<DownloadHandler> successCallback,
-        Action<string, string> errorCallback
+        Action<string, string> errorCallback,
+        long limit = ReplyLimits.Record
     )
     {
         var full = WithQuery(url, parameters);
         if (CrossPromotionLogHandler.DebugLog)
             CrossPromotionLog.Info("[OCrossPromotion.GetRequest] Get URl: " + SecretMask.Hide(full));
-        SendWebRequest(Http.Get(full).Timeout(timeOut), downloadHandler, successCallback, errorCallback);
+        SendWebRequest(Http.Get(full).Timeout(timeOut).Limit(limit), downloadHandler, successCallback, errorCallback);
     }
 
     public static void PutRequest(

@@ -45,6 +45,9 @@ public abstract class CrossPromotionDownloader(ICrossPromotionNetworks networks,
 
     protected abstract string Tag { get; }
 
+    /// <summary>The most that one creative of this kind may hold.</summary>
+    protected abstract long Limit { get; }
+
     public void Download(
         AdInfo adInfo,
         string storePath,
@@ -79,7 +82,8 @@ public abstract class CrossPromotionDownloader(ICrossPromotionNetworks networks,
             path,
             _config?.NetworkTimeOut ?? 0,
             OnDownloaded,
-            OnFailed
+            OnFailed,
+            Limit
         );
     }
 
@@ -126,6 +130,8 @@ public sealed class CrossPromotionImageDownloader(ICrossPromotionNetworks networ
 {
     protected override string Tag => "ImageDownloadHandler";
 
+    protected override long Limit => ReplyLimits.Picture;
+
     protected override void LogSuccess(string path)
     {
         if (CrossPromotionLogHandler.DebugLog)
@@ -143,6 +149,8 @@ public sealed class CrossPromotionVideoDownloader(ICrossPromotionNetworks networ
     : CrossPromotionDownloader(networks, config)
 {
     protected override string Tag => "VideoDownloadHandler";
+
+    protected override long Limit => ReplyLimits.Clip;
 
     protected override void BeforeDownload(AdInfo adInfo)
     {

@@ -8,7 +8,7 @@ public static class CrossPromotionSprite
     {
         try
         {
-            return DataFolder.ReadBytes(fileNameWithPath) is { Length: > 0 } bytes
+            return DataFolder.ReadBytes(fileNameWithPath, ReplyLimits.Picture) is { Length: > 0 } bytes
                 ? Sprite.FromBytes(bytes, fileNameWithPath)
                 : null;
         }

@@ -9,7 +9,8 @@ public sealed class DownloadProtocol(
     string fileNameWithPath,
     int timeOut,
     Action successCallback,
-    Action<AdErrorType, string> errorCallback
+    Action<AdErrorType, string> errorCallback,
+    long limit = ReplyLimits.Clip
 ) : INetworkProtocol
 {
     private bool sending;
@@ -19,7 +20,15 @@ public sealed class DownloadProtocol(
     public void Send()
     {
         sending = true;
-        ServerNetwork.GetRequest(url, null, timeOut, new FileDownloadHandler(fileNameWithPath), OnSuccess, OnError);
+        ServerNetwork.GetRequest(
+            url,
+            null,
+            timeOut,
+            new FileDownloadHandler(fileNameWithPath),
+            OnSuccess,
+            OnError,
+            limit
+        );
     }
 
     private void OnSuccess(DownloadHandler body)

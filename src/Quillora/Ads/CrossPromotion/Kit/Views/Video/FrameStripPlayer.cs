@@ -85,7 +85,7 @@ public sealed class FrameStripPlayer : Component
         if (isPreparing)
         {
             isPreparing = false;
-            clip = DataFolder.ReadBytes(Url) is { } bytes ? FrameStripClip.Read(bytes) : null;
+            clip = DataFolder.ReadBytes(Url, ReplyLimits.Clip) is { } bytes ? FrameStripClip.Read(bytes) : null;
             if (clip is not null)
             {
                 ShowFrame();
