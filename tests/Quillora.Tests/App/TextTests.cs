@@ -4,12 +4,13 @@ namespace Quillora.Tests.App;
 
 public sealed class TextTests : Story
 {
+    // A key that a translation leaves out is English in its column; one it gives an empty text stays empty.
     [Theory]
-    [InlineData("de_AT", "Hallo = du")]
-    [InlineData("zh-Hant-HK", "你好")]
-    [InlineData("zh", "Hello")]
-    [InlineData("sv-SE", "Hello")]
-    public void TheLocalePicksAColumnWhoseGapsAreEnglish(string locale, string hello)
+    [InlineData("de_AT", "Hallo = du", "")]
+    [InlineData("zh-Hant-HK", "你好", "Two\nlines")]
+    [InlineData("zh", "Hello", "Two\nlines")]
+    [InlineData("sv-SE", "Hello", "Two\nlines")]
+    public void TheLocalePicksOneColumnAndAnEmptyTextIsNotFilledFromAnother(string locale, string hello, string second)
     {
         var files = new Dictionary<string, string>
         {
@@ -18,7 +19,7 @@ public sealed class TextTests : Story
             ["tw"] = "HELLO = 你好",
         };
         var rows = TextTable.Merge(column => TextTable.Parse(files.GetValueOrDefault(column, ""), column));
-        Assert.Equal([hello, "Two\nlines"], rows.Select(row => row.In(Locales.LanguageOf(locale))));
+        Assert.Equal([hello, second], rows.Select(row => row.In(Locales.LanguageOf(locale))));
     }
 
     [Fact]

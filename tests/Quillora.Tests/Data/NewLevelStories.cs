@@ -54,6 +54,36 @@ public sealed class NewLevelStories : Story
         );
     }
 
+    // Levels can arrive with an update of the game, or in a download that the last session cached but did not apply.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TablesAlreadyAtHandMoveAnAllClearedPlayerOnWithoutADownload(bool offline)
+    {
+        (Profile.MidGame with { Level = 60 }).Store();
+        Prefs.SetBool(PlayerDataManager.KEY_HEADER_ALL_CLEAR_LEVEL_TAG, true);
+        Prefs.Commit();
+        LocalDataManager.SaveFile(false, LocalDataManager.FILE_NAME_TABLE_OPTION, OptionsWithLastLevel(100));
+        LocalDataManager.SaveFile(false, LocalDataManager.FILE_NAME_TABLE_VERSION, Versions);
+        void Serve()
+        {
+            Network.IsOffline = offline;
+            Network.Serve("/game_data", request => ServerReply.Json(request.Form["patch"] == "1" ? Versions : "{}"));
+        }
+        Serve();
+        StartGame();
+        StepUntil(() => SceneLobby.Current is not null);
+        StepSeconds(2);
+
+        for (var run = 0; run < 2; run++)
+        {
+            var player = PlayerDataManager.Instance;
+            Assert.Equal((100, 61, false), (ServerDataTable.MAX_LEVEL, player.CurrentLevelNo, player.AllLevelCleared));
+            Restart(beforeStart: Serve);
+            StepUntil(() => SceneLobby.Current is not null);
+        }
+    }
+
     /// <summary>The shipped options, with another last level.</summary>
     private static string OptionsWithLastLevel(int last)
     {

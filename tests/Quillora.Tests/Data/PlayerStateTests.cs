@@ -94,6 +94,12 @@ public class PlayerStateTests : StateStory
 
         Assert.Equal(then > at, Player.UpdateLevelScore(won, 1000, 3));
         Assert.Equal(bonus, Player.isBonusLevelClear);
+        // The levels stay as few after the restart, or a player who had cleared them all would be moved on.
+        LocalDataManager.SaveFile(
+            false,
+            LocalDataManager.FILE_NAME_TABLE_OPTION,
+            $$"""[{"option_id":"MAX_LEVEL","option_value":"{{maxLevel}}"}]"""
+        );
         Restart();
         Assert.Equal(
             (then, allCleared, then - 1),

@@ -95,11 +95,24 @@ public sealed class HintAndShuffleStories : Story
         Assert.Equal(("R O Y / Y Gh Rb", true), (BoardText(), Session.isPlaying));
     }
 
+    // The chips gathered for the shuffle go home before the loss, and the popup opens over them at rest.
     [Fact]
-    public void ABoardThatCannotBeArrangedIsLost()
+    public void ABoardThatCannotBeArrangedIsLostWithItsChipsBackOnTheirCells()
     {
         StartLevel(new Sketch("R O Y", "G B P") { Shuffles = true });
-        StepUntil(() => Session.failReason == GameFailResultReason.ShuffleLimit);
+        AwaitPopup<PopupGameOver>(settle: 0);
+        Assert.Equal(GameFailResultReason.ShuffleLimit, Session.failReason);
+        Assert.All(BoardManager.main.AllSlots(), slot => Assert.True(slot.GetChip()!.IsAtCell));
+    }
+
+    [Fact]
+    public void TheShuffleBoosterOnABoardThatCannotBeArrangedLosesWithItsChipsOnTheirCells()
+    {
+        StartLevel(new Sketch("R O Y", "G B P"));
+        Session.StartRoutine(Session.ShuffleBooster());
+        AwaitPopup<PopupGameOver>(settle: 0);
+        Assert.Equal(GameFailResultReason.ShuffleLimit, Session.failReason);
+        Assert.All(BoardManager.main.AllSlots(), slot => Assert.True(slot.GetChip()!.IsAtCell));
     }
 
     [Fact]

@@ -253,6 +253,8 @@ public sealed class LevelFlowStories : Story
         Click("OnEventOK");
         StepSeconds(1);
         Assert.Equal((PopupType.PopupGameQuit, 2), (TopPopup, GameMain.PartyProgress!.AchievementGoalCount));
+        var warning = Find("LEVEL_LOSE_REWARD");
+        Assert.Equal((true, Vector2.One, 0f), (warning.Active, warning.LocalScale, warning.LocalRotation));
 
         Click("OnEventOK");
         Assert.Equal((0, 0), (GameMain.PartyProgress.AchievementGoalCount, Player._getCollectCnt));

@@ -13,7 +13,7 @@ public sealed class WheelStories : Story
     {
         var wheel = OpenDaily(Profile.Paying, newDay: true);
         Assert.Equal(
-            (true, false, true),
+            (true, false, false),
             (wheel.ObjsSpinButton[0].Active, wheel.ObjsSpinButton[1].Active, wheel.objCloseButton.Active)
         );
 
@@ -37,12 +37,14 @@ public sealed class WheelStories : Story
         );
     }
 
-    // The free wheel used to have no close button, so that a player who did not want to spin was stuck in it.
+    // The free wheel shows no close button until its spin is taken, but the back key still leads out of it.
     [Fact]
-    public void TheFreeWheelCanBeLeftAndItsSpinStaysDueForTheDay()
+    public void TheFreeWheelCanBeLeftByTheBackKeyAndItsSpinStaysDueForTheDay()
     {
         var wheel = OpenDaily(Profile.Paying, newDay: true);
-        Click(wheel.objCloseButton);
+        StepSeconds(1);
+        Assert.False(wheel.objCloseButton.Active);
+        Press(Key.Escape);
         StepSeconds(1);
         Assert.True(wheel.IsClosed);
         Assert.Equal(1250, Player.Coin);

@@ -51,6 +51,9 @@ public sealed class Image : Graphic, IMeasurable
 
     public Vector2 Measure(float maxWidth) => Sprite?.Size ?? Vector2.Zero;
 
+    /// <summary>The size of the picture as drawn, which a fit that keeps the aspect leaves smaller than the node.</summary>
+    public Vector2 DrawnSize => Fitted(Node.LocalRect).Size;
+
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 

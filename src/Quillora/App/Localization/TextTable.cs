@@ -1,8 +1,9 @@
 namespace Quillora.App.Localization;
 
 /// <summary>
-/// A table of texts, merged from the files <c>content/text/LANGUAGE/AREA.txt</c>. What a language has not translated is
-/// filled in from English here, so that nothing needs a fallback later.
+/// A table of texts, merged from the files <c>content/text/LANGUAGE/AREA.txt</c>. A key that a language's file leaves
+/// out holds the English text in that column; a key it gives an empty text holds that empty text, since a row never
+/// falls back from one column to another.
 /// </summary>
 [KeptBetweenRuns]
 public sealed class TextTable
@@ -53,7 +54,7 @@ public sealed class TextTable
             {
                 if (column == 0)
                     texts[key] = [.. Enumerable.Repeat(text, LangData.Columns.Count)];
-                else if (text != "" && texts.TryGetValue(key, out var row))
+                else if (texts.TryGetValue(key, out var row))
                     row[column] = text;
             }
         }

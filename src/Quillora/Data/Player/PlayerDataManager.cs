@@ -69,6 +69,8 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
             Sounds.StopEffects();
 
         ServerDataTable.Instance.LoadTableFromLocalFile();
+        // The shipped or cached tables may already hold levels past the last one cleared, and no download need follow.
+        GameDataLoadManager.AdvanceToNewLevels();
         countryCode = Prefs.GetString(KeyCountry);
         Logger.Info("system lang code : " + GlobalSetting.GetSystemLanguage());
         commonUserLocalData = new CommonUserLocalData();

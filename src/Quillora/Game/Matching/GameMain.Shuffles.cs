@@ -31,7 +31,10 @@ public partial class GameMain
         var centre = BoardManager.main.slotGroup!.Position;
         yield return Wait.For(MoveChips(chips, 3, (chip, t) => Vector2.Lerp(HomeOf(chip), centre, t)));
         if ((f || !IsPlayable()) && !Rearrange())
+        {
+            yield return Wait.For(LoseToTheShuffleLimit(chips));
             yield break;
+        }
         yield return Wait.For(MoveChips(chips, 3, (chip, t) => Vector2.Lerp(centre, HomeOf(chip), t)));
         SeatChips(chips);
         isPlaying = true;
@@ -49,7 +52,10 @@ public partial class GameMain
 
         isPlaying = false;
         if (!Rearrange())
+        {
+            yield return Wait.For(LoseToTheShuffleLimit(LooseChips()));
             yield break;
+        }
         yield return Wait.Frame;
 
         var chips = LooseChips();
@@ -61,6 +67,15 @@ public partial class GameMain
         isPlaying = true;
         bestMove = null;
         onShuffled?.Invoke();
+    }
+
+    /// <summary>Brings the chips home before the level is lost, so that its popup opens over a board at rest.</summary>
+    private Routine LoseToTheShuffleLimit(List<Chip> chips)
+    {
+        var starts = chips.ToDictionary(chip => chip, chip => chip.Node.Position);
+        yield return Wait.For(MoveChips(chips, 3, (chip, t) => Vector2.Lerp(starts[chip], HomeOf(chip), t)));
+        SeatChips(chips);
+        ResultGameLose(GameFailResultReason.ShuffleLimit);
     }
 
     private static bool IsLoose([NotNullWhen(true)] Chip? chip) =>
@@ -102,7 +117,8 @@ public partial class GameMain
 
     private bool IsPlayable() => FindSolutions().Count == 0 && FindMoves().Count > 0;
 
-    /// <summary>Deals until there is a move and no ready-made match. A board that allows neither loses the level.</summary>
+    /// <summary>Deals until there is a move and no ready-made match.</summary>
+    /// <returns>False when the board allows neither, which loses the level.</returns>
     private bool Rearrange()
     {
         var holders = BoardManager.main.slotGroup!.FindAllBelow<SlotForChip>();
@@ -118,7 +134,6 @@ public partial class GameMain
             if (IsPlayable())
                 return true;
         }
-        ResultGameLose(GameFailResultReason.ShuffleLimit);
         return false;
     }
 }

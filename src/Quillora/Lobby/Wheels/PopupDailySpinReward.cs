@@ -112,15 +112,15 @@ public sealed partial class PopupDailySpinReward : Popup
     }
 
     /// <summary>
-    /// The buttons and the face of the mode. The wheel can be left in every mode, a free spin staying due for the
-    /// day; only while it turns is there no way out.
+    /// The buttons and the face of the mode. The day's free spin offers no close button until it is taken, and no
+    /// turning wheel offers one either.
     /// </summary>
     public void CheckTimer()
     {
         var mode = Mode;
         for (int index = 0; index < ObjsSpinButton.Length; index++)
             ObjsSpinButton[index].Active = index == (int)mode;
-        objCloseButton.Active = enableButton;
+        objCloseButton.Active = enableButton && mode != SpinMode.Free;
         ShowFace(mode == SpinMode.Coin ? 1 : 0);
         _txtAdTimer.Node.Active = mode == SpinMode.Ad && IsAdCooling;
     }

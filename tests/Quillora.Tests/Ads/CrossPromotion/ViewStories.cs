@@ -134,6 +134,28 @@ public sealed class ViewStories : HouseAdStory
         Assert.Equal(opens ? [landing] : [], OpenedAddresses);
     }
 
+    // A wide picture in a tall window is letterboxed: the bands above and below it lie outside the media.
+    [Theory]
+    [InlineData(180, 550, "0.25", "0.25")]
+    [InlineData(0, 820, "0", "1")]
+    [InlineData(720, 300, "1", "-0.4444")]
+    public void ATapOnAPictureIsMeasuredAgainstThePictureAsDrawn(int x, int y, string rx, string ry)
+    {
+        Resize(720, 1280);
+        var view = ShowInterstitial("image", PictureAddress(400, 200), 0);
+        StepSeconds(1);
+        view.OnScreenClicked(new Vector2(x, y));
+        Step();
+
+        var click = requests.Single(r => r.Path.EndsWith("/click", StringComparison.Ordinal));
+        using var body = JsonDocument.Parse(click.Body);
+        var parameters = body.RootElement.GetProperty("params");
+        Assert.Equal(
+            (rx, ry),
+            (parameters.GetProperty("media_rx").GetString(), parameters.GetProperty("media_ry").GetString())
+        );
+    }
+
     private Orvane.CrossPromotion.Views.CrossPromotionFullScreenUI ShowInterstitial(
         string resourceType,
         string resourceUrl,
@@ -165,6 +187,16 @@ public sealed class ViewStories : HouseAdStory
         Show(AdType.Interstitial);
         Step();
         return Views.InterstitialUI;
+    }
+
+    private string PictureAddress(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(SKColors.Teal);
+        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        var bytes = png.ToArray();
+        Network.Serve("pictures.quillora.invalid", _ => new ServerReply(bytes));
+        return "https://pictures.quillora.invalid/wide.png";
     }
 
     // A clip of one frame a second, each frame a small block of colour.

@@ -30,6 +30,7 @@ internal sealed class LevelPopupPages : IGalleryArea
                         }
                     )
             ),
+            new("level-over-reward", WarnOfRewardOnGivingUp),
             new("level-quit-reward", WarnOfReward),
             new(
                 "level-quit-plain",
@@ -128,6 +129,14 @@ internal sealed class LevelPopupPages : IGalleryArea
         arrange?.Invoke();
         host.Press(Key.Escape);
         host.StepSeconds(2.2);
+    }
+
+    // The first press of give-up only warns of the block-collect reward within reach.
+    private static void WarnOfRewardOnGivingUp(HeadlessHost host)
+    {
+        Lose(host, 42, () => HeadlessHost.GatherBlocks(999));
+        host.Press(Key.Escape);
+        host.StepSeconds(1);
     }
 
     private static void WarnOfReward(HeadlessHost host)

@@ -32,12 +32,10 @@ public abstract partial class PopupWithStakes
             ),
             Warning("LEVEL_LOSE_PARTY", PartySteps.Build(68, out _partyStep)),
             Warning("LEVEL_LOSE_BOTH", Row(Gathered(), PartySteps.Build(68, out _partyStepBlock))),
-            // It springs in to a scale of -1, which turns it upright.
             Warning(
-                    "LEVEL_LOSE_REWARD",
-                    Row(Gathered(), Glyph("arrow-right", Tone.Title), Reward(size: 72).Into(out nextReward))
-                )
-                .Tilted(180),
+                "LEVEL_LOSE_REWARD",
+                Row(Gathered(), Glyph("arrow-right", Tone.Title), Reward(size: 72).Into(out nextReward))
+            ),
         ];
         return stakes = Column(_objBlockDesc).Named("Stakes").Hidden();
     }

@@ -58,7 +58,7 @@ public abstract partial class PopupWithStakes : Popup
 
         var warning = _objBlockDesc[(int)idx];
         warning.LocalScale = Vector2.Zero;
-        warning.TweenScale(-1, 0.3f).Ease(Ease.InBounce);
+        warning.TweenScale(1, 0.3f).Ease(Ease.InBounce);
     }
 
     public void SetCollectEvent()

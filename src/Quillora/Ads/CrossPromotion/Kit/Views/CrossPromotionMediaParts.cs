@@ -73,7 +73,8 @@ public sealed class CrossPromotionFullScreenImage : Component, ICrossPromotionFu
 
     public float GetCurrentTime() => _currentPlayTime;
 
-    public Vector2 GetResourceSize() => _image.Node.Size;
+    /// <summary>The picture keeps its aspect, so it can be letterboxed inside its node.</summary>
+    public Vector2 GetResourceSize() => _image.DrawnSize;
 
     public void UpdatePlayTime() => _currentPlayTime += TimeScale.DeltaTime;
 
