@@ -21,9 +21,10 @@ public static class DesktopHost
             DataFolder.Open(new DiskStore(options.DataFolder));
             LogFile.Attach();
             Logger.Written += ShowIfError;
-            // The level editor is laid out for a wide window of its own size.
+            // The level editor is laid out for a wide window of its own size; the game's window keeps its place.
             using var window = new GameWindow(
-                options.Size ?? (options.StartScene == SceneType.MapTool ? new SkiaSharp.SKSizeI(1280, 720) : null)
+                options.Size ?? (options.StartScene == SceneType.MapTool ? new SkiaSharp.SKSizeI(1280, 720) : null),
+                keepsPlace: options.StartScene == SceneType.Lobby && options.Size is null
             );
             Play(window, options);
             return 0;

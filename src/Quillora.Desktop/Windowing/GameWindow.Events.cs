@@ -43,6 +43,13 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 Runtime.SetPaused(false);
                 break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                NotePlace();
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyMap.TogglesFullScreen(e.key.key, e.key.mod, HostSystems.Current):
+                if (!e.key.repeat)
+                    ToggleFullScreen();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 Runtime.SetFocused(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;

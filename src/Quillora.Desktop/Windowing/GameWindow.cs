@@ -1,6 +1,5 @@
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Quillora.Desktop.Windowing;
@@ -13,7 +12,6 @@ public sealed class NoDisplayException(string reason)
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const string Title = "Quillora";
-    private const string IconFile = "art/brand/icon.svg";
     private const int IconSide = 256;
     private const int SmallestSide = 160;
 
@@ -24,14 +22,18 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly IScreen screen;
 
     // Drawn on another thread: the first picture of vector art costs more than the window itself.
-    private Task<SKBitmap?>? icon = Task.Run(DrawIcon);
+    private Task<SKBitmap?>? icon = Task.Run(() => BrandIcon.Draw(IconSide));
 
-    /// <param name="size">In the desktop's own units; null for 9:16, as tall as fits.</param>
+    /// <param name="size">In the desktop's own units; null for the size the player left it at, or else 9:16, as tall as fits.</param>
+    /// <param name="keepsPlace">Whether the window opens where the player left it, and is kept in the data folder when it closes.</param>
     /// <exception cref="NoDisplayException"/>
-    public GameWindow(SKSizeI? size)
+    public GameWindow(SKSizeI? size, bool keepsPlace = false)
     {
         StartVideo();
-        var wanted = size ?? FittingPortrait();
+        this.keepsPlace = keepsPlace;
+        var kept =
+            keepsPlace && size is null && WindowPlace.Read() is { } read && read.IsOnAnyScreen(Screens()) ? read : null;
+        var wanted = size ?? kept?.Bounds.Size ?? FittingPortrait();
         OpenGlScreen.AskForFramebuffer();
         window = Create(wanted, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is not null && OpenGlScreen.TryCreate(window) is { } openGl)
@@ -47,7 +49,14 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         WaitForVerticalBlank(true);
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
+        if (kept is not null)
+        {
+            SDL_SetWindowPosition(window, kept.Bounds.Left, kept.Bounds.Top);
+            if (kept.FullScreen)
+                SDL_SetWindowFullscreen(window, true);
+        }
         SDL_ShowWindow(window);
+        windowed = kept?.Bounds ?? PlaceNow();
     }
 
     /// <summary>"OpenGL" or "software".</summary>
@@ -97,6 +106,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (keepsPlace)
+            new WindowPlace(windowed, IsFullScreen).Write();
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
@@ -151,19 +162,6 @@ public sealed unsafe partial class GameWindow : IDisposable
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
                 | SDL_WindowFlags.SDL_WINDOW_HIDDEN
         );
-
-    private static SKBitmap? DrawIcon()
-    {
-        using var svg = new SKSvg();
-        if (Content.ReadText(IconFile) is not { } source || svg.FromSvg(source) is not { } picture)
-            return null;
-        var pixels = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(pixels);
-        canvas.Clear();
-        canvas.Scale(IconSide / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
-        return pixels;
-    }
 
     private void SetIcon(Task<SKBitmap?> drawn)
     {

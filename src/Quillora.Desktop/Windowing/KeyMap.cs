@@ -4,7 +4,7 @@ using static SDL.SDL_Keycode;
 namespace Quillora.Desktop.Windowing;
 
 /// <summary>SDL's keys as the engine's.</summary>
-internal static class KeyMap
+public static class KeyMap
 {
     public static Key KeyOf(SDL_Keycode code) =>
         code switch
@@ -32,6 +32,26 @@ internal static class KeyMap
             SDLK_LALT or SDLK_RALT => Key.Alt,
             _ => Key.None,
         };
+
+    /// <summary>
+    /// The system's own shortcut for full screen, which the game never sees: Control, Command and F on a Mac; F11, or
+    /// Alt and Enter, elsewhere.
+    /// </summary>
+    public static bool TogglesFullScreen(SDL_Keycode key, SDL_Keymod held, HostSystem system)
+    {
+        const SDL_Keymod Others = SDL_Keymod.SDL_KMOD_SHIFT | SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+        if (system == HostSystem.MacOS)
+            return key == SDLK_F
+                && (held & SDL_Keymod.SDL_KMOD_CTRL) != 0
+                && (held & SDL_Keymod.SDL_KMOD_GUI) != 0
+                && (held & (SDL_Keymod.SDL_KMOD_SHIFT | SDL_Keymod.SDL_KMOD_ALT)) == 0;
+        return key switch
+        {
+            SDLK_F11 => (held & (Others | SDL_Keymod.SDL_KMOD_ALT)) == 0,
+            SDLK_RETURN or SDLK_KP_ENTER => (held & SDL_Keymod.SDL_KMOD_ALT) != 0 && (held & Others) == 0,
+            _ => false,
+        };
+    }
 
     public static KeyModifiers ModifiersOf(SDL_Keymod held)
     {
