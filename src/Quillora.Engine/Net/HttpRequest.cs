@@ -137,13 +137,15 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
         using var content = response.Content;
         var length = content.Headers.ContentLength;
         var stream = await content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
-        var (whole, chunk) = (new MemoryStream(), new byte[16 * 1024]);
+        // Sized from the length it gives, so that a large body is not copied again at every doubling.
+        var whole = new MemoryStream(length is > 0 and <= int.MaxValue ? (int)length.Value : 0);
+        var chunk = new byte[16 * 1024];
         while (await stream.ReadAsync(chunk, cancellation.Token).ConfigureAwait(false) is > 0 and var count)
         {
             whole.Write(chunk, 0, count);
             if (length > 0)
                 Progress = (float)whole.Length / length.Value;
         }
-        return whole.ToArray();
+        return whole.Length == whole.Capacity ? whole.GetBuffer() : whole.ToArray();
     }
 }
