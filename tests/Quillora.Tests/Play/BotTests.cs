@@ -12,8 +12,8 @@ public sealed class BotTests
     public void TheSameSeedGivesTheSameGameAndAnotherSeedAnother(Skill skill)
     {
         var first = Play(7, skill);
-        Assert.NotEqual(first, Play(8, skill));
-        Assert.Equal(first, Play(7, skill));
+        Assert.NotEqual(first.Board, Play(8, skill).Board);
+        Assert.Equivalent(first, Play(7, skill), strict: true);
         Assert.Equal((Outcome.Lost, null, 10), (first.Outcome, first.Problem, first.MovesUsed));
     }
 
