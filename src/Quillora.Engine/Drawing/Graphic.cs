@@ -4,6 +4,7 @@ namespace Quillora.Engine.Drawing;
 public abstract class Graphic : Component
 {
     internal Motion Motion;
+    private bool isHitCounted;
 
     /// <summary>Multiplies the picture's own colours.</summary>
     public Color Color { get; set; } = Color.White;
@@ -12,7 +13,18 @@ public abstract class Graphic : Component
     public bool Additive { get; set; }
 
     /// <summary>Whether the pointer lands on the node's rectangle, however transparent the picture is.</summary>
-    public bool TakesHits { get; set; }
+    public bool TakesHits
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (isHitCounted)
+                Node.CountHitTakers(value ? 1 : -1);
+        }
+    }
 
     /// <summary>What the picture stays within, in the node's space; null when that is not worth working out.</summary>
     internal virtual Box? Bounds => Node.LocalRect;
@@ -23,6 +35,16 @@ public abstract class Graphic : Component
 
     /// <summary>Asks ahead for what a draw would rasterise, at <paramref name="scale"/> pixels to a unit of the node.</summary>
     internal virtual void Warm(Vector2 scale) { }
+
+    /// <summary>Keeps its node's <see cref="Node.HitTakers"/> right from when it is attached until it is removed.</summary>
+    internal void CountHits(bool attached)
+    {
+        if (attached == isHitCounted)
+            return;
+        isHitCounted = attached;
+        if (TakesHits)
+            Node.CountHitTakers(attached ? 1 : -1);
+    }
 
     private protected static float Largest(Vector2 scale) => MathF.Max(scale.X, scale.Y);
 

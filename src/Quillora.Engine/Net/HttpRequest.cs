@@ -166,7 +166,9 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
         if (length > limit)
             throw new ReplyTooLargeException(this);
         var stream = await content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
-        var (whole, chunk) = (new MemoryStream(), new byte[16 * 1024]);
+        // Sized from the length it gives, so that a large body is not copied again at every doubling.
+        var whole = new MemoryStream(length is > 0 and <= int.MaxValue ? (int)length.Value : 0);
+        var chunk = new byte[16 * 1024];
         while (await stream.ReadAsync(chunk, cancellation.Token).ConfigureAwait(false) is > 0 and var count)
         {
             if (whole.Length + count > limit)
@@ -175,7 +177,7 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
             if (length > 0)
                 Progress = (float)whole.Length / length.Value;
         }
-        return whole.ToArray();
+        return whole.Length == whole.Capacity ? whole.GetBuffer() : whole.ToArray();
     }
 }
 

@@ -15,6 +15,7 @@ public sealed partial class Node
     {
         components.Add(component);
         component.AttachTo(this);
+        (component as Graphic)?.CountHits(attached: true);
         ContentChanged();
         component.CreateIfDue();
         component.RefreshEnabled();
@@ -74,6 +75,7 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         components.Remove(component);
+        (component as Graphic)?.CountHits(attached: false);
         ContentChanged();
     }
 }

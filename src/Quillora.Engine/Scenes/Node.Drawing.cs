@@ -14,4 +14,16 @@ public sealed partial class Node
 
     /// <summary>The camera in force here, own or inherited.</summary>
     public Camera ShownBy => Camera ?? Parent?.ShownBy ?? Camera.Main;
+
+    /// <summary>
+    /// Graphics that take hits, attached at and beneath this node, live or not. Hit testing passes over a subtree
+    /// without any, which is most of a board.
+    /// </summary>
+    internal int HitTakers { get; private set; }
+
+    internal void CountHitTakers(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.HitTakers += change;
+    }
 }

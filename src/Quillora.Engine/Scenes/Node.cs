@@ -70,6 +70,7 @@ public sealed partial class Node
         Detach();
         Parent = parent;
         parent.children.Add(this);
+        parent.CountHitTakers(HitTakers);
         parent.ContentChanged();
         Invalidate(resized: true);
         if (keepWorld)
@@ -99,6 +100,7 @@ public sealed partial class Node
     private void Detach()
     {
         Parent?.children.Remove(this);
+        Parent?.CountHitTakers(-HitTakers);
         Parent?.ContentChanged();
         Parent = null;
     }

@@ -3,7 +3,7 @@ using SDL;
 using SkiaSharp;
 using static SDL.SDL_Keycode;
 
-namespace Quillora.Tests.Desktop;
+namespace Quillora.Tools.Tests.Desktop;
 
 public sealed class WindowTests
 {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillora.StandIns.Servers.CrossPromotion;
 
 namespace Quillora.Tools.Play;
 
@@ -43,6 +44,17 @@ public sealed record GameOrder(int Level, string? File, int Seed, Skill Skill)
         File is null ? HeadlessHost.ShippedLevel(Level) : LevelFile.Read(Level, System.IO.File.ReadAllText(File));
 
     public GameRecord Play() => Play(ReadLevel(), Seed, Skill);
+
+    /// <summary>
+    /// Has the stand-in house-ad server draw its creatives before the first game of this process, as the window does
+    /// while its splash shows, rather than inside that game's time: a real server reads them from its disk.
+    /// </summary>
+    public static void DrawCreativesAhead()
+    {
+        // The pristine statics come first, so that the drawing leaves nothing in them.
+        _ = GameStatics.Pristine;
+        HouseAdCreatives.DrawAhead().Wait();
+    }
 
     public static GameRecord Play(LevelRows level, int seed, Skill skill)
     {

@@ -192,8 +192,13 @@ internal sealed class PlayTool : ITool
         return waiting.Count == 0 && failures == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<GameRecord> PlayAll(GameOrder[] orders, int jobs) =>
-        Math.Min(jobs, orders.Length) > 1 ? PlayInWorkers(orders, jobs) : orders.Select(order => order.Play());
+    private static IEnumerable<GameRecord> PlayAll(GameOrder[] orders, int jobs)
+    {
+        if (Math.Min(jobs, orders.Length) > 1)
+            return PlayInWorkers(orders, jobs);
+        GameOrder.DrawCreativesAhead();
+        return orders.Select(order => order.Play());
+    }
 
     /// <summary>Gives the records in the order of the orders, each as soon as it is there.</summary>
     private static IEnumerable<GameRecord> PlayInWorkers(GameOrder[] orders, int jobs)

@@ -21,6 +21,7 @@ internal sealed class Worker : IDisposable
     {
         var answers = Console.Out;
         Console.SetOut(Console.Error);
+        GameOrder.DrawCreativesAhead();
         while (Console.ReadLine() is { } line)
             answers.WriteLine(JsonSerializer.Serialize(JsonSerializer.Deserialize<GameOrder>(line)!.Play()));
     }

@@ -35,6 +35,8 @@ internal sealed class DrawList
 
     private void Visit(Node node, int camera, int layer, int order, float opacity, int mask)
     {
+        if (hitsOnly && node.HitTakers == 0)
+            return;
         opacity *= node.Opacity;
         if (hitsOnly ? node.Find<UiGroup>() is { Enabled: true, BlocksHits: false } : opacity <= 0)
             return;

@@ -44,7 +44,7 @@ public sealed class Sprite
     }
 
     /// <summary>From a PNG or JPEG file; null when the bytes are not a picture.</summary>
-    public static Sprite? FromBytes(byte[] bytes, string name = "")
+    public static Sprite? FromBytes(ReadOnlySpan<byte> bytes, string name = "")
     {
         if (bytes.Length == 0 || SKImage.FromEncodedData(bytes) is not { } image)
             return null;

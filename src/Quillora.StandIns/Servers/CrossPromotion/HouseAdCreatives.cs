@@ -37,7 +37,12 @@ public static class HouseAdCreatives
     private static readonly string[] kinds = ["full", "wide", "banner", "icon", "popup", "clip"];
 
     // Lazily, so that a creative asked for while it is being drawn ahead waits for that drawing instead of a second one.
+    // Kept between runs of the headless host: the creatives depend on the shipped art alone, and drawing them again
+    // for every game cost a bot's game four fifths of its time.
+    [KeptBetweenRuns]
     private static readonly ConcurrentDictionary<string, Lazy<byte[]>> drawn = new();
+
+    [KeptBetweenRuns]
     private static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> art = new();
 
     /// <summary>"full" (720 x 1280), "wide" (1280 x 720), "banner" (640 x 100), "icon" (256), "popup" (600 x 760) or "clip".</summary>

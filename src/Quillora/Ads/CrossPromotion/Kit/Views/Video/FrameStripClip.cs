@@ -39,7 +39,7 @@ public sealed class FrameStripClip
         try
         {
             var header = JsonSerializer.Deserialize<ClipHeader>(Encoding.UTF8.GetString(bytes, 0, end));
-            return header is not null && Sprite.FromBytes(bytes[(end + 1)..]) is { } strip
+            return header is not null && Sprite.FromBytes(bytes.AsSpan(end + 1)) is { } strip
                 ? new FrameStripClip(strip, header)
                 : null;
         }
