@@ -104,6 +104,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void WaitForVerticalBlank(bool wait) => screen.WaitForVerticalBlank(wait);
 
+    /// <summary>What the drawing library keeps on the GPU for the pictures it has drawn; none without OpenGL.</summary>
+    public long GpuCacheBytes => screen.GpuCacheBytes;
+
     public void Dispose()
     {
         if (keepsPlace)

@@ -13,4 +13,7 @@ internal interface IScreen : IDisposable
     void Present();
 
     void WaitForVerticalBlank(bool wait);
+
+    /// <summary>What the drawing library keeps on the GPU for pictures it has drawn.</summary>
+    long GpuCacheBytes { get; }
 }

@@ -103,6 +103,15 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     public void WaitForVerticalBlank(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
 
+    public long GpuCacheBytes
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Dispose()
     {
         ReleaseSurface();

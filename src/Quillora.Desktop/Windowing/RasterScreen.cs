@@ -13,6 +13,8 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 
     public string Name => "software";
 
+    public long GpuCacheBytes => 0;
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (canvas is not null && pixels?.Info.Size == size)

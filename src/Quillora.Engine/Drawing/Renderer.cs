@@ -18,6 +18,12 @@ public static class Renderer
     /// <summary>Memory held by rasterised sprites, shapes and texts.</summary>
     public static long RasterBytes => RasterCache.TotalBytes;
 
+    /// <summary>How many rasters were ever made in a frame, on the main thread, rather than ahead on another.</summary>
+    public static int RastersMade => RasterCache.Made;
+
+    /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
+    public static Action<string, double>? RasterMade { get; set; }
+
     /// <summary>Paints a whole frame on an untransformed canvas of the display's size.</summary>
     public static void Draw(SKCanvas canvas)
     {

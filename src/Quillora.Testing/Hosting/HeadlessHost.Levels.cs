@@ -49,6 +49,12 @@ public partial class HeadlessHost
     {
         StartGame(SceneType.None);
         Step();
+        UseLevel(level);
+    }
+
+    /// <summary>Puts that level among the shipped ones, in place of the one of its number, and makes it the next.</summary>
+    public static void UseLevel(LevelRows level)
+    {
         var number = level.Header.gid;
         var levels = ShippedTables.Levels.Where(other => other.Header.gid != number).Append(level).ToList();
         var tables = ServerDataTable.Instance;

@@ -78,6 +78,9 @@ public partial class HeadlessHost : IDisposable
         GameApp.Prepare(new GameOptions(), Services);
     }
 
+    /// <summary>Runs after every frame that <see cref="Step"/> runs, where a window would draw it.</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -88,6 +91,7 @@ public partial class HeadlessHost : IDisposable
             var frame = Clock.Frame % FramesPerSecond;
             calendar.Advance(TimeSpan.FromTicks(TicksAt(frame + 1) - TicksAt(frame)));
             FrameLoop.Step(1.0 / FramesPerSecond);
+            AfterFrame?.Invoke();
         }
 
         static long TicksAt(int frame) => TimeSpan.TicksPerSecond * frame / FramesPerSecond;

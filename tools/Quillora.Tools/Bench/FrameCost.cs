@@ -3,12 +3,14 @@ using System.Diagnostics;
 namespace Quillora.Tools.Bench;
 
 /// <summary>
-/// What a frame costs. The time is the median, which other work on the machine disturbs least. <see cref="Bytes"/> is
+/// What a frame costs. The time is the median, which other work on the machine disturbs least; the 99th percentile and
+/// the worst are its tail. <see cref="Bytes"/> is
 /// the mean allocated a frame; <see cref="TypicalBytes"/> the median, which leaves out work done only now and then,
 /// such as a countdown's text that changes once a second.
 /// </summary>
 internal readonly record struct FrameCost(
     double Milliseconds,
+    double P99Milliseconds,
     double WorstMilliseconds,
     double Bytes,
     double TypicalBytes
@@ -37,6 +39,7 @@ internal readonly record struct FrameCost(
                 (_, loop) =>
                     new FrameCost(
                         Median(times[loop]),
+                        Tail.Percentile(times[loop], 0.99),
                         times[loop].Max(),
                         bytes[loop].Average(),
                         Median([.. bytes[loop].Select(b => (double)b)])

@@ -26,7 +26,7 @@ internal static class WindowFrames
                 window.WaitForVerticalBlank(false);
                 window.PumpEvents();
                 var at = $"{size.Width}x{size.Height}";
-                readings.AddRange(measure(window).Select(reading => reading with { Name = $"{at} {reading.Name}" }));
+                readings.AddRange(measure(window).Select(reading => reading with { Size = at }));
             }
             catch (NoDisplayException)
             {
@@ -76,6 +76,9 @@ internal static class WindowFrames
             new($"frame ({window.DrawnWith})", game.Milliseconds, "ms"),
             new("bare loop", floor.Milliseconds, "ms"),
             new("frame / bare loop", game.Milliseconds / floor.Milliseconds, "times", Budget: budget),
+            new("frame p99", game.P99Milliseconds, "ms", Budget: Tail.Smooth * floor.P99Milliseconds),
+            new("worst frame", game.WorstMilliseconds, "ms", Budget: Tail.LongestAllowed(floor.P99Milliseconds)),
+            new("bare loop p99", floor.P99Milliseconds, "ms"),
             new("allocated a frame", game.Bytes, "bytes"),
             new("allocated, most frames", game.TypicalBytes, "bytes", Budget: bytesBudget),
         ];
@@ -112,18 +115,21 @@ internal sealed class BareLoop : IDisposable
         IEnumerable<string> sprites,
         float side,
         int count,
-        Func<int, (Vector2 Place, float Degrees)> placeOf
+        Func<int, (Vector2 Place, float Degrees)> placeOf,
+        Func<string, Vector2, SKImage>? rasterise = null
     )
     {
-        backdrop = WindowFrames.Rasterise(backdropSprite, Display.Size);
-        pictures = [.. sprites.Select(name => WindowFrames.Rasterise(name, new Vector2(side)))];
+        rasterise ??= WindowFrames.Rasterise;
+        backdrop = rasterise(backdropSprite, Display.Size);
+        pictures = [.. sprites.Select(name => rasterise(name, new Vector2(side)))];
         (this.side, this.count, this.placeOf) = (side, count, placeOf);
     }
 
     /// <summary>Sprites scattered over the display, each turned a little, as a full screen of the game has.</summary>
-    public static BareLoop Scattered(int count)
+    /// <param name="pictures">Rasterises a sprite at a size; the art's own reader when not given.</param>
+    public static BareLoop Scattered(int count, Func<string, Vector2, SKImage>? pictures = null)
     {
-        const float side = 64;
+        const float side = ScatteredSide;
         var chance = new Chance(7);
         var places = Enumerable
             .Range(0, count)
@@ -136,12 +142,23 @@ internal sealed class BareLoop : IDisposable
             .ToArray();
         return new BareLoop(
             Scenarios.Swarm.Backdrop,
-            Enumerable.Range(0, 6).Select(Scenarios.Swarm.SpriteOf),
+            ScatteredSprites,
             side,
             count,
-            sprite => places[sprite]
+            sprite => places[sprite],
+            pictures
         );
     }
+
+    /// <summary>The pictures of <see cref="Scattered"/>, and the sizes they are drawn at.</summary>
+    public static IEnumerable<(string Sprite, Vector2 Size)> ScatteredPictures =>
+        ScatteredSprites
+            .Select(sprite => (sprite, new Vector2(ScatteredSide)))
+            .Prepend((Scenarios.Swarm.Backdrop, Display.Size));
+
+    private const float ScatteredSide = 64;
+
+    private static IEnumerable<string> ScatteredSprites => Enumerable.Range(0, 6).Select(Scenarios.Swarm.SpriteOf);
 
     public void Frame(GameWindow window)
     {

@@ -33,6 +33,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     public Vector2 Size => size;
 
+    /// <summary>What the picture is, for <see cref="Renderer.RasterMade"/>.</summary>
+    public string Name { get; init; } = "";
+
     /// <summary>For text, which any resampling blurs: at rest only the very scale will do.</summary>
     public bool IsExact { get; init; }
 
@@ -116,7 +119,12 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     private Raster Make(float scale)
     {
         Made++;
-        return Keep(Rasterise(scale));
+        if (Renderer.RasterMade is not { } watch)
+            return Keep(Rasterise(scale));
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var raster = Keep(Rasterise(scale));
+        watch(Name, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        return raster;
     }
 
     private Raster? Smallest(float atLeast)

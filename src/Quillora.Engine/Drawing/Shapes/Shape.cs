@@ -48,7 +48,11 @@ public sealed class Shape(params Coat[] coats) : Graphic
         if (Figure is not { Bounds: { Width: > 0, Height: > 0 } })
             return;
         var area = Area;
-        painter.Draw(picture ??= new RasterCache(area.Size, Paint), area, painter.Tinted(Color));
+        painter.Draw(
+            picture ??= new RasterCache(area.Size, Paint) { Name = GetType().Name },
+            area,
+            painter.Tinted(Color)
+        );
     }
 
     private void Paint(SKCanvas canvas)

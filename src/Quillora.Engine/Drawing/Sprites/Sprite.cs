@@ -53,7 +53,7 @@ public sealed class Sprite
         return new Sprite(
             name,
             default,
-            new RasterCache(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { MaxScale = 1 }
+            new RasterCache(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { MaxScale = 1, Name = name }
         );
     }
 
@@ -76,7 +76,7 @@ public sealed class Sprite
     public override string ToString() => Name;
 
     internal static Sprite FromArt(string name, SvgArt art) =>
-        new(name, art.Slice, new RasterCache(art.Size, art.Paint));
+        new(name, art.Slice, new RasterCache(art.Size, art.Paint) { Name = name });
 
     internal static void Reset() => reported.Clear();
 }

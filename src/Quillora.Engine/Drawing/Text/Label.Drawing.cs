@@ -58,7 +58,7 @@ public sealed partial class Label
         if (paintedColor != Color.WithAlpha(1))
             Forget();
         paintedColor = Color.WithAlpha(1);
-        return picture ??= new RasterCache(Area.Size, Paint) { IsExact = true };
+        return picture ??= new RasterCache(Area.Size, Paint) { IsExact = true, Name = "text" };
     }
 
     private void Forget()

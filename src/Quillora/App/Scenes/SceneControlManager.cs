@@ -12,6 +12,9 @@ public sealed partial class SceneControlManager : MonoSingleton<SceneControlMana
     public SceneType OldSceneType { get; private set; } = SceneType.None;
     public bool IsLoadingScene { get; private set; }
 
+    /// <summary>The switch's cover hides the whole screen and does not change.</summary>
+    public bool IsCovered => sceneChangeLoading.IsOpaqueAndStill;
+
     /// <summary>Returns at once. A colour of all zeros fades through black.</summary>
     public void LoadScene(
         SceneType newSceneType,

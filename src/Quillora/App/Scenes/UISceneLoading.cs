@@ -21,6 +21,10 @@ public sealed class UISceneLoading : Component
 
     public FadeState CurFadeState { get; private set; }
 
+    /// <summary>Faded in all the way and not yet fading out: nothing of the scenes beneath shows.</summary>
+    public bool IsOpaqueAndStill =>
+        Node.Active && CurFadeState == FadeState.None && currentPanel is { Active: true, Opacity: >= 1 };
+
     public static Node Build()
     {
         var screen = new UISceneLoading();

@@ -17,6 +17,9 @@ public sealed class SplashScreen : Component
 
     public bool IsRunning() => _animationRunning;
 
+    /// <summary>The logo has come to rest and the splash has not begun to melt: it covers the screen unchanged.</summary>
+    public bool IsStill => !_animationRunning && Node.IsLive && Node.Opacity >= 1;
+
     public void WaitForSplashScreenAnimation(Action? callback) =>
         CoroutineManager.Instance.Coroutine(CallAfterSplash(callback));
 

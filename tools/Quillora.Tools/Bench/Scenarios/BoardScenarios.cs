@@ -13,7 +13,13 @@ internal sealed class BoardAtRest : IScenario
         host.StartLevel(Sketch.FullBoard);
         FrameCost.WarmUp(Frame);
         var cost = FrameCost.Of(Frame, frames: 5000);
-        return [new("update", cost.Milliseconds, "ms"), new("allocated a frame", cost.Bytes, "bytes", Budget: 0)];
+        return
+        [
+            new("update", cost.Milliseconds, "ms"),
+            new("update p99", cost.P99Milliseconds, "ms"),
+            new("update, worst", cost.WorstMilliseconds, "ms"),
+            new("allocated a frame", cost.Bytes, "bytes", Budget: 0),
+        ];
 
         void Frame() => host.Step();
     }

@@ -82,6 +82,7 @@ internal static class FirstSeconds
         [
             new($"{opening}, loading the scene", loaded, "ms"),
             new($"{opening}, median frame", median, "ms"),
+            new($"{opening}, frame p99", Tail.Percentile(times, 0.99), "ms"),
             new($"{opening}, worst frame", worst, "ms"),
             new($"{opening}, worst / median", worst / median, "times", Budget),
             new($"{opening}, worst frame's update", updates[worstFrame], "ms"),

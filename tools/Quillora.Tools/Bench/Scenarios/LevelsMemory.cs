@@ -80,7 +80,7 @@ internal sealed class LevelsMemory : IScenario
     }
 
     /// <summary>The least-squares line through the readings, in their unit a level.</summary>
-    private static double Slope(double[] readings)
+    public static double Slope(double[] readings)
     {
         var meanX = (readings.Length - 1) / 2.0;
         var meanY = readings.Average();

@@ -13,6 +13,8 @@ internal sealed class SwarmUpdate : IScenario
         return
         [
             new("update", cost.Milliseconds, "ms", Budget: 0.1),
+            new("update p99", cost.P99Milliseconds, "ms"),
+            new("update, worst", cost.WorstMilliseconds, "ms"),
             new("allocated a frame", cost.Bytes, "bytes", Budget: 0),
         ];
 

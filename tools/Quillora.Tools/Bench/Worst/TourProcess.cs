@@ -1,0 +1,124 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Quillora.Desktop;
+using Quillora.Desktop.Windowing;
+using Quillora.Tools.Bench.Scenarios;
+using SkiaSharp;
+
+namespace Quillora.Tools.Bench.Worst;
+
+/// <summary>
+/// Plays one item of the worst tour or of the window's memory in this process, which must be fresh, and writes its
+/// readings to the standard output, one JSON object a line. The bench starts it once for each item and size.
+/// </summary>
+internal sealed class TourItemTool : ITool
+{
+    public Command Command()
+    {
+        var name = new Argument<string>("ITEM") { Description = "The item's name, as the bench gives it." };
+        var size = CommandLines.SizeOption("The window's size.");
+        var bare = new Option<string>("--bare")
+        {
+            Description = "The folder of the bare loop's pictures, as the bench writes them.",
+            HelpName = "DIR",
+        };
+        var command = new Command("tour-item", "One item of the bench's worst tour, in a fresh process.")
+        {
+            name,
+            size,
+            bare,
+        };
+        command.SetAction(result =>
+            Run(result.GetValue(name)!, result.GetValue(size) ?? WindowFrames.Portrait, result.GetValue(bare))
+        );
+        return command;
+    }
+
+    private static int Run(string name, SKSizeI size, string? bareFolder)
+    {
+        if (TourItems.Named(name) is not { } item)
+        {
+            Console.Error.WriteLine($"No item of the tour is called '{name}'.");
+            return CommandLines.BadUsage;
+        }
+        using var host = new HeadlessHost();
+        try
+        {
+            using var window = new GameWindow(size);
+            window.WaitForVerticalBlank(false);
+            window.PumpEvents();
+            using var bare =
+                item.WithBareLoop && bareFolder is not null
+                    ? BareLoop.Scattered(WindowScreen.BareSprites, BarePictures.From(bareFolder))
+                    : null;
+            var run = new TourRun(host, window, bare, item.Paced);
+            List<Reading> readings = [];
+            var problem = Problems.In(host, () => readings.AddRange(item.Play(host, run)));
+            host.AfterFrame = null;
+            foreach (var reading in readings.Concat(run.Readings()))
+                Console.WriteLine(TourProcess.Write(reading));
+            if (problem is null)
+                return 0;
+            Problems.Report(name, problem, $"tour-item \"{name}\" --size {size.Width}x{size.Height}");
+            return 1;
+        }
+        catch (NoDisplayException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+}
+
+/// <summary>Starts an item's process and reads what it measured.</summary>
+internal static class TourProcess
+{
+    private const double PatienceMinutes = 20;
+
+    // A reading of no frames is not a number.
+    private static readonly JsonSerializerOptions numbers = new()
+    {
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static string Write(Reading reading) =>
+        JsonSerializer.Serialize(new Line(reading.Name, reading.Value, reading.Unit, reading.Budget), numbers);
+
+    public static bool HasDisplay =>
+        Environment.GetEnvironmentVariable("DISPLAY") is not null
+        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
+
+    /// <summary>Plays the item in a process of its own, in a window of that size.</summary>
+    /// <param name="bareFolder">Where <see cref="BarePictures.Save"/> put the bare loop's pictures for this size.</param>
+    /// <exception cref="StoryException">When the item went wrong; what it said is on the standard error.</exception>
+    public static List<Reading> Run(string item, SKSizeI size, string bareFolder)
+    {
+        var at = $"{size.Width}x{size.Height}";
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // Run through the host when the tools were, as `dotnet Quillora.Tools.dll` does.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(TourProcess).Assembly.Location);
+        foreach (var argument in new[] { "tour-item", item, "--size", at, "--bare", bareFolder })
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        List<Reading> readings = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith('{') && JsonSerializer.Deserialize<Line>(line, numbers) is { } read)
+                readings.Add(new Reading(read.Reading, read.Value, read.Unit, read.Budget) { Size = at });
+        if (!process.WaitForExit(TimeSpan.FromMinutes(PatienceMinutes)))
+        {
+            process.Kill();
+            throw new StoryException($"{item} at {at} did not end in {PatienceMinutes} minutes.");
+        }
+        if (process.ExitCode != 0)
+            throw new StoryException($"{item} at {at} went wrong (exit code {process.ExitCode}); see above.");
+        return readings;
+    }
+
+    private sealed record Line(string Reading, double Value, string Unit, double? Budget);
+}

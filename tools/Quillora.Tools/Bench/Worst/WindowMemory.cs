@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Quillora.StandIns.Servers.CrossPromotion;
+using Quillora.Tools.Bench.Scenarios;
+using Quillora.Tools.Play;
+
+namespace Quillora.Tools.Bench.Worst;
+
+/// <summary>
+/// The resident set of the game in the real window, each reading in a fresh process: after 20 s in the idle lobby,
+/// and over a hundred levels played by the bot, every frame drawn; beside the bare loop's, drawn for 20 s the same way.
+/// </summary>
+internal sealed class WindowMemory : IScenario
+{
+    /// <summary>The game's resident set, at most this many times the bare loop's.</summary>
+    public const double Budget = 1.5;
+
+    /// <summary>Flat: what the hundred levels add, a level, once the first ten have filled the shared caches.</summary>
+    public const double GrowthBudget = 0.1;
+
+    private const double IdleSeconds = 20;
+    private const int Levels = 100;
+    private const int Settling = 10;
+    private const int MovesEach = 2;
+    private const string Bare = "memory of the bare loop";
+    private const string Lobby = "memory of the idle lobby";
+    private const string Played = "memory over a hundred levels";
+
+    public string Name => "window-memory";
+
+    public static IEnumerable<TourItem> Items =>
+        [
+            new(Bare, (_, run) => IdleBare(run)),
+            new(Lobby, (host, run) => IdleLobby(host, run)) { WithBareLoop = false },
+            new(Played, (host, run) => HundredLevels(host, run)) { WithBareLoop = false, Paced = false },
+        ];
+
+    public IEnumerable<Reading> Measure(HeadlessHost host)
+    {
+        if (!TourProcess.HasDisplay)
+        {
+            Console.Error.WriteLine($"{Name} is skipped: it needs a display.");
+            yield break;
+        }
+        foreach (var size in BenchChoices.MemorySizes)
+        {
+            var readings = WorstTour.Each([Bare, Lobby, Played], [size]).ToList();
+            var floor = readings.FirstOrDefault(reading => reading.Name == $"{Bare}, resident set")?.Value;
+            foreach (var reading in readings)
+                yield return reading.Unit == "MB"
+                && floor is { } bare
+                && reading.Name.StartsWith(Bare) is false
+                && (reading.Name.EndsWith("resident set") || reading.Name.EndsWith("resident set, last"))
+                    ? reading with
+                    {
+                        Budget = Budget * bare,
+                    }
+                    : reading;
+        }
+    }
+
+    private static IEnumerable<Reading> IdleBare(TourRun run)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < IdleSeconds; )
+            run.BareFrame();
+        return Resident(run);
+    }
+
+    private static IEnumerable<Reading> IdleLobby(HeadlessHost host, TourRun run)
+    {
+        host.Network.AnswersAside = true;
+        host.OpenLobby(Profile.MidGame, () => HouseAdCreatives.DrawAhead());
+        PopupManager.Instance.CloseAllPopup();
+        host.StepSeconds(IdleSeconds);
+        return Resident(run);
+    }
+
+    private static IEnumerable<Reading> HundredLevels(HeadlessHost host, TourRun run)
+    {
+        var shipped = ShippedTables.Levels.Select(level => level.Header.gid).Order().ToArray();
+        host.Network.AnswersAside = true;
+        host.OpenLobby(Profile.MidGame, () => HouseAdCreatives.DrawAhead());
+        PopupManager.Instance.CloseAllPopup();
+        var lobby = Environment.WorkingSet / 1e6;
+        var sets = new double[Levels];
+        for (var level = 0; level < Levels; level++)
+        {
+            LevelLaunch.Begin(shipped[level % shipped.Length], "PopupGameStart", "Play");
+            host.StepUntil(() => !SceneControlManager.Instance.IsLoadingScene);
+            var bot = new Bot(host, Skill.Greedy, level);
+            for (var move = 0; move < MovesEach && bot.PlayTurn(); move++) { }
+            SceneControlManager.Instance.LoadScene(SceneType.Lobby);
+            host.StepUntil(() => SceneLobby.Current is not null && !SceneControlManager.Instance.IsLoadingScene);
+            host.StepSeconds(1);
+            PopupManager.Instance.CloseAllPopup();
+            sets[level] = Environment.WorkingSet / 1e6;
+        }
+        using var process = Process.GetCurrentProcess();
+        return
+        [
+            new("resident set in the lobby before", lobby, "MB"),
+            new("resident set, first", sets[0], "MB"),
+            new("resident set, last", sets[^1], "MB"),
+            new("resident set, growth a level", LevelsMemory.Slope(sets[Settling..]), "MB", Budget: GrowthBudget),
+            new("peak resident set", process.PeakWorkingSet64 / 1e6, "MB"),
+            .. Parts(run),
+        ];
+    }
+
+    private static IEnumerable<Reading> Resident(TourRun run)
+    {
+        using var process = Process.GetCurrentProcess();
+        return
+        [
+            new("resident set", Environment.WorkingSet / 1e6, "MB"),
+            new("peak resident set", process.PeakWorkingSet64 / 1e6, "MB"),
+            .. Parts(run),
+        ];
+    }
+
+    /// <summary>Some of what the resident set holds.</summary>
+    private static IEnumerable<Reading> Parts(TourRun run) =>
+        [
+            new("managed heap", GC.GetTotalMemory(forceFullCollection: false) / 1e6, "MB"),
+            new("rasters held", Renderer.RasterBytes / 1e6, "MB"),
+            new("GPU cache", run.Window.GpuCacheBytes / 1e6, "MB"),
+        ];
+}
