@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Quillora.Tools.Packaging;
 using SkiaSharp;
 
-namespace Quillora.Tests.Packaging;
+namespace Quillora.Tools.Tests.Packaging;
 
 public sealed class IconFilesTests
 {

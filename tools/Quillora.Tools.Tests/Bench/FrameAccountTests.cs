@@ -1,7 +1,7 @@
 using Quillora.Tools.Bench;
 using Quillora.Tools.Bench.Worst;
 
-namespace Quillora.Tests.Bench;
+namespace Quillora.Tools.Tests.Bench;
 
 public sealed class FrameAccountTests
 {
