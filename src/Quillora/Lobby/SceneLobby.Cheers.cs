@@ -32,7 +32,7 @@ public sealed partial class SceneLobby
             .Destroy(1);
 
     /// <summary>Tells, over the shop's tab, that the coupon takes no more points.</summary>
-    public void ShowCouponFull()
+    public void FullCollectCoupon()
     {
         var note = Tag(Text("LOBBY_COUPON_FULL"), Tone.Title).Pinned(Pin.Top, 20, 40);
         note.SortingOrder = CheerOrder;

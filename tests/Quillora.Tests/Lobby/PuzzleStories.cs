@@ -58,6 +58,10 @@ public sealed class PuzzleStories : Story
         else
         {
             ClickWhenReady("OnEventOK");
+            // The open chest shows its rewards for a second, and a press in that time sends none flying.
+            Click("OnEventOK");
+            Assert.Equal(PopupType.PopupPuzzleReward, OnTop);
+            StepSeconds(1);
             Click("OnEventOK");
         }
         StepUntil(() => OnTop == PopupType.PopupPuzzleCompletedView);

@@ -13,8 +13,11 @@ public static class ProportionValue
     public static ProportionValue<T> Create<T>(double proportion, T value) =>
         new() { Proportion = proportion, Value = value };
 
+    /// <summary>The generator that every draw shares: the game's seedable one, so that a seed replays the same draws.</summary>
+    public static Chance random => Chance.Play;
+
     public static T ChooseByRandom<T>(this IEnumerable<ProportionValue<T>> collection) =>
-        collection.Choose(Chance.Play.Value);
+        collection.Choose(random.Value);
 
     /// <summary>The choice for a draw from 0 to 1. Shares that fall only a rounding short of 1 leave the rest to the last.</summary>
     public static T Choose<T>(this IEnumerable<ProportionValue<T>> collection, double draw)

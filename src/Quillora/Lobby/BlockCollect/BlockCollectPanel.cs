@@ -85,7 +85,7 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
             int count = Player.GetCollectCnt();
             AppEventManager.Instance.SendAppEvenGetBlock(
                 gained,
-                reportedGoals.GetValueOrDefault(step.goal_type, ""),
+                GetBlockType(step.goal_type),
                 preValue,
                 count,
                 Player.lastPlayedLevel
@@ -102,15 +102,23 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
             progress.RunUp(preValue = 0, Player.GetCollectCnt(), next.collect_count, RunUpTime);
             SceneLobby.Sparkle(progress.Node);
 
-            var reward = CollectProgress.RewardOf(step);
-            yield return Wait.For(
-                reward.item_index == ServerItemIndex.CouponPoint
-                    ? PayCouponPoints(reward.value, _nextReward)
-                    : PayItem(reward)
-            );
+            yield return Wait.For(GetRewardEffect(step, _nextReward));
             if (!_nextReward)
                 yield break;
         }
+    }
+
+    /// <summary>The goal's name in the reports.</summary>
+    private static string GetBlockType(int idx) => reportedGoals.GetValueOrDefault(idx, "");
+
+    /// <summary>Pays a completed step and flies its reward to where it is kept.</summary>
+    /// <param name="isMoreToCome">The blocks carried over complete the next step too.</param>
+    private Routine GetRewardEffect(PacketDataSpecCollect_New data, bool isMoreToCome)
+    {
+        var reward = CollectProgress.RewardOf(data);
+        return reward.item_index == ServerItemIndex.CouponPoint
+            ? PayCouponPoints(reward.value, isMoreToCome)
+            : PayItem(reward);
     }
 
     private Routine PayItem(RewardItemData reward)
@@ -143,7 +151,12 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
             isFull,
             isReward: true
         );
+        yield return Wait.For(EndCollectEffect(points, before, isFull, isMoreToCome));
+    }
 
+    /// <summary>The coupon points have landed: they fill the coupon, or are noted beside the store.</summary>
+    private Routine EndCollectEffect(int points, int before, bool isFull, bool isMoreToCome)
+    {
         AppEventManager.Instance.SendAppEvenCouponBlock(
             points,
             Player.lastPlayedLevel,
@@ -153,18 +166,23 @@ public sealed class BlockCollectPanel(SceneLobby lobby) : Component
         );
         if (isFull)
         {
-            lobby.ShowCouponFull();
+            lobby.FullCollectCoupon();
             yield break;
         }
         if (Player.GetShopSalePoint() >= LobbyRewards.FullCoupon && !isMoreToCome)
         {
-            lobby._scrollManager!.ChangePanel(LobbyPage.Shop);
-            yield return Wait.Seconds(0.5f);
+            yield return Wait.For(endCollectEffect());
+            yield break;
         }
-        else
-        {
-            SceneLobby.SetPointText(points, store, 0, 0, 1.2f);
-        }
+        SceneLobby.SetPointText(points, lobby.GetMovePos(ServerItemIndex.CouponPoint), 0, 0, 1.2f);
+        lobby._shopPopup?.CollectCallback();
+    }
+
+    /// <summary>A coupon just filled is shown in the shop, which keeps it.</summary>
+    private Routine endCollectEffect()
+    {
+        lobby._scrollManager!.ChangePanel(LobbyPage.Shop);
+        yield return Wait.Seconds(0.5f);
         lobby._shopPopup?.CollectCallback();
     }
 

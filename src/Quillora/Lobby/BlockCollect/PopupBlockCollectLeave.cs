@@ -29,7 +29,8 @@ public abstract class PopupBlockCollectLeave : Popup
     {
         bool hasBlocks = Player._getCollectCnt > 0;
         (_isClose, _objBlockCollect.Active, _partyGauge.Active) = (false, !isAchive, isAchive);
-        _txtStep.Text = Text("BLOCK_COLLECT_PARTY_STEP", Party?.AchievementGoalCount ?? 0);
+        if (isAchive)
+            CheckPostionViewMain();
         OpenDesc(
             !isAchive ? Loss.Blocks
             : hasBlocks ? Loss.BlocksAndPartySteps
@@ -45,7 +46,8 @@ public abstract class PopupBlockCollectLeave : Popup
             return;
         if (!_isClose && IsGetReward())
         {
-            (_isClose, _objBlockCollect.Active, _partyGauge.Active) = (true, true, false);
+            (_isClose, _objBlockCollect.Active) = (true, true);
+            CloseCommon();
             OpenDesc(Loss.Reward);
             _objBlockDesc.Node.TweenScale(1, 0.3f).From(Vector2.Zero).Ease(Ease.InBounce);
             return;
@@ -83,6 +85,13 @@ public abstract class PopupBlockCollectLeave : Popup
                 )
             )
         );
+
+    /// <summary>Shows how many steps of party time the player has reached.</summary>
+    public void CheckPostionViewMain() =>
+        _txtStep.Text = Text("BLOCK_COLLECT_PARTY_STEP", Party?.AchievementGoalCount ?? 0);
+
+    /// <summary>Puts the party-time steps away, to make room for the reward that is at stake.</summary>
+    public void CloseCommon() => _partyGauge.Active = false;
 
     private static bool IsGetReward() =>
         TXTimer.Instance.CheckBlockCollect()

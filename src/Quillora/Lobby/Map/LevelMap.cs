@@ -107,7 +107,10 @@ public sealed class LevelMap : Component
                 Place(ZDCPBannerListItem);
             float top = depth;
             Place(listObj[i].Node);
-            listObj[i].SetInView(depth > viewTop && top < viewBottom);
+            if (depth > viewTop && top < viewBottom)
+                listObj[i].OnShow();
+            else
+                listObj[i].OnHide();
         }
         Content.Size = new Vector2(UIEpisodeItemList.Width, depth + Margin);
 

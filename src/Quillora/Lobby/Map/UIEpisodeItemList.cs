@@ -34,6 +34,8 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
 
     public bool isOpened() => tweenState == EpisodeItemTweenState.Open;
 
+    public EpisodeItemTweenState GetTweenState() => tweenState;
+
     public void OnPressButton(bool doNotTween)
     {
         if (IsLocked)
@@ -45,7 +47,7 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
         }
         else if (
             tweenState == EpisodeItemTweenState.Close
-            && map.lastOpened?.tweenState != EpisodeItemTweenState.Opening
+            && map.lastOpened?.GetTweenState() != EpisodeItemTweenState.Opening
         )
         {
             map.lastOpened?.CloseOther();
@@ -68,18 +70,21 @@ public sealed partial class UIEpisodeItemList(LevelMap map, int episodeNo) : Com
             });
     }
 
-    internal void SetInView(bool isInView)
+    /// <summary>Lays out the row's face when it first comes into view, and shows it.</summary>
+    public void OnShow()
     {
-        if (isInView)
-            face ??= Node.AddChild(BuildFace());
-        face?.Active = isInView;
+        face ??= Node.AddChild(BuildFace());
+        face.Active = true;
     }
+
+    /// <summary>A row out of view draws nothing.</summary>
+    public void OnHide() => face?.Active = false;
 
     protected override void OnCreate() => Node.Size = new Vector2(Width, ClosedHeight);
 
     private void Unfold(bool atOnce)
     {
-        SetInView(true);
+        OnShow();
         PosLevelBallParent = face!.AddChild(BuildPath());
         PosLevelBallParent.SendToBack();
         ImageEpisodeState!.TweenRotation(-90, TurnTime);

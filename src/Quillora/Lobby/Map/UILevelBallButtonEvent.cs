@@ -16,6 +16,7 @@ public sealed class UILevelBallButtonEvent(int level) : Component
 
     private ControllerFirstLobby? _controllerFirstLobby;
     private ControllerLobbyAlertPoup? _controllerAlertPopup;
+    private Node face = null!;
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
@@ -48,9 +49,6 @@ public sealed class UILevelBallButtonEvent(int level) : Component
                     .Outlined(tone)
                     .Sized(62, 40)
                     .Pinned(Pin.Center, 0, 3),
-                TXPuzzleData.Instance.GetStarData(level) is { } best
-                    ? Stars(best.cnt, 28).Spaced(-4).Sized(90, 36).Pinned(Pin.Bottom, 0, 6)
-                    : null,
                 mark is null
                     ? null
                     : Picture(mark, 44).Named(isTenth ? "RewardBox" : "SeasonEvent").Pinned(Pin.TopRight, -8, -10),
@@ -62,7 +60,17 @@ public sealed class UILevelBallButtonEvent(int level) : Component
                     )
                     : null
             );
+        ball.face = face;
+        ball.Init(level);
         return Tappable(ball.OnPressLevelBallButton, face).Named($"{level}").Sized(Size).With(ball);
+    }
+
+    /// <summary>Shows the best stars that the level was ever won with, over the number.</summary>
+    public void Init(int curlevel)
+    {
+        if (TXPuzzleData.Instance.GetStarData(curlevel) is not { } best)
+            return;
+        face.AddChild(Stars(best.cnt, 28).Spaced(-4).Sized(90, 36).Pinned(Pin.Bottom, 0, 6)).SiblingIndex = 1;
     }
 
     public void OnPressLevelBallButton()

@@ -70,10 +70,11 @@ public sealed partial class ScrollManager : Component, IDragHandler
         );
     }
 
-    void IDragHandler.OnBeginDrag(PointerEvent e) =>
+    public void OnTriggerEventStartDrag(PointerEvent e) =>
         (_isDragg, grabbedPage, grabOffset) = (e.IsPrimary, _minPanelNum, place + PagesAcross(e));
 
-    void IDragHandler.OnDrag(PointerEvent e)
+    /// <summary>The strip follows the finger, and a fifth of a page's drag already turns to the next page.</summary>
+    public void OnTriggerEventDrag(PointerEvent e)
     {
         if (!_isDragg)
             return;
@@ -82,7 +83,26 @@ public sealed partial class ScrollManager : Component, IDragHandler
         ChangePanel((int)MathF.Round(place + lead));
     }
 
-    void IDragHandler.OnEndDrag(PointerEvent e) => _isDragg = false;
+    public void OnTriggerEventEndDrag(PointerEvent e) => _isDragg = false;
+
+    /// <summary>One step of the strip's easing toward the page at <paramref name="pos"/>, in pages from the first.</summary>
+    public void OnValueChangePage(float pos) =>
+        place = Math.Abs(pos - place) < 0.0005f ? pos : float.Lerp(place, pos, Math.Min(EaseRate * Clock.Delta, 1));
+
+    /// <summary>Moves the separators aside, so that the selected tab stands wider than the others.</summary>
+    public void lineMove()
+    {
+        foreach (var (i, line) in _lineList.Index())
+            line.AnchoredPosition = line.AnchoredPosition.WithX(
+                _defaultLinePos[i] + (i < _minPanelNum ? -LineShift : LineShift)
+            );
+    }
+
+    void IDragHandler.OnBeginDrag(PointerEvent e) => OnTriggerEventStartDrag(e);
+
+    void IDragHandler.OnDrag(PointerEvent e) => OnTriggerEventDrag(e);
+
+    void IDragHandler.OnEndDrag(PointerEvent e) => OnTriggerEventEndDrag(e);
 
     protected override void OnCreate() => Display.Resized += PlaceStrip;
 
@@ -93,10 +113,7 @@ public sealed partial class ScrollManager : Component, IDragHandler
     protected override void OnUpdate()
     {
         if (!_isDragg)
-            place =
-                Math.Abs(_minPanelNum - place) < 0.0005f
-                    ? _minPanelNum
-                    : float.Lerp(place, _minPanelNum, Math.Min(EaseRate * Clock.Delta, 1));
+            OnValueChangePage(_minPanelNum);
         PlaceStrip();
     }
 
@@ -124,9 +141,6 @@ public sealed partial class ScrollManager : Component, IDragHandler
             tabIcons[page].TweenScale(page == idx ? 1.15f : 1, 0.2f).Ease(Ease.OutBack);
             tabIcons[page].TweenAnchoredY(page == idx ? 30 : 0, 0.2f);
         }
-        foreach (var (i, line) in _lineList.Index())
-            line.AnchoredPosition = line.AnchoredPosition.WithX(
-                _defaultLinePos[i] + (i < idx ? -LineShift : LineShift)
-            );
+        lineMove();
     }
 }

@@ -11,11 +11,14 @@ public sealed class PopupPuzzleReward : Popup
     private Label action = null!;
     private bool IsOneClick;
 
+    /// <summary>The chest has been open a second, long enough for its rewards to be seen before they fly.</summary>
+    private bool IsClose;
+
     public override void OnEventOK()
     {
-        if (IsOneClick)
+        if (IsClose)
             OnEventClose();
-        else
+        else if (!IsOneClick)
             OpenChest();
     }
 
@@ -56,6 +59,7 @@ public sealed class PopupPuzzleReward : Popup
             Sprite.Named("items/chest-open"),
             Text("PUZZLE_COLLECT")
         );
+        CallLater(1, () => IsClose = true);
         SoundSFX.Play(SFXIndex.Puzzle_Reward_BoxGet);
         chest.Node.PunchScale(new Vector2(0.25f), 0.5f, vibrato: 6);
         _trItem.TweenScale(1, 0.6f).From(Vector2.Zero).Ease(Ease.OutBack);

@@ -68,6 +68,10 @@ public sealed partial class PuzzlePanel
             .Also(layer => layer.SortingOrder = SceneLobby.CheerOrder - 5)
             .Into(out _puzzleTutorial);
 
+    /// <summary>One entry for each picture, and one more for the pictures still to come.</summary>
+    private static Node[] LoadLevelBall() =>
+        [.. Enumerable.Range(0, Data._maxPuzzleLevel + 1).Select(EpisodeSlot.Build)];
+
     public Node BuildPage()
     {
         board = new TXBoard(lobby);
@@ -76,9 +80,7 @@ public sealed partial class PuzzlePanel
         var side = Column(
                 Progress(),
                 board.BuildTray().Holding(Body(Text("PUZZLE_EMPTY_TRAY")).Filling(24).Into(out _bottomNoti)),
-                ScrollRow(out _, [.. Enumerable.Range(0, Data._maxPuzzleLevel + 1).Select(EpisodeSlot.Build)])
-                    .Height(176 + ScrollThumb.Lane)
-                    .Into(out _scrollEpisode)
+                ScrollRow(out _, LoadLevelBall()).Height(176 + ScrollThumb.Lane).Into(out _scrollEpisode)
             )
             .Spaced(10)
             .Width(SideWidth);

@@ -67,8 +67,7 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
                 endCallBack: EndStarCallback
             );
             yield return Wait.Until(() => hasLanded);
-            SceneLobby.SetPointText(stars, _trBtnPuzzle, 90, -70, 1.5f);
-            yield return Wait.For(TweenPuzzleText(before));
+            yield return Wait.For(SldStarPuzzle(stars, before));
             if (CanDraw && HasPieceLeft && !_isPuzzleTutorial)
             {
                 // The blocks wait until the first piece has been drawn.
@@ -114,6 +113,12 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
         );
 
         lobby._scrollManager!._newNoti.Active = false;
+        CheckNextPuzzle();
+    }
+
+    /// <summary>Once the points afford no further draw, the button turns plain and the bar starts again from empty.</summary>
+    public void CheckNextPuzzle()
+    {
         if (CanDraw)
             SetPuzzleText();
         else
@@ -156,7 +161,9 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
     }
 
     /// <summary>The coupon that a finished picture earned has been shown; the next picture follows.</summary>
-    public void OnEndCompletedEvent() =>
+    public void OnEndCompletedEvent() => OpenPuzzleCollectDelay();
+
+    private void OpenPuzzleCollectDelay() =>
         CallLater(
             0.5f,
             () =>
@@ -194,6 +201,13 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
         if (!CanDraw)
             SetPuzzleText();
         return Tweens.Number(Node, from, Data.GetStarPoint(), 0.5f, ShowStars).OnComplete(SetPuzzleText);
+    }
+
+    /// <summary>The stars have landed: their number pops up, and the bar runs up from where it stood.</summary>
+    private Tween SldStarPuzzle(int stars, int before)
+    {
+        SceneLobby.SetPointText(stars, _trBtnPuzzle, 90, -70, 1.5f);
+        return TweenPuzzleText(before);
     }
 
     private void EndStarCallback() => SceneLobby.Sparkle(_trBtnPuzzle);
@@ -242,7 +256,9 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
             return;
         }
         Prefs.SetBool(TutorialKey, _isPuzzleTutorial = _animPuzzleTuto.Active = true);
-        CallLater(1, lobby.blockCollect!.CallBackColletBlock);
+        CallBackColletBlockDelay();
         CallLater(6, () => _animPuzzleTuto.Active = false);
     }
+
+    private void CallBackColletBlockDelay() => CallLater(1, lobby.blockCollect!.CallBackColletBlock);
 }

@@ -95,7 +95,7 @@ public sealed partial class TXBoard
         item.Destroy();
         SoundSFX.Play(SFXIndex.GetCoinEnd);
         if (isFull)
-            scene.ShowCouponFull();
+            scene.FullCollectCoupon();
         yield return Wait.For(UIManager.Instance.EndItemEffect(counter, isFull));
     }
 }

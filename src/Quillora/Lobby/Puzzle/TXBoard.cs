@@ -77,6 +77,14 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
 
     private void InitSetting()
     {
+        SetDefaultBoard();
+        if (sprCurrentData is not null)
+            SetPieceSetting();
+    }
+
+    /// <summary>Lays out the empty slots of the current picture, or the note that the collection is finished.</summary>
+    private void SetDefaultBoard()
+    {
         sprCurrentData = Data.GetPieceResourceInfo(Data.currentEpisode);
         _txtMaxPuzzle.Active = sprCurrentData is null;
         if (sprCurrentData is null)
@@ -92,6 +100,11 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
             // A hair smaller than its square, which leaves the seams in view.
             _trPieceList.Add(_trBoard.AddChild(slot.Sized(slot.Size.X - 2).Pinned(Pin.Center, place.X, place.Y)));
         }
+    }
+
+    /// <summary>Fills in the pieces already placed, and puts those still to be placed in the tray, as they were drawn.</summary>
+    private void SetPieceSetting()
+    {
         foreach (var piece in Data.GetPieceData(Data.currentEpisode))
         {
             if (piece.isMatch)

@@ -43,13 +43,14 @@ public partial class TXPuzzleData
         var best = GetStarData(lv);
         if (best?.cnt >= cnt)
             return false;
-        if (best is null)
-            _starList.Add(best = new StarInfo { lv = lv });
 
         var player = PlayerDataManager.Instance;
-        player._getStarCnt = cnt - best.cnt;
-        best.cnt = cnt;
-        Prefs.SetString(KeyStars, WireJson.Write(new MainStarInfo(_starList)));
+        player._getStarCnt = cnt - (best?.cnt ?? 0);
+        if (best is null)
+            GameStarData.SetStarData(_starList, lv, cnt);
+        else
+            best.cnt = cnt;
+        Prefs.SetString(KeyStars, GameStarData.SaveToString(_starList));
 
         // Otherwise the paged lobby adds them, as it flies them to the puzzle button.
         if (currentEpisode > _maxPuzzleLevel || player.adtest_type == "a")

@@ -65,14 +65,7 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
     public void SaveGetPuzzleData(int stage, int puzzleIdx, bool isMatch)
     {
         if (FindPiece(stage, puzzleIdx) is null)
-            _puzzleList.Add(
-                new PuzzleInfo
-                {
-                    stage = stage,
-                    puzzleIdx = puzzleIdx,
-                    isMatch = isMatch,
-                }
-            );
+            PuzzleData.SetPuzzleData(_puzzleList, stage, puzzleIdx, isMatch);
         StorePieces();
     }
 
@@ -96,8 +89,8 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
 
     public void SaveEpisode(int stage, bool isClear)
     {
-        _episodeList.Add(new EpisodeInfo { episode = stage, isClear = isClear });
-        Prefs.SetString(KeyEpisodes, WireJson.Write(new MainEpisodeInfo(_episodeList)));
+        PuzzleEpisodeData.SetEpisodeData(_episodeList, stage, isClear);
+        Prefs.SetString(KeyEpisodes, PuzzleEpisodeData.SaveToString(_episodeList));
     }
 
     /// <summary>It is stored by the next <see cref="SaveEpisode"/>.</summary>
@@ -144,5 +137,5 @@ public sealed partial class TXPuzzleData : MonoSingleton<TXPuzzleData>
     private PuzzleInfo? FindPiece(int stage, int puzzleIdx) =>
         _puzzleList.Find(piece => piece.stage == stage && piece.puzzleIdx == puzzleIdx);
 
-    private void StorePieces() => Prefs.SetString(KeyPieces, WireJson.Write(new MainPuzzleInfo(_puzzleList)));
+    private void StorePieces() => Prefs.SetString(KeyPieces, PuzzleData.SaveToString(_puzzleList));
 }
