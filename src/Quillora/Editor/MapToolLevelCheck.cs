@@ -34,7 +34,20 @@ public static class MapToolLevelCheck
             return Lang.Get("EDITOR_CHECK_EMPTY_BOARD", number);
         if (LeavesFewerThanTwoColours(board.dropBlockProb))
             return Lang.Get("EDITOR_CHECK_TWO_COLOURS", number);
+        if (AreasOverlap(board))
+            return Lang.Get("EDITOR_CHECK_AREAS_OVERLAP", number);
         return null;
+    }
+
+    /// <summary>The editor places no area over another; a level written elsewhere may still hold such a pair.</summary>
+    private static bool AreasOverlap(MapBoardData board)
+    {
+        var taken = new HashSet<(int, int)>();
+        foreach (var area in board.listMovingSlot.Concat<MapDataArea>(board.listRotationSlot))
+        foreach (var cell in area.Cells())
+            if (!taken.Add(cell))
+                return true;
+        return false;
     }
 
     // Play takes the weights as shares and plays such a board well; the stored level still says what is meant.

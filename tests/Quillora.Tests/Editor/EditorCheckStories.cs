@@ -21,6 +21,16 @@ public sealed class EditorCheckStories : EditorStory
             StillPlays: true
         ),
         ["empty board"] = new(level => Array.Clear(level.listBoardData[0].slots), "EDITOR_CHECK_EMPTY_BOARD", [1]),
+        ["areas that overlap"] = new(
+            level =>
+            {
+                var board = level.listBoardData[0];
+                board.AddRotationSlot(false, 4, 4, 3, true);
+                board.AddMovingSlot(5, 5, (int)MovingDirection.Right, 1, 1, 1);
+            },
+            "EDITOR_CHECK_AREAS_OVERLAP",
+            [1]
+        ),
         ["stars that fall"] = new(
             level => level.scorePoint = [12000, -500, 100],
             "EDITOR_CHECK_STARS_RISE",
@@ -45,6 +55,16 @@ public sealed class EditorCheckStories : EditorStory
             StillPlays: true
         ),
         ["empty board"] = new(level => Array.Clear(level.listBoardData[0].slots), "EDITOR_CHECK_EMPTY_BOARD", [1]),
+        ["areas that overlap"] = new(
+            level =>
+            {
+                var board = level.listBoardData[0];
+                board.AddRotationSlot(false, 4, 4, 3, true);
+                board.AddMovingSlot(5, 5, (int)MovingDirection.Right, 1, 1, 1);
+            },
+            "EDITOR_CHECK_AREAS_OVERLAP",
+            [1]
+        ),
         ["stars that fall"] = new(
             level => level.scorePoint = [12000, -500, 100],
             "EDITOR_CHECK_STARS_RISE",
