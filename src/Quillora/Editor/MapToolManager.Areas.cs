@@ -71,12 +71,7 @@ public sealed partial class MapToolManager
     public void ShowEnableMovingButton()
     {
         SetLayerTakesClicks(GroupMovingPoint, true);
-        var taken = new bool[BOARD_MAX_COL, BOARD_MAX_ROW];
-        foreach (var button in dicCellMovingButton.Values)
-            if (button.IsSelected)
-                foreach (var (x, y) in Rectangle(button.posX, button.posY, button.SizeWidth, button.SizeHeight))
-                    if (IsOnBoard(x, y))
-                        taken[x, y] = true;
+        var taken = TakenByAreas();
 
         var menu = slotMovingMenu;
         var (dx, dy) = menu.direction switch
@@ -100,12 +95,13 @@ public sealed partial class MapToolManager
     public void ShowEnableRotationButton()
     {
         SetLayerTakesClicks(GroupRotationPoint, true);
-        var taken = new bool[BOARD_MAX_COL, BOARD_MAX_ROW];
-        foreach (var button in dicCellRotationButton.Values.Concat(dicGridRotationButton.Values))
-            if (button.IsSelected)
-                foreach (var (x, y) in Square(button.posX, button.posY, button.SizeWidth, button.IsGrid))
-                    if (IsOnBoard(x, y))
-                        taken[x, y] = true;
+        var taken = TakenByAreas();
+        // A turning area may not stand where a moving area slides to either.
+        if (HasLevel)
+            foreach (var area in Board.listMovingSlot)
+            foreach (var (x, y) in Rectangle(area.targetX, area.targetY, area.width, area.height))
+                if (IsOnBoard(x, y))
+                    taken[x, y] = true;
 
         int size = slotRotationMenu.size;
         bool isEven = size % 2 == 0;
@@ -115,6 +111,21 @@ public sealed partial class MapToolManager
                 || button.IsGrid == isEven
                     && Square(button.posX, button.posY, size, button.IsGrid)
                         .All(cell => IsOnBoard(cell.x, cell.y) && !taken[cell.x, cell.y]);
+    }
+
+    /// <summary>
+    /// The cells under every area of the board, moving and turning alike: two areas never share a cell, since one
+    /// would carry the other's chips off and hide its arrow.
+    /// </summary>
+    private static bool[,] TakenByAreas()
+    {
+        var taken = new bool[BOARD_MAX_COL, BOARD_MAX_ROW];
+        if (!HasLevel)
+            return taken;
+        foreach (var area in Board.listMovingSlot.Concat<MapDataArea>(Board.listRotationSlot))
+        foreach (var (x, y) in area.Cells())
+            taken[x, y] = true;
+        return taken;
     }
 
     public void HideMovingButton()

@@ -153,6 +153,9 @@ public sealed partial class MapToolTopMenu : Component
         if (!MapToolManager.HasLevel || InputTextScore[index] is not { Value: not "" } field)
             return;
         MapData.main.scorePoint[index] = field.Number;
+        // Said while typing too, so that the fault is not first met at the save.
+        if (MapToolLevelCheck.StarScoreRefusal(MapData.main.scorePoint) is { } refusal)
+            Editor.SetMessageLog(refusal);
     }
 
     public void ToggleScoreDetailPanel(bool isOn) => ObjScorePanel?.Active = isOn;

@@ -142,8 +142,10 @@ public sealed partial class SceneMapTool
                     ),
             ])
             .Spaced(6);
+        // As wide as the board and no wider: a long message shrinks into its line rather than widen the card and
+        // push the board aside.
         return Row(Line("", TextRole.Caption).LeftAligned().Flexible().Into(out Label message), goals)
-            .Height(34)
+            .Sized(BoardSide + 24, 34)
             .Also(_ => editor.TextMessageLog = message);
     }
 }

@@ -14,10 +14,68 @@ public sealed class EditorCheckStories : EditorStory
             "EDITOR_CHECK_TWO_COLOURS",
             [1]
         ),
+        ["weights past 100"] = new(
+            level => level.listBoardData[0].dropBlockProb = [30, 30, 30, 30, 0, 0],
+            "EDITOR_CHECK_COLOURS_OVER",
+            [1, 120],
+            StillPlays: true
+        ),
+        ["empty board"] = new(level => Array.Clear(level.listBoardData[0].slots), "EDITOR_CHECK_EMPTY_BOARD", [1]),
+        ["areas that overlap"] = new(
+            level =>
+            {
+                var board = level.listBoardData[0];
+                board.AddRotationSlot(false, 4, 4, 3, true);
+                board.AddMovingSlot(5, 5, (int)MovingDirection.Right, 1, 1, 1);
+            },
+            "EDITOR_CHECK_AREAS_OVERLAP",
+            [1]
+        ),
+        ["stars that fall"] = new(
+            level => level.scorePoint = [12000, -500, 100],
+            "EDITOR_CHECK_STARS_RISE",
+            [12000, -500, 100],
+            StillPlays: true
+        ),
+        ["stars that stand still"] = new(
+            level => level.scorePoint = [5000, 5000, 9000],
+            "EDITOR_CHECK_STARS_RISE",
+            [5000, 5000, 9000],
+            StillPlays: true
+        ),
         ["one colour"] = new(
             level => level.listBoardData[0].dropBlockProb = [0, 0, 100, 0, 0, 0],
             "EDITOR_CHECK_TWO_COLOURS",
             [1]
+        ),
+        ["weights past 100"] = new(
+            level => level.listBoardData[0].dropBlockProb = [30, 30, 30, 30, 0, 0],
+            "EDITOR_CHECK_COLOURS_OVER",
+            [1, 120],
+            StillPlays: true
+        ),
+        ["empty board"] = new(level => Array.Clear(level.listBoardData[0].slots), "EDITOR_CHECK_EMPTY_BOARD", [1]),
+        ["areas that overlap"] = new(
+            level =>
+            {
+                var board = level.listBoardData[0];
+                board.AddRotationSlot(false, 4, 4, 3, true);
+                board.AddMovingSlot(5, 5, (int)MovingDirection.Right, 1, 1, 1);
+            },
+            "EDITOR_CHECK_AREAS_OVERLAP",
+            [1]
+        ),
+        ["stars that fall"] = new(
+            level => level.scorePoint = [12000, -500, 100],
+            "EDITOR_CHECK_STARS_RISE",
+            [12000, -500, 100],
+            StillPlays: true
+        ),
+        ["stars that stand still"] = new(
+            level => level.scorePoint = [5000, 5000, 9000],
+            "EDITOR_CHECK_STARS_RISE",
+            [5000, 5000, 9000],
+            StillPlays: true
         ),
     };
 
@@ -46,5 +104,16 @@ public sealed class EditorCheckStories : EditorStory
         Click("OnPressButtonGamePlay");
         StepSeconds(2);
         Assert.Equal(fault.StillPlays, Editor.IsTestPlaying);
+    }
+
+    [Fact]
+    public void EveryShippedLevelCanBePlayedAndOnlyWeightsPast100KeepOneFromASave()
+    {
+        OpenEditor(1);
+        var levels = ShippedTables.Levels.Select(rows => new MapData(rows.Header.gid)).ToList();
+        Assert.All(levels, level => Assert.Null(MapToolLevelCheck.PlayRefusal(level)));
+        // A few shipped levels weigh their colours past 100; a designer who opens one is asked to mend that.
+        var refused = levels.Where(level => MapToolLevelCheck.SaveRefusal(level) is not null).ToList();
+        Assert.All(refused, level => Assert.Contains(level.listBoardData, board => board.dropBlockProb.Sum() > 100));
     }
 }

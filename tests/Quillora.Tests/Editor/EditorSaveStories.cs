@@ -249,9 +249,16 @@ public sealed class EditorSaveStories : EditorStory
         string before = RowsText(Served(2));
 
         Editor.topMenu.ChangeLevel(2);
+        var board = Find(MapToolManager.BoardNodeName);
+        var placed = board.ScreenRect();
         Click("OnPressLevelPaste");
         Step(2);
         Assert.Equal(2, MapData.main.gid);
+        // However long the message that says so, the board stays where it was.
+        Assert.Equal(placed, board.ScreenRect());
+        Editor.SetMessageLog(string.Concat(Enumerable.Repeat("A long message. ", 12)));
+        Step(2);
+        Assert.Equal(placed, board.ScreenRect());
         Assert.Equal(copied, EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data);
         Assert.Equal(before, RowsText(Served(2)));
 

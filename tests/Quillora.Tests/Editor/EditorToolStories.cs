@@ -222,6 +222,39 @@ public sealed class EditorToolStories : EditorStory
         Assert.True(Editor.dicCellMovingButton[new(2, 6)].IsEnabled);
     }
 
+    [Fact]
+    public void AMovingAndATurningAreaNeverShareACell()
+    {
+        // Level 177 has a turning area of 3 about (2, 4) and a moving area of 2 by 3 from (5, 4).
+        OpenEditor(177);
+        var moving = Board.listMovingSlot.Single();
+        var movingCells = moving.Cells().Select(cell => new BoardPosition(cell.x, cell.y)).ToHashSet();
+        Editor.slotRotationMenu.size = 2;
+        Editor.ShowEnableRotationButton();
+        // A corner button whose square would reach into the moving area is not offered.
+        foreach (var button in Editor.dicGridRotationButton.Values.Where(button => button.IsEnabled))
+        {
+            BoardPosition[] square =
+            [
+                new(button.posX - 1, button.posY - 1),
+                new(button.posX, button.posY - 1),
+                new(button.posX - 1, button.posY),
+                new(button.posX, button.posY),
+            ];
+            Assert.DoesNotContain(square, movingCells.Contains);
+        }
+        Assert.False(Editor.dicGridRotationButton[new(moving.startX + 1, moving.startY)].IsEnabled);
+        // Nor where the moving area slides to.
+        Assert.False(Editor.dicGridRotationButton[new(moving.targetX + 2, moving.targetY)].IsEnabled);
+
+        var menu = Editor.slotMovingMenu;
+        (menu.direction, menu.sizeWidth, menu.sizeHeight, menu.movingCount) = (MovingDirection.Right, 1, 1, 1);
+        Editor.ShowEnableMovingButton();
+        var turning = Board.listRotationSlot.Single();
+        Assert.All(turning.Cells(), cell => Assert.False(Editor.dicCellMovingButton[new(cell.x, cell.y)].IsEnabled));
+        Assert.True(Editor.dicCellMovingButton[new(0, 0)].IsEnabled);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(2, true)]
