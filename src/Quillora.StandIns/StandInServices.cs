@@ -12,12 +12,12 @@ namespace Quillora.StandIns;
 /// <summary>What the stand-ins need to know of the program that hosts the game.</summary>
 /// <param name="Locale">The system's, or the one a command line asks for: "de", "pt-BR".</param>
 /// <param name="DataPath">Where the data folder lies, if it is on a disk.</param>
-/// <param name="OpenUrl">The system's opener. It is only ever given http, https and mailto addresses.</param>
+/// <param name="OpenUrl">The system's opener, which tells whether it could. It is only ever given http, https and mailto addresses.</param>
 /// <param name="ResizeWindow">Gives the app's window a size in the desktop's units; null where there is no window.</param>
 public sealed record HostInfo(
     string Locale = "en-US",
     string DataPath = "",
-    Action<string>? OpenUrl = null,
+    Func<string, bool>? OpenUrl = null,
     Action<int, int>? ResizeWindow = null
 );
 

@@ -11,10 +11,13 @@ public sealed unsafe partial class GameWindow
     private Box? textInputArea;
 
     /// <summary>The device has checked the address; SDL passes it on as one argument, without a shell.</summary>
-    public static void OpenAddress(string address)
+    /// <returns>Whether the system took it.</returns>
+    public static bool OpenAddress(string address)
     {
-        if (!SDL_OpenURL(address))
-            Logger.Warning($"An address could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address))
+            return true;
+        Logger.Warning($"An address could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public static void LendClipboard()

@@ -1,3 +1,4 @@
+using Quillora.Ads.Layouts;
 using static Quillora.App.Ui.Theme.Kit;
 
 namespace Quillora.StandIns.Ads;
@@ -7,7 +8,8 @@ internal static class HouseAdViews
 {
     /// <summary>
     /// The strip spans the window in the colour the game asks for; the creative keeps its phone width in the middle,
-    /// so that in a wide window its mark stays beside its own picture and text rather than in the window's corner.
+    /// so that in a wide window its mark stays beside its own picture and text rather than in the window's corner,
+    /// and the window frames it beside that width in the game's own look.
     /// </summary>
     public static Node Banner(HouseAd ad, Color background) =>
         new Node(
@@ -24,7 +26,8 @@ internal static class HouseAdViews
                     .Also(row => row.Get<LineLayout>().FitsWidth = row.Get<LineLayout>().FitsHeight = false)
                     .Filling(new Insets(16, 3, 76, 0)),
                 AdMark().Docked(Pin.Right, -12, -1)
-            ).Also(CentredAtCreativeWidth)
+            ).Also(CentredAtCreativeWidth),
+            BannerSides.Build(out var sides).Also(_ => sides.PictureWidth = HouseBanners.CreativeWidth)
         ).With(new Image { Color = background });
 
     // Every window is at least the reference's narrow side wide in canvas units, so the creative always fits.

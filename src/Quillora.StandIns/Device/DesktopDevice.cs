@@ -23,12 +23,12 @@ public sealed class DesktopDevice(HostInfo host) : IDevice
 
     public void SetWindowSize(int width, int height) => host.ResizeWindow?.Invoke(width, height);
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
-            host.OpenUrl?.Invoke(address.AbsoluteUri);
-        else
-            Logger.Warning("Only web and mail addresses are opened.");
+            return host.OpenUrl?.Invoke(address.AbsoluteUri) ?? false;
+        Logger.Warning("Only web and mail addresses are opened.");
+        return false;
     }
 
     /// <summary>A desk has nothing to shake.</summary>

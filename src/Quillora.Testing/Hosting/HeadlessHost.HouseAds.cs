@@ -23,7 +23,7 @@ public partial class HeadlessHost
 
     private PlatformServices CreateServices()
     {
-        services = StandInServices.Create(router, new HostInfo(Language, OpenUrl: OpenedAddresses.Add));
+        services = StandInServices.Create(router, new HostInfo(Language, OpenUrl: Open));
         ApplyHouseAds();
         return services;
     }

@@ -57,11 +57,20 @@ public partial class HeadlessHost : IDisposable
     /// <summary>What the game asked the system to open.</summary>
     public List<string> OpenedAddresses { get; } = [];
 
+    /// <summary>Whether the system opens the addresses it is given; one without a browser cannot.</summary>
+    public bool OpensAddresses { get; set; } = true;
+
     /// <summary>The local date and time; its offset is the time zone.</summary>
     public DateTimeOffset Date
     {
         get => calendar.GetLocalNow();
         set => Clock.Calendar = calendar = new SteppedCalendar(value);
+    }
+
+    private bool Open(string address)
+    {
+        OpenedAddresses.Add(address);
+        return OpensAddresses;
     }
 
     /// <summary>Starts the game as the desktop does. No frame has run when this returns.</summary>

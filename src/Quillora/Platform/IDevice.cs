@@ -34,7 +34,8 @@ public interface IDevice
     bool IsAutoRotateOn { get; }
 
     /// <summary>Hands a web or mail address to the system; any other kind is refused.</summary>
-    void OpenUrl(string url);
+    /// <returns>Whether the system took it: a machine without a browser or a mail program does not.</returns>
+    bool OpenUrl(string url);
     void Vibrate();
     void ShowToast(string message);
     void SetClipboard(string text);

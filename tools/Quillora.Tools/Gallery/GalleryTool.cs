@@ -20,9 +20,15 @@ public sealed partial class GalleryTool : ITool
     {
         var folder = new Option<string>("--out")
         {
-            Description = "Where the pictures go.",
+            Description = "Where the pictures go. Needed unless --check.",
             HelpName = "DIR",
-            Required = true,
+        };
+        var check = new Option<bool>("--check")
+        {
+            Description =
+                "Draw nothing, but measure each page and fail on texts over texts or badges, cut or shrunk texts and "
+                + "widgets out of the window: at --size, or at 720x1280, 540x960, 1280x720 and 1920x1080; in "
+                + "--language, or in English and the longest shipped language.",
         };
         var size = CommandLines.SizeOption("The screen's size; 720x1280 by default.");
         var turnedFrom = CommandLines.SizeOption(
@@ -68,11 +74,28 @@ public sealed partial class GalleryTool : ITool
             jobs,
             share,
             turnedFrom,
+            check,
         };
         command.SetAction(result =>
         {
+            if (result.GetValue(check))
+            {
+                var measure = new CheckRun(
+                    result.GetValue(size),
+                    result.GetValue(language),
+                    result.GetValue(only) ?? ""
+                );
+                return result.GetValue(share) is var (checkPart, checkOf)
+                    ? measure.CheckShare(checkPart, checkOf)
+                    : measure.CheckAll(result.GetValue(jobs) ?? Math.Max(1, Environment.ProcessorCount / 2));
+            }
+            if (result.GetValue(folder) is not { } pictures)
+            {
+                Console.Error.WriteLine("--out is needed to draw the pages.");
+                return CommandLines.BadUsage;
+            }
             var run = new Run(
-                result.GetRequiredValue(folder),
+                pictures,
                 result.GetValue(size) ?? new SKSizeI(720, 1280),
                 result.GetValue(language) ?? "en",
                 result.GetValue(only) ?? "",
@@ -182,26 +205,7 @@ public sealed partial class GalleryTool : ITool
         {
             var workers = Enumerable
                 .Range(1, jobs)
-                .Select(part =>
-                {
-                    var start = new ProcessStartInfo(Environment.ProcessPath!)
-                    {
-                        RedirectStandardOutput = true,
-                        RedirectStandardError = true,
-                    };
-                    if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-                        start.ArgumentList.Add(typeof(GalleryTool).Assembly.Location);
-                    foreach (var argument in ArgumentList)
-                        start.ArgumentList.Add(argument);
-                    foreach (var argument in (string[])["--only", Prefix, "--share", $"{part}/{jobs}"])
-                        start.ArgumentList.Add(argument);
-                    var process = Process.Start(start)!;
-                    return (
-                        process,
-                        Text: process.StandardOutput.ReadToEndAsync(),
-                        Errors: process.StandardError.ReadToEndAsync()
-                    );
-                })
+                .Select(part => Worker([.. ArgumentList, "--only", Prefix, "--share", $"{part}/{jobs}"]))
                 .ToList();
             var failures = 0;
             foreach (var (process, text, errors) in workers)
@@ -217,6 +221,22 @@ public sealed partial class GalleryTool : ITool
             }
             return failures;
         }
+    }
+
+    /// <summary>Another process of this tool, with its output gathered.</summary>
+    private static (Process Process, Task<string> Text, Task<string> Errors) Worker(string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+            start.ArgumentList.Add(typeof(GalleryTool).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        return (process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 
     private static SKBitmap Shoot(Page page, HeadlessHost host)

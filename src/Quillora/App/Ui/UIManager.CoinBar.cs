@@ -14,6 +14,9 @@ public sealed partial class UIManager
     // The bar's right edge, 278 from the left, and its lower edge, 102 below the top, with a little air below.
     private static readonly Vector2 coinBarCorner = new(278, 114);
 
+    // A "x2" or "Free" alarm hangs below the bar, down to about 146 once tilted and at the top of its pulse.
+    private static readonly Vector2 coinBarCornerWithAlarm = new(278, 156);
+
     // Where the coin sits on the bar, from its middle.
     private static readonly Vector2 coinSpot = new(-90, 4);
 
@@ -43,13 +46,18 @@ public sealed partial class UIManager
         HideDailyFreeCoinTag();
     }
 
-    public void HideDailyFreeCoinTag() => ObjFreeShopCoinAlarm.Active = false;
+    public void HideDailyFreeCoinTag()
+    {
+        ObjFreeShopCoinAlarm.Active = false;
+        SetCoinBarShown(coinBar.Active);
+    }
 
-    // Dialogs keep clear of the bar while it shows, so that it never covers a title.
+    // Dialogs keep clear of the bar and of its alarm while they show, so that neither ever covers a title.
     private void SetCoinBarShown(bool isShown)
     {
         coinBar.Active = isShown;
-        WindowFit.TopBarCorner = isShown ? coinBarCorner : default;
+        var alarmed = ObjDoubleShopCoinAlarm.Active || ObjFreeShopCoinAlarm.Active;
+        WindowFit.TopBarCorner = isShown ? (alarmed ? coinBarCornerWithAlarm : coinBarCorner) : default;
     }
 
     private Node BuildCoinBar()

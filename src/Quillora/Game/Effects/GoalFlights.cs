@@ -38,7 +38,7 @@ internal static class GoalFlights
             Add(SpawnStringEffectType.CandyCollectTailBlockRed + id, $"board/chips/chip-{name}", glow);
             Add(SpawnStringEffectType.CandyCollectTailRed + id, "effects/gold-star", glow);
         }
-        Add(SpawnStringEffectType.CollectMakeCandyBlock, "goals/flyer", Color.White);
+        Add(SpawnStringEffectType.CollectMakeCandyBlock, RewardPictures.FlyerToMake, Color.White);
         Add(SpawnStringEffectType.CollectMakeRainbowBlock, "board/chips/rainbow-bomb", Color.White);
 
         static void Add(SpawnStringEffectType effect, string picture, Color glow) =>

@@ -9,6 +9,14 @@ public abstract partial class InGameUIOrientationVariable
     private const float WideRoom = 770;
     private const float LeftColumn = -508;
 
+    // Beside the board the boosters stand close to it, which leaves the strip at the window's edge wide enough for
+    // Pause and the rewarded booster to keep clear of both the column and the edge.
+    private const float BoosterColumn = 420;
+    private const float RightStrip = 566;
+
+    // The board's frame keeps this far from the top of a wide window and from the banner or bottom edge.
+    private const float WideRoomMargin = 18;
+
     private static readonly Vector2 goalSize = InGameUICollectBlock.Size;
     private static readonly Vector2 toLeft = new(-320, 0);
     private static readonly Vector2 toRight = new(320, 0);
@@ -67,19 +75,19 @@ public abstract partial class InGameUIOrientationVariable
                 Group(
                     out TweenValueBoosterButton,
                     new(Pin.Bottom, new(-56, 82), new(572, 132), farRight),
-                    new(Pin.Center, new(450, 0), new(132, 572), toRight),
+                    new(Pin.Center, new(BoosterColumn, 0), new(132, 572), toRight),
                     boosterRoot = Surface("ui/bar").Named("Boosters").Filling()
                 ),
                 Group(
                     out TweenValueOption,
                     new(Pin.Bottom, new(294, 82), new(104), toRight),
-                    new(Pin.Center, new(580, 234), new(104), toRight),
+                    new(Pin.Center, new(RightStrip, 234), new(104), toRight),
                     UIOptionButton.Build(UIOptionButton.OptionMenuType.Game, 100).Pinned(Pin.Center)
                 ),
                 Group(
                     out adOffer,
                     new(Pin.Bottom, new(290, 176), new(112, 64), toRight),
-                    new(Pin.Center, new(580, 134), new(112, 64), toRight),
+                    new(Pin.Center, new(RightStrip, 128), new(112, 64), toRight),
                     adButton?.Pinned(Pin.Center)
                 ),
                 // Beside the board the guide covers the column of numbers exactly, so it fits wherever they do,
@@ -114,7 +122,7 @@ public abstract partial class InGameUIOrientationVariable
         (boardRoom.AnchorMin, boardRoom.AnchorMax) = isTall ? (Pin.BottomLeft, Pin.TopRight) : (Pin.Bottom, Pin.Top);
         (boardRoom.OffsetMin, boardRoom.OffsetMax) = isTall
             ? (new Vector2(0, 206), new Vector2(0, -264))
-            : (new Vector2(-WideRoom / 2, 0), new Vector2(WideRoom / 2, 0));
+            : (new Vector2(-WideRoom / 2, WideRoomMargin), new Vector2(WideRoom / 2, -WideRoomMargin));
 
         // Beside the board the scenery is too busy to read a number against.
         scorePlate.Active = !isTall;

@@ -19,7 +19,7 @@ public sealed class CollectProgress : Component
         step.goal_type switch
         {
             < MapData.MaxBlockColor => RewardPictures.SpriteOf((CollectBlockType)step.goal_type),
-            Chip2x2Goal => Sprite.Named("goals/flyer"),
+            Chip2x2Goal => Sprite.Named(RewardPictures.FlyerToMake),
             _ => RewardPictures.SpriteOf((ServerItemIndex)step.goal_type),
         };
 

@@ -52,10 +52,12 @@ public sealed class UILevelBallButtonEvent(int level) : Component
                 mark is null
                     ? null
                     : Picture(mark, 44).Named(isTenth ? "RewardBox" : "SeasonEvent").Pinned(Pin.TopRight, -8, -10),
+                // On the ball's upper left rim, leaning in: the row above hangs its stars just over this ball, and
+                // a marker standing on top would hide them.
                 level == Player.CurrentLevelNo
                     ? LobbyScenery.Bobbing(
-                        Picture("map/marker", 44, 56).Named("Current").Pinned(Pin.Top, 0, 12),
-                        8,
+                        Picture("map/marker", 40, 50).Named("Current").Pinned(Pin.Center, -42, 14).Tilted(20),
+                        5,
                         0.5f
                     )
                     : null

@@ -7,7 +7,12 @@ public class StepMarker
 {
     public const string OpenClip = "UIPopupGameMessageStart";
 
-    private static readonly string[] prizes = ["goals/line-h", "goals/bomb", "board/chips/rainbow-bomb"];
+    private static readonly string[] prizes =
+    [
+        RewardPictures.LineBombToMake,
+        RewardPictures.BombToMake,
+        "board/chips/rainbow-bomb",
+    ];
 
     public Node targetObj = null!;
     public Node objOpen = null!;

@@ -41,10 +41,12 @@ public sealed class CoinRow
                                 ),
                             Column(
                                     Number("").Named("Text_Price2").Outlined().Into(out Label coins),
-                                    Stack(
+                                    // The badge stands beside the doubled amount, raised, so that it never hides a digit.
+                                    Row(
                                             Line("", TextRole.Title).Outlined(Tone.Coins).Into(out Label doubled),
-                                            Badge("x2", Tone.Coins).Pinned(Pin.TopRight, 10, 0)
+                                            Badge("x2", Tone.Coins).Aligned(Align.End).Tilted(8)
                                         )
+                                        .Spaced(2)
                                         .Named(k == 0 ? "Text_X2" : $"Text_X2_0{k + 1}")
                                         .Into(out Node doubledGroup)
                                         .Hidden(),

@@ -28,6 +28,9 @@ public sealed class ItemsShopCoinPackage : Component
     private Node rewardList = null!;
     private Node infiTime = null!;
 
+    // A card offered on its own shows its goods at a size to read, each with its amount under it.
+    private const float CardGoodsSize = 80;
+
     // A row among the shop's many keeps its items small; a card offered on its own shows them at a size to read.
     private float rewardSize = 48;
 
@@ -46,9 +49,11 @@ public sealed class ItemsShopCoinPackage : Component
         {
             _popupShop = shop,
             _isSalePack = shop is not null,
-            rewardSize = shop is null ? 84 : 48,
+            rewardSize = shop is null ? CardGoodsSize : 48,
         };
-        var coins = Reward("items/coins-2", "", 84).Into(out RewardCell coinCell);
+        var coins = (shop is null ? Goods("items/coins-2", "", CardGoodsSize) : Reward("items/coins-2", "", 84)).Into(
+            out RewardCell coinCell
+        );
         row.TextRewardCoin = coinCell.Amount;
         var node = Card(
                 Row(
@@ -56,7 +61,8 @@ public sealed class ItemsShopCoinPackage : Component
                         ShopPieces.Points(out var points).Hidden(shop is null)
                     )
                     .Spaced(8),
-                Row(coins, Grid(0).Named("Rewards").Spaced(2).Into(out row.rewardList).Flexible()).Spaced(6),
+                Row(coins, Grid(0).Named("Rewards").Spaced(shop is null ? 14 : 2).Into(out row.rewardList).Flexible())
+                    .Spaced(6),
                 Row(
                         Row(Picture("items/clock", 40), Line("", TextRole.Caption).Into(out Label infi))
                             .Named("InfiTime")
@@ -97,7 +103,8 @@ public sealed class ItemsShopCoinPackage : Component
         TextRewardCoin.Node.Parent!.Get<RewardCell>().Icon.Sprite = RewardPictures.SpriteOf(
             new RewardItemData(ServerItemIndex.Coin, coinPackageData.coinValue)
         );
-        rewardList.ShowRewards(coinPackageData.listRewardItemDatas, rewardSize);
+        // A card on its own sets its goods on one line, each amount under its picture.
+        rewardList.ShowRewards(coinPackageData.listRewardItemDatas, rewardSize, asGoods: _popupShop is null);
         var timed = coinPackageData.listRewardItemDatas.FirstOrDefault(reward => IsTimed(reward.item_index));
         infiTime.Active = timed is not null && _txtInfiTime is not null;
         if (timed is not null && _txtInfiTime is not null)

@@ -115,6 +115,29 @@ public sealed class GeneralPopupTests : InterfaceStory
         Assert.Contains(PlayerDataManager.GetDeviceID(), Uri.UnescapeDataString(address));
     }
 
+    // A machine without a browser or a mail program used to take the press without a word.
+    [Theory]
+    [InlineData("OnPressHelpShiftFAQ", false)]
+    [InlineData("OnPressCSMail", true)]
+    public void AnAddressTheSystemCannotOpenIsShownToCopy(string button, bool isMail)
+    {
+        OpensAddresses = false;
+        StartInLobby();
+        OpenSettings(UIOptionButton.OptionMenuType.Lobby);
+        Click(button);
+        StepSeconds(1);
+
+        var shown = isMail ? FrellGameSettings.Text("supportMail") : ServerDataTable.Instance.faqCsUrl;
+        Assert.StartsWith(isMail ? "mailto:" + shown : shown, Assert.Single(OpenedAddresses));
+        var message = Assert.IsType<PopupCommonCustom>(Popups.CurrentPopup);
+        Assert.Contains(message.Node.FindAllBelow<Label>(), label => label.Text.EndsWith("\n" + shown));
+        var copied = "";
+        InputHost.WriteClipboard = text => copied = text;
+        Click("OnEventOK");
+        Assert.Equal(shown, copied);
+        Assert.IsType<PopupSetting>(Popups.CurrentPopup);
+    }
+
     [Fact]
     public void AnOlderPlayerMayStayOrSwitchAndSwitchBack()
     {

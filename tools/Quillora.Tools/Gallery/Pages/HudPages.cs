@@ -10,6 +10,7 @@ internal sealed class HudPages : IGalleryArea
             new("hud-normal", host => Start(host)),
             new("hud-hard", Hard),
             new("hud-guide", host => Select(host, BoosterType.CandyPack)),
+            new("hud-banner", WithBanner),
             new("hud-guide-banner", GuideWithBanner),
             new("hud-landscape-layout", LandscapeLayout),
             new("hud-store-three", ThreePackStore),
@@ -52,11 +53,16 @@ internal sealed class HudPages : IGalleryArea
         host.StepSeconds(0.4f);
     }
 
-    private static void GuideWithBanner(HeadlessHost host)
+    private static void WithBanner(HeadlessHost host)
     {
         Start(host);
         AdNetworkManager.Instance.ShowBanner();
         host.StepSeconds(2);
+    }
+
+    private static void GuideWithBanner(HeadlessHost host)
+    {
+        WithBanner(host);
         host.Click($"Boosters/{BoosterType.HBomb}");
         host.StepSeconds(0.4f);
     }

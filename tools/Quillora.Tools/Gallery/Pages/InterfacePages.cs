@@ -39,6 +39,18 @@ internal sealed class InterfacePages : IGalleryArea
             Still("combination", OpenCombination),
             Still("settings", () => OpenSettings(UIOptionButton.OptionMenuType.Lobby)),
             Still("settings-older-player", () => OpenSettings(UIOptionButton.OptionMenuType.Game), isOldPlayer: true),
+            new(
+                "ui-settings-help-not-opened",
+                host =>
+                {
+                    host.OpensAddresses = false;
+                    host.StartInLobby(false);
+                    OpenSettings(UIOptionButton.OptionMenuType.Lobby);
+                    host.StepSeconds(1);
+                    host.Click("OnPressHelpShiftFAQ");
+                    host.StepSeconds(1.3);
+                }
+            ),
             Still("reward-three", () => OpenReward().SetData(prizes)),
             Still(
                 "reward-ad",

@@ -13,9 +13,11 @@ internal sealed class LevelPopupPages : IGalleryArea
             .. NormalAndHard("retry", Retry),
             .. NormalAndHard("quit", (host, level) => Quit(host, level)),
             new("level-start-early", host => Start(host, 5)),
+            new("level-clear-offer", host => Win(host, 6, 3.9)),
             new("level-start-ad", host => Start(host, 12, () => ServerDataTable.Instance.POP_READY_BOOST = 1)),
             new("level-start-party", host => Start(host, 12, () => HeadlessHost.JoinParty(2))),
             new("level-party-info", host => Open(host, PopupType.PopupEventPartInfo)),
+            new("level-over-double", host => Lose(host, 42, () => PackSale.SetDoubleCoinShop(true))),
             new("level-over-blocks", host => Lose(host, 42, () => HeadlessHost.GatherBlocks(7))),
             new(
                 "level-over-party",

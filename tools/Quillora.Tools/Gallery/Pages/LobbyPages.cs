@@ -9,6 +9,8 @@ internal sealed class LobbyPages : IGalleryArea
             new("lobby-new-player", host => host.OpenLobby(Profile.New)),
             new("lobby-home", host => Enter(host)),
             new("lobby-map", host => Enter(host).TurnTo("Map")),
+            // The first level of a stretch, straight under the one before it.
+            new("lobby-map-turn", host => Settle(host, Profile.MidGame with { Level = 45 }).TurnTo("Map")),
             new("lobby-puzzle", host => Enter(host).TurnTo("Puzzle")),
             new("lobby-puzzle-empty", host => Settle(host, Profile.MidGame with { Level = 50 }).TurnTo("Puzzle")),
             new("lobby-classic", host => Enter(host, Profile.OlderLobby)),

@@ -107,7 +107,8 @@ public sealed partial class PopupSetting : Popup
             $"Thank you for your honest feedback.(DeviceID:{PlayerDataManager.GetDeviceID()}, "
                 + $"AppVersion:{GlobalSetting.ConfigData.AppVersion}({Device.Platform})"
         );
-        Device.OpenUrl($"mailto:{FrellGameSettings.Text("supportMail")}?subject={subject}&body={body}");
+        var mail = FrellGameSettings.Text("supportMail");
+        AddressNotOpened.OpenOrOffer($"mailto:{mail}?subject={subject}&body={body}", shown: mail);
     }
 
     public void OnClickChange(string lobby)

@@ -31,6 +31,15 @@ public static class RewardPictures
         (null, BoosterType.Move1, "items/plus-moves"),
     ];
 
+    // A special to make is drawn as the board draws it, in the colour of hearts, which nearly every level holds.
+    private const string SpecialPalette = "red";
+
+    /// <summary>The pictures of the specials that a goal or a prize asks for or gives.</summary>
+    public static readonly string LineBombToMake = ChipTemplates.SpriteOf("line-h", SpecialPalette);
+
+    public static readonly string BombToMake = ChipTemplates.SpriteOf("bomb", SpecialPalette);
+    public static readonly string FlyerToMake = ChipTemplates.SpriteOf("flyer", SpecialPalette);
+
     private static readonly Dictionary<CollectBlockType, string> goals = new()
     {
         [CollectBlockType.NormalRed] = "board/chips/chip-red",
@@ -50,10 +59,10 @@ public static class RewardPictures
         [CollectBlockType.Chameleon] = "board/chips/chameleon",
         [CollectBlockType.PastryBag] = "board/obstacles/pastry-bag",
         [CollectBlockType.MagicalCrow] = "board/obstacles/magic-crow",
-        [CollectBlockType.MakeSimpleBomb] = "goals/bomb",
-        [CollectBlockType.MakeHBomb] = "goals/line-h",
-        [CollectBlockType.MakeVBomb] = "goals/line-v",
-        [CollectBlockType.MakeCandyChip] = "goals/flyer",
+        [CollectBlockType.MakeSimpleBomb] = BombToMake,
+        [CollectBlockType.MakeHBomb] = LineBombToMake,
+        [CollectBlockType.MakeVBomb] = ChipTemplates.SpriteOf("line-v", SpecialPalette),
+        [CollectBlockType.MakeCandyChip] = FlyerToMake,
         [CollectBlockType.MakeRainbowChip] = "board/chips/rainbow-bomb",
         [CollectBlockType.DiggingCandy] = "board/obstacles/dig/candy",
         [CollectBlockType.QuilloraConnect] = "goals/road",

@@ -68,6 +68,16 @@ public static partial class Kit
             .With(new RewardCell(icon, label));
     }
 
+    /// <summary>A picture with its amount under it, for goods in a row whose pictures must stay whole: a bundle's.</summary>
+    public static Node Goods(string? picture = null, string amount = "", float size = 84) =>
+        Column(
+                Picture(picture, size).Into(out Image icon),
+                Line(amount, TextRole.Body).Named("Amount").Outlined().AtMost(size + 20).Into(out Label label)
+            )
+            .Named("Reward")
+            .Spaced(-4)
+            .With(new RewardCell(icon, label));
+
     /// <summary>A small square well with a picture in it and perhaps a badge on its corner: a booster to choose.</summary>
     public static Node Socket(string? picture, Node? badge = null, float size = 116) =>
         Stack(

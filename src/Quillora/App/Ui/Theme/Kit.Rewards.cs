@@ -11,11 +11,19 @@ public static partial class Kit
         Grid(0).Named("Rewards").Spaced(8).ShowRewards(rewards, size);
 
     /// <summary>Replaces what a <see cref="RewardRow"/> shows.</summary>
-    public static Node ShowRewards(this Node row, IEnumerable<RewardItemData> rewards, float size = 104)
+    /// <param name="asGoods">Each amount under its picture, not on its corner.</param>
+    public static Node ShowRewards(
+        this Node row,
+        IEnumerable<RewardItemData> rewards,
+        float size = 104,
+        bool asGoods = false
+    )
     {
         row.DestroyChildrenNow();
         foreach (var reward in rewards.Where(reward => reward is { item_index: not ServerItemIndex.None, value: > 0 }))
-            row.AddChild(Reward(reward, size));
+            row.AddChild(
+                asGoods ? Goods(RewardPictures.Of(reward), RewardPictures.AmountOf(reward), size) : Reward(reward, size)
+            );
         return row;
     }
 }

@@ -5,7 +5,12 @@ namespace Quillora.Game.Popups;
 /// <summary>The specials that party time's three steps grant, lit as far as the player has come.</summary>
 public sealed class PartySteps : Component
 {
-    private static readonly string[] prizes = ["goals/line-h", "goals/bomb", "board/chips/rainbow-bomb"];
+    private static readonly string[] prizes =
+    [
+        RewardPictures.LineBombToMake,
+        RewardPictures.BombToMake,
+        "board/chips/rainbow-bomb",
+    ];
 
     public static Node Build(float size, out PartySteps steps) =>
         Row([

@@ -119,6 +119,11 @@ public sealed partial class LessonBoard
                 Spark(cell, Fx.Shards("silver", 8));
                 floor.Destroy();
             }
+            if (jails.Remove(cell, out var jail))
+            {
+                Spark(cell, Fx.Shards("chocolate", 8));
+                jail.Destroy();
+            }
         }
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class LessonBoard : Component
 
     private readonly Dictionary<string, Node> pieces = [];
     private readonly Dictionary<string, Node> floors = [];
+    private readonly Dictionary<string, Node> jails = [];
     private Node stage = null!;
 
     // The hand stands over the board's rim, so that a finger on an edge cell is not cut off with the pieces.
@@ -94,11 +95,14 @@ public sealed partial class LessonBoard : Component
         hand?.Destroy();
         pieces.Clear();
         floors.Clear();
+        jails.Clear();
         foreach (var (cell, code) in Cells.Zip(rows.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries)))
         {
             if (code.EndsWith('#'))
                 (floors[cell] = stage.AddChild(Put("board/layers/rock-candy-1", cell, CellSize))).SendToBack();
             AddPiece(cell, code);
+            if (code.EndsWith('%'))
+                jails[cell] = stage.AddChild(Put("board/obstacles/chocolate-jail", cell, CellSize));
         }
 
         // Goods leave by the exit at the foot of their column.

@@ -2,7 +2,8 @@ namespace Quillora.Game.Popups.Tutorial;
 
 /// <summary>
 /// One swap on a tutorial board, and what follows from it. Cells are named as on a chessboard, a1 at the bottom left.
-/// In the rows, <c>R O Y G B P</c> are chips, followed by <c>h v b c</c> for a special or by <c>#</c> on rock candy;
+/// In the rows, <c>R O Y G B P</c> are chips, followed by <c>h v b c</c> for a special, by <c>#</c> on rock candy or
+/// by <c>%</c> in a chocolate jail;
 /// <c>W</c> is a rainbow bomb, <c>C</c> a block of chocolate and <c>H</c> a hat.
 /// </summary>
 public sealed record Act(string Rows, string From, string To, Func<LessonBoard, Routine> Outcome);
@@ -65,7 +66,7 @@ public static class Lessons
         ],
         // Obstacles
         [
-            new("G Y B P G / Y R R B R / B C C C P / P G Y O B", "e3", "d3", board => board.Pop("b3 c3 d3 b2 c2 d2")),
+            new("G Y B P G / Y R R% B R / B P G Y P / P G Y O B", "e3", "d3", board => board.Pop("b3 c3 d3")),
             new("G Y R P G / Y R# G# B# P / R B# B# Y# O / P G Y O R", "d3", "d2", board => board.Pop("b2 c2 d2")),
         ],
         // Bringing down

@@ -2,6 +2,7 @@ using Orvane.CrossPromotion.Analytics;
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Data;
 using Orvane.CrossPromotion.Utils;
+using Quillora.Ads.Layouts;
 
 namespace Orvane.CrossPromotion.Views;
 
@@ -18,6 +19,7 @@ public sealed class CrossPromotionBannerUI : Component
     private Node _adMark = null!;
     private Node _canvasTransform = null!;
     private Canvas _canvas = null!;
+    private BannerSides _sides = null!;
     private AdInfo? _adInfo;
     private ICrossPromotionAnalytics? _crossPromotionAnalytics;
 
@@ -78,8 +80,10 @@ public sealed class CrossPromotionBannerUI : Component
         Image picture,
         Node adMark,
         Node canvasTransform,
-        Canvas canvas
-    ) =>
+        Canvas canvas,
+        BannerSides sides
+    )
+    {
         (_uiObject, _bannerBackground, _bannerSafeAreaBackground, _bannerImage, _adMark, _canvasTransform, _canvas) = (
             uiObject,
             background,
@@ -89,6 +93,8 @@ public sealed class CrossPromotionBannerUI : Component
             canvasTransform,
             canvas
         );
+        _sides = sides;
+    }
 
     protected override void OnCreate()
     {
@@ -120,6 +126,7 @@ public sealed class CrossPromotionBannerUI : Component
             scale = strip.X / sprite.Size.X;
         _bannerImage.Node.Size = sprite.Size;
         _bannerImage.Node.LocalScale = new Vector2(scale, scale);
+        _sides.PictureWidth = sprite.Size.X * scale;
     }
 
     // The mark keeps to the picture's top right corner, not the strip's: in a wide window the strip is much wider.

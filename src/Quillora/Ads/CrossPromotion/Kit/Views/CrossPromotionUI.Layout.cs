@@ -1,5 +1,6 @@
 using Orvane.CrossPromotion.Utils;
 using Orvane.CrossPromotion.Views.Video;
+using Quillora.Ads.Layouts;
 using static Quillora.App.Ui.Theme.Kit;
 
 namespace Orvane.CrossPromotion.Views;
@@ -43,6 +44,7 @@ public sealed partial class CrossPromotionUI
             new Node(
                 "Background",
                 new Node("Picture").With(picture).With(new ClickArea(view.OnScreenClicked)).Pinned(Pin.Center),
+                BannerSides.Build(out var sides),
                 CrossPromotionFullScreenUI
                     .AdMark()
                     .Docked(Pin.TopRight, -CrossPromotionBannerUI.AdMarkInset.X, -CrossPromotionBannerUI.AdMarkInset.Y)
@@ -53,7 +55,7 @@ public sealed partial class CrossPromotionUI
                 .Docked(Pin.BottomLeft)
         ).Filling();
         var canvas = Quillora.App.Layouts.Views.Canvas("CrossPromotionBanner", ViewDepth.AdBanner, strip);
-        view.Bind(strip, background, safeArea, picture, mark, canvas, canvas.Get<Canvas>());
+        view.Bind(strip, background, safeArea, picture, mark, canvas, canvas.Get<Canvas>(), sides);
         strip.Active = false;
         return canvas.With(view);
     }
