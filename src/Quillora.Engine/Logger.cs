@@ -26,6 +26,18 @@ public static class Logger
     public static void Exception(Exception exception) =>
         Write(new LogEntry(LogLevel.Error, $"{exception.GetType().Name}: {exception.Message}", exception));
 
+    /// <summary>
+    /// Outside text as one short line for the log: a server's reply may be megabytes of anything, line breaks and
+    /// control characters included, which would fill the log or forge lines in it.
+    /// </summary>
+    public static string Excerpt(string text, int most = 300)
+    {
+        var line = new System.Text.StringBuilder(Math.Min(text.Length, most) + 16);
+        foreach (char letter in text.AsSpan(0, Math.Min(text.Length, most)))
+            line.Append(char.IsControl(letter) ? '\uFFFD' : letter);
+        return text.Length > most ? line.Append($"… ({text.Length} characters)").ToString() : line.ToString();
+    }
+
     /// <summary>Runs a callback so that its failure is logged and ends nothing else.</summary>
     public static void Guard(Action? action)
     {

@@ -126,7 +126,9 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
                 PassedLimit = true;
                 Logger.Warning(tooLarge.Message);
             }
-            return End(HttpState.Error, failed.Exception?.InnerException?.Message ?? "The connection timed out.");
+            // The message may quote what the server sent, such as a status line of noise.
+            string? why = failed.Exception?.InnerException?.Message;
+            return End(HttpState.Error, why is null ? "The connection timed out." : Logger.Excerpt(why));
         }
         if (Clock.UnscaledTime + Clock.Tolerance < deadline)
             return false;

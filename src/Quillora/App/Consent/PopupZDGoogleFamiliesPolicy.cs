@@ -59,7 +59,7 @@ public sealed partial class PopupZDGoogleFamiliesPolicy : Component
 
     private void OnReply(HttpRequest reply, bool isAnswered, bool isReturning)
     {
-        Logger.Info(reply.Text);
+        Logger.Info(Logger.Excerpt(reply.Text));
         var status = reply.IsSuccess ? WireJson.Read<POPUP_SHOWN_STATUS>(reply.Text)?.popup_on_android : null;
         ShowPopup = status == 1 || (status == 3 && isReturning);
         ShutDown = status == 2;

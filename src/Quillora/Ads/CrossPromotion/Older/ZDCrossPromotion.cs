@@ -99,7 +99,7 @@ public sealed partial class ZDCrossPromotion : MonoSingleton<ZDCrossPromotion>
     {
         if (request.IsSuccess)
         {
-            Logger.Info(request.Text);
+            Logger.Info(Logger.Excerpt(request.Text));
             if (Read(request.Text) is { } reply)
             {
                 data = reply;
