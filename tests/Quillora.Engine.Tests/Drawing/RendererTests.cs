@@ -44,6 +44,34 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void AHitIsFoundHoweverItsGraphicCameToTakeHitsOrMoved()
+    {
+        // Built dormant, switched on later, moved between groups: the hit test passes over subtrees it counts as
+        // without hit takers, so a count that fell short would lose these hits.
+        var (left, right) = (new Node("Left"), Stage.Add(new Node("Right")));
+        var back = Patch(Green, left);
+        var front = Put(new Image { Color = Red }, parent: left);
+        Stage.Add(left);
+        Assert.Same(back, HitTest.Topmost(new(100, 100)));
+        front.TakesHits = true;
+        Assert.Same(front, HitTest.Topmost(new(100, 100)));
+
+        front.Node.SetParent(right);
+        back.Node.SetParent(right);
+        Assert.Same(back, HitTest.Topmost(new(100, 100)));
+        back.RemoveNow();
+        back.TakesHits = false;
+        Assert.Same(front, HitTest.Topmost(new(100, 100)));
+        front.TakesHits = false;
+        Assert.Null(HitTest.Topmost(new(100, 100)));
+        front.TakesHits = true;
+        left.DestroyNow();
+        Assert.Same(front, HitTest.Topmost(new(100, 100)));
+        right.DestroyNow();
+        Assert.Null(HitTest.Topmost(new(100, 100)));
+    }
+
+    [Fact]
     public void NestedMasksHoldAcrossSortingOrdersAndEndWithTheirNode()
     {
         var outer = Put(new RectMask(), 60, 200).Node;
