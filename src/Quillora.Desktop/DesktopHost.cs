@@ -51,7 +51,15 @@ public static class DesktopHost
         Logger.Info($"Started at {Display.Width}x{Display.Height}, drawing with {window.DrawnWith}.");
 
         var host = new HostInfo(
-            DeviceLanguage.Readable(options.Language ?? GameWindow.SystemLocale, Fonts.CanShow),
+            DeviceLanguage.Readable(
+                options.Language
+                    ?? DeviceLanguage.OfSystem(
+                        HostSystems.Current,
+                        Environment.GetEnvironmentVariable,
+                        () => GameWindow.SystemLocale
+                    ),
+                Fonts.CanShow
+            ),
             Path.GetFullPath(options.DataFolder),
             GameWindow.OpenAddress,
             window.Resize
