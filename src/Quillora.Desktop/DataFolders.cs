@@ -9,7 +9,10 @@ public static class DataFolders
         For(
             HostSystems.Current,
             Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify)
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.UserProfile,
+                Environment.SpecialFolderOption.DoNotVerify
+            )
         );
 
     /// <summary>
@@ -28,9 +31,10 @@ public static class DataFolders
                 return $"{environment("HOME") ?? home}/Library/Application Support/{Name}";
             default:
                 // The XDG rule: a relative path is ignored.
-                var data = environment("XDG_DATA_HOME") is { } xdg && xdg.StartsWith('/')
-                    ? xdg.TrimEnd('/')
-                    : $"{environment("HOME") ?? home}/.local/share";
+                var data =
+                    environment("XDG_DATA_HOME") is { } xdg && xdg.StartsWith('/')
+                        ? xdg.TrimEnd('/')
+                        : $"{environment("HOME") ?? home}/.local/share";
                 return $"{data}/{Name}";
         }
     }

@@ -32,6 +32,9 @@ public static class DesktopHost
         catch (Exception refusal) when (refusal is FolderInUseException or NoDisplayException)
         {
             Console.Error.WriteLine(refusal.Message);
+            // A Windows game has no console to say it in.
+            if (HostSystems.Current == HostSystem.Windows && refusal is FolderInUseException)
+                GameWindow.ShowRefusal(refusal.Message);
             return 1;
         }
         finally

@@ -6,11 +6,19 @@ namespace Quillora.Tests.Desktop;
 public sealed class SystemConventionsTests
 {
     [Theory]
-    [InlineData(HostSystem.Windows, "LOCALAPPDATA=C:\\Users\\ana\\AppData\\Local", @"C:\Users\ana\AppData\Local\Quillora")]
+    [InlineData(
+        HostSystem.Windows,
+        "LOCALAPPDATA=C:\\Users\\ana\\AppData\\Local",
+        @"C:\Users\ana\AppData\Local\Quillora"
+    )]
     [InlineData(HostSystem.Windows, "LOCALAPPDATA=D:\\Data\\", @"D:\Data\Quillora")]
     [InlineData(HostSystem.Windows, "", @"C:\Users\ana\AppData\Local\Quillora")]
     [InlineData(HostSystem.MacOS, "HOME=/Users/ana", "/Users/ana/Library/Application Support/Quillora")]
-    [InlineData(HostSystem.MacOS, "HOME=/Users/ana XDG_DATA_HOME=/x", "/Users/ana/Library/Application Support/Quillora")]
+    [InlineData(
+        HostSystem.MacOS,
+        "HOME=/Users/ana XDG_DATA_HOME=/x",
+        "/Users/ana/Library/Application Support/Quillora"
+    )]
     [InlineData(HostSystem.Linux, "HOME=/home/ana", "/home/ana/.local/share/Quillora")]
     [InlineData(HostSystem.Linux, "HOME=/home/ana XDG_DATA_HOME=/srv/ana/", "/srv/ana/Quillora")]
     [InlineData(HostSystem.Linux, "HOME=/home/ana XDG_DATA_HOME=data", "/home/ana/.local/share/Quillora")]
@@ -40,8 +48,18 @@ public sealed class SystemConventionsTests
     public void EachSystemsLanguageReadsAsTheGamesLanguage()
     {
         Assert.Equal(SystemLanguage.ChineseTraditional, Locales.LanguageOf("zh_Hant_TW"));
-        Assert.Equal(SystemLanguage.German, Locales.LanguageOf(DeviceLanguage.OfSystem(HostSystem.Linux, Environment("LANG=de_AT.UTF-8@euro"), () => "")));
-        Assert.Equal("AT", Locales.CountryCode(DeviceLanguage.OfSystem(HostSystem.Linux, Environment("LANG=de_AT.UTF-8@euro"), () => "")));
+        Assert.Equal(
+            SystemLanguage.German,
+            Locales.LanguageOf(
+                DeviceLanguage.OfSystem(HostSystem.Linux, Environment("LANG=de_AT.UTF-8@euro"), () => "")
+            )
+        );
+        Assert.Equal(
+            "AT",
+            Locales.CountryCode(
+                DeviceLanguage.OfSystem(HostSystem.Linux, Environment("LANG=de_AT.UTF-8@euro"), () => "")
+            )
+        );
     }
 
     /// <summary>Variables given as "NAME=value NAME=value"; a name left out is unset.</summary>

@@ -61,7 +61,10 @@ public static class Fonts
 
         var style = weight == FontWeight.ExtraBold ? SKFontStyle.Bold : SKFontStyle.Normal;
         string[] languages = Language is null ? [] : [Language];
-        if (SKFontManager.Default.MatchCharacter(FallbackFamily(HostSystems.Current), style, languages, rune.Value) is not { } typeface)
+        if (
+            SKFontManager.Default.MatchCharacter(FallbackFamily(HostSystems.Current), style, languages, rune.Value)
+            is not { } typeface
+        )
             return null;
         var key = (typeface.FamilyName, typeface.FontWeight);
         if (!system.TryGetValue(key, out face))
