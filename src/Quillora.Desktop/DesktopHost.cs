@@ -32,6 +32,9 @@ public static class DesktopHost
         catch (Exception refusal) when (refusal is FolderInUseException or NoDisplayException)
         {
             Console.Error.WriteLine(refusal.Message);
+            // A Windows game has no console to say it in.
+            if (HostSystems.Current == HostSystem.Windows && refusal is FolderInUseException)
+                GameWindow.ShowRefusal(refusal.Message);
             return 1;
         }
         finally
@@ -51,7 +54,15 @@ public static class DesktopHost
         Logger.Info($"Started at {Display.Width}x{Display.Height}, drawing with {window.DrawnWith}.");
 
         var host = new HostInfo(
-            DeviceLanguage.Readable(options.Language ?? GameWindow.SystemLocale, Fonts.CanShow),
+            DeviceLanguage.Readable(
+                options.Language
+                    ?? DeviceLanguage.OfSystem(
+                        HostSystems.Current,
+                        Environment.GetEnvironmentVariable,
+                        () => GameWindow.SystemLocale
+                    ),
+                Fonts.CanShow
+            ),
             Path.GetFullPath(options.DataFolder),
             GameWindow.OpenAddress,
             window.Resize

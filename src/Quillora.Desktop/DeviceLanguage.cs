@@ -10,6 +10,28 @@ namespace Quillora.Desktop;
 /// </summary>
 public static class DeviceLanguage
 {
+    /// <summary>
+    /// The user's language as their system sets it. Windows and macOS keep an ordered list of the user's languages,
+    /// which <paramref name="preferred"/> reads. On Linux it is the locale's messages category, LC_ALL before
+    /// LC_MESSAGES before LANG, with GNU's LANGUAGE list first unless the locale is the plain C one, which is English.
+    /// </summary>
+    /// <returns>Such as "de-AT" or "zh_Hant_TW".</returns>
+    public static string OfSystem(HostSystem system, Func<string, string?> environment, Func<string> preferred)
+    {
+        if (system != HostSystem.Linux)
+            return preferred();
+        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }
+            .Select(environment)
+            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        if (locale is null || WithoutCodeset(locale) is "C" or "POSIX")
+            return "en";
+        var listed = environment("LANGUAGE")?.Split(':').FirstOrDefault(entry => entry.Length > 0);
+        return WithoutCodeset(listed ?? locale);
+
+        // "de_AT.UTF-8@euro" is German as spoken in Austria.
+        static string WithoutCodeset(string name) => name.Split('.', '@')[0];
+    }
+
     /// <param name="canShow">Whether some font that texts are drawn with has every character of a sample.</param>
     public static string Readable(string locale, Func<string, bool> canShow)
     {

@@ -13,15 +13,6 @@ public sealed record LaunchOptions(
     SceneType StartScene
 )
 {
-    private static string UsersDataFolder =>
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            "Quillora"
-        );
-
     public static RootCommand Command(Func<LaunchOptions, int> launch)
     {
         var data = CommandLines.Parsed(
@@ -62,7 +53,7 @@ public sealed record LaunchOptions(
         command.SetAction(result =>
             launch(
                 new LaunchOptions(
-                    result.GetValue(data) ?? UsersDataFolder,
+                    result.GetValue(data) ?? DataFolders.ForThisUser(),
                     result.GetValue(size),
                     result.GetValue(language),
                     result.GetValue(server),

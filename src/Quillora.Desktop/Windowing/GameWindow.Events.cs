@@ -46,8 +46,10 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
                 NotePlace();
                 break;
+            // Kept from the game either way. On a Mac, the Window menu that SDL gives the game has Toggle Full Screen
+            // on these keys already, and toggling here too would undo it.
             case SDL_EVENT_KEY_DOWN when KeyMap.TogglesFullScreen(e.key.key, e.key.mod, HostSystems.Current):
-                if (!e.key.repeat)
+                if (!e.key.repeat && HostSystems.Current != HostSystem.MacOS)
                     ToggleFullScreen();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:

@@ -116,6 +116,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>A box that says why the game cannot start, for a player who started it without a terminal.</summary>
+    public static void ShowRefusal(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+
     private static void StartVideo()
     {
         SDL_SetAppMetadata(Title, default(Utf8String), "quillora");

@@ -34,8 +34,8 @@ public static class KeyMap
         };
 
     /// <summary>
-    /// The system's own shortcut for full screen, which the game never sees: Control, Command and F on a Mac; F11, or
-    /// Alt and Enter, elsewhere.
+    /// The system's own shortcut for full screen, which the game never sees: Control, Command and F on a Mac (where
+    /// the Window menu answers it); F11, or Alt and Enter, elsewhere.
     /// </summary>
     public static bool TogglesFullScreen(SDL_Keycode key, SDL_Keymod held, HostSystem system)
     {

@@ -27,6 +27,18 @@ public static class Fonts
     public static bool CanShow(string sample) =>
         sample.EnumerateRunes().All(rune => Rune.IsControl(rune) || For(rune, FontWeight.ExtraBold) is not null);
 
+    /// <summary>
+    /// The family whose fallbacks the system's text follows: Windows' and macOS's interface fonts lead to the fonts each
+    /// picks for every script; fontconfig's sans-serif does the same on Linux.
+    /// </summary>
+    public static string FallbackFamily(HostSystem system) =>
+        system switch
+        {
+            HostSystem.Windows => "Segoe UI",
+            HostSystem.MacOS => "Helvetica Neue",
+            _ => "sans-serif",
+        };
+
     internal static Face Own(FontWeight weight) =>
         own[(int)weight] ??= new Face(
             SKTypeface.FromFile(Path.Combine(Content.Root, "fonts", $"OpenSans-{weight}.ttf"))
@@ -49,7 +61,10 @@ public static class Fonts
 
         var style = weight == FontWeight.ExtraBold ? SKFontStyle.Bold : SKFontStyle.Normal;
         string[] languages = Language is null ? [] : [Language];
-        if (SKFontManager.Default.MatchCharacter("sans-serif", style, languages, rune.Value) is not { } typeface)
+        if (
+            SKFontManager.Default.MatchCharacter(FallbackFamily(HostSystems.Current), style, languages, rune.Value)
+            is not { } typeface
+        )
             return null;
         var key = (typeface.FamilyName, typeface.FontWeight);
         if (!system.TryGetValue(key, out face))
