@@ -1,6 +1,4 @@
 using System.Text;
-using Quillora.App.Localization;
-using Quillora.Platform;
 
 namespace Quillora.Desktop;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SDL;
 using SkiaSharp;
 using Svg.Skia;
@@ -28,13 +29,15 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <param name="size">In the desktop's own units; null for 9:16, as tall as fits.</param>
     /// <exception cref="NoDisplayException"/>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The screen is kept in a field, which Dispose disposes.")]
     public GameWindow(SKSizeI? size)
     {
         StartVideo();
         var wanted = size ?? FittingPortrait();
         OpenGlScreen.AskForFramebuffer();
         window = Create(wanted, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && OpenGlScreen.TryCreate(window) is { } openGl)
+        var openGl = window is null ? null : OpenGlScreen.TryCreate(window);
+        if (openGl is not null)
             screen = openGl;
         else
         {

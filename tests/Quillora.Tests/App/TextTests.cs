@@ -2,8 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace Quillora.Tests.App;
 
-public sealed class TextTests : Story
+public sealed partial class TextTests : Story
 {
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+
     [Theory]
     [InlineData("de_AT", "Hallo = du")]
     [InlineData("zh-Hant-HK", "你好")]
@@ -79,5 +82,5 @@ public sealed class TextTests : Story
     }
 
     private static IEnumerable<string> Placeholders(string text) =>
-        Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order();
+        Placeholder().Matches(text).Select(match => match.Value).Order();
 }

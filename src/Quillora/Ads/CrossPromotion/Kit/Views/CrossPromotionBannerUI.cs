@@ -1,7 +1,6 @@
 using Orvane.CrossPromotion.Analytics;
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Data;
-using Orvane.CrossPromotion.Utils;
 
 namespace Orvane.CrossPromotion.Views;
 
