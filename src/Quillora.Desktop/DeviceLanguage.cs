@@ -1,6 +1,4 @@
 using System.Text;
-using Quillora.App.Localization;
-using Quillora.Platform;
 
 namespace Quillora.Desktop;
 
@@ -10,6 +8,9 @@ namespace Quillora.Desktop;
 /// </summary>
 public static class DeviceLanguage
 {
+    /// <summary>Where a Linux desktop keeps the language of its messages, the first that is set winning.</summary>
+    private static readonly string[] localeVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
     /// <summary>
     /// The user's language as their system sets it. Windows and macOS keep an ordered list of the user's languages,
     /// which <paramref name="preferred"/> reads. On Linux it is the locale's messages category, LC_ALL before
@@ -20,9 +21,7 @@ public static class DeviceLanguage
     {
         if (system != HostSystem.Linux)
             return preferred();
-        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }
-            .Select(environment)
-            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        var locale = localeVariables.Select(environment).FirstOrDefault(value => !string.IsNullOrEmpty(value));
         if (locale is null || WithoutCodeset(locale) is "C" or "POSIX")
             return "en";
         var listed = environment("LANGUAGE")?.Split(':').FirstOrDefault(entry => entry.Length > 0);

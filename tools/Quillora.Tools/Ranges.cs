@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Tools;
 
 /// <summary>The "A-B" or "N" that several tools take for their seeds and levels.</summary>

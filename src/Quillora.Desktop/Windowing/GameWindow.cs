@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -27,6 +28,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <param name="size">In the desktop's own units; null for the size the player left it at, or else 9:16, as tall as fits.</param>
     /// <param name="keepsPlace">Whether the window opens where the player left it, and is kept in the data folder when it closes.</param>
     /// <exception cref="NoDisplayException"/>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The screen is kept in a field, which Dispose disposes.")]
     public GameWindow(SKSizeI? size, bool keepsPlace = false)
     {
         StartVideo();
@@ -36,7 +38,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var wanted = size ?? kept?.Bounds.Size ?? FittingPortrait();
         OpenGlScreen.AskForFramebuffer();
         window = Create(wanted, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && OpenGlScreen.TryCreate(window) is { } openGl)
+        var openGl = window is null ? null : OpenGlScreen.TryCreate(window);
+        if (openGl is not null)
             screen = openGl;
         else
         {

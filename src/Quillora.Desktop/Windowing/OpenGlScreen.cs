@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -15,6 +16,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
     private readonly GRContext skia;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+
+    [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
     private int frames;
 
@@ -46,7 +49,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
         var functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
         );
-        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+        var skia = functions is null ? null : GRContext.CreateGl(functions);
+        if (skia is not null)
             return new OpenGlScreen(window, context, skia);
         SDL_GL_DestroyContext(context);
         return null;

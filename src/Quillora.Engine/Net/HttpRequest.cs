@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Quillora.Engine.Net;
@@ -16,6 +17,11 @@ public enum HttpState
 }
 
 /// <summary>One exchange with a server. It ends exactly once, on the main thread, in a later frame than it was sent.</summary>
+[SuppressMessage(
+    "Reliability",
+    "CA1001",
+    Justification = "Its cancellation source has no timer and no wait handle, so there is nothing to release; an ended request may still be aborted."
+)]
 public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = null) : IWaitable
 {
     /// <summary>The most that a reply may hold unless the request says otherwise: room for any record a server sends.</summary>
@@ -89,7 +95,9 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
         try
         {
             var client = Http.Client ?? throw new HttpRequestException("There is no network.");
+#pragma warning disable CA2000 // The client sends the message and its byte-array content, which hold nothing to release.
             sending = client.SendAsync(Compose(), cancellation.Token);
+#pragma warning restore CA2000
         }
         catch (Exception problem)
         {

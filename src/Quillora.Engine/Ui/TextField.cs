@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Quillora.Engine.Ui;
@@ -13,6 +14,8 @@ public enum TextContent
 /// <summary>One line of editable text.</summary>
 public sealed partial class TextField() : ValueWidget<string>(""), IKeyboardHandler
 {
+    private static readonly SearchValues<char> decimalCharacters = SearchValues.Create("0123456789.");
+
     private int anchor;
 
     public TextContent Content { get; set; }
@@ -129,7 +132,7 @@ public sealed partial class TextField() : ValueWidget<string>(""), IKeyboardHand
         return Content switch
         {
             TextContent.Integer => !digits.ContainsAnyExceptInRange('0', '9'),
-            TextContent.Decimal => !digits.ContainsAnyExcept("0123456789.") && digits.Count('.') <= 1,
+            TextContent.Decimal => !digits.ContainsAnyExcept(decimalCharacters) && digits.Count('.') <= 1,
             _ => true,
         };
     }

@@ -1,4 +1,3 @@
-using Quillora.Ads.Layouts;
 using static Quillora.App.Ui.Theme.Kit;
 
 namespace Quillora.StandIns.Ads;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Quillora.Testing.Hosting;
@@ -18,8 +18,12 @@ public partial class HeadlessHost : IDisposable
     public static readonly DateTimeOffset DefaultDate = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
 
     private readonly int seed;
+
+    [SuppressMessage("Usage", "CA2213", Justification = "DataFolder owns the store that is open.")]
     private IFileStore files = new MemoryStore();
     private SteppedCalendar calendar = new(DefaultDate);
+
+    [SuppressMessage("Usage", "CA2213", Justification = "Http owns the router that is installed.")]
     private ServerRouter router = null!;
     private PlatformServices? services;
     private Action? startAgain;

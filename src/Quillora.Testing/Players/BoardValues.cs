@@ -87,7 +87,7 @@ internal sealed class BoardValues
     /// <summary>The board scrolls once the earth farthest from its entering edge is gone.</summary>
     private static float OfDigging(Slot slot) =>
         2
-        * (int)MapData.main.diggingScrollDirection switch
+        * MapData.main.diggingScrollDirection switch
         {
             2 => MapData.MaxHeight - 1 - slot.y,
             3 => slot.x,

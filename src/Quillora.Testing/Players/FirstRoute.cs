@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Testing.Players;
 
 /// <summary>

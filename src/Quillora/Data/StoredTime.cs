@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Data;
 
 /// <summary>Dates as preferences and options hold them: one form, whatever the device's regional settings.</summary>

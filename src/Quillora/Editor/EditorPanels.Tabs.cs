@@ -9,6 +9,8 @@ public sealed partial class EditorPanels
     public const string SubMenuMoving = "ImgMoving";
     public const string SubMenuRotation = "ImgRotation";
 
+    private static readonly string[] cellTools = ["SLOT", "B1", "B2", "J", "MK"];
+
     private static IEnumerable<string> Colors(string letter) =>
         Enumerable.Range(1, MapData.MaxBlockColor).Select(digit => $"N{digit}{letter}");
 
@@ -23,7 +25,7 @@ public sealed partial class EditorPanels
                 Grid(
                         8,
                         [
-                            .. new[] { "SLOT", "B1", "B2", "J", "MK" }.Select(key => Tool(MenuType.Slot, key)),
+                            .. cellTools.Select(key => Tool(MenuType.Slot, key)),
                             Tool(MenuType.Slot, SubMenuMoving, Glyph("arrow-right", Tone.Neutral, 48)),
                             Tool(MenuType.Slot, SubMenuRotation, Glyph("retry", Tone.Neutral, 48)),
                         ]

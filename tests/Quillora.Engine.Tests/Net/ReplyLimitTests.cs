@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
-using Quillora.Engine.Net;
-using Quillora.Engine.Storage;
 
 namespace Quillora.Engine.Tests.Net;
 

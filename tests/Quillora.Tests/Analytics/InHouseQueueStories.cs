@@ -114,7 +114,7 @@ public sealed class InHouseQueueStories : Story
             "\uFEFF["
                 + string.Join(
                     ',',
-                    new[] { 3, 7, 5 }.Select(index => new AppEventSend(index, "u", "p", $"e{index}", []).ToString())
+                    ((int[])[3, 7, 5]).Select(index => new AppEventSend(index, "u", "p", $"e{index}", []).ToString())
                 )
                 + "]"
         );

@@ -2,8 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace Quillora.Tests.App;
 
-public sealed class TextTests : Story
+public sealed partial class TextTests : Story
 {
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+
     // A key that a translation leaves out is English in its column; one it gives an empty text stays empty.
     [Theory]
     [InlineData("de_AT", "Hallo = du", "")]
@@ -80,5 +83,5 @@ public sealed class TextTests : Story
     }
 
     private static IEnumerable<string> Placeholders(string text) =>
-        Regex.Matches(text, @"\{\d+\}").Select(match => match.Value).Order();
+        Placeholder().Matches(text).Select(match => match.Value).Order();
 }

@@ -167,7 +167,7 @@ public sealed class DamagedFolderStories : Story
 
         public void Flush() { }
 
-        public void Dispose() { }
+        public void Dispose() => inner.Dispose();
     }
 
     /// <summary>A folder on a disk that is full, or mounted read-only: it reads, and every change fails.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Quillora.StandIns.Servers;
 using static Quillora.Game.Boosters.Booster;
 
 namespace Quillora.Tests.Data;
@@ -148,7 +146,7 @@ public class PlayerStateTests : StateStory
 
         Assert.Equal((30, 15), (Player.Coin, Player.GetShopSalePoint()));
         Assert.Equal([1, 1, 1, 3, 1, 1, 1, 1, 4, 1, 1, 1], Player.BoosterCount);
-        Assert.Equal([0, 0, 600], new[] { 7, 8, 9 }.Select(TXTimer.Instance.GetSpendInGameTime));
+        Assert.Equal([0, 0, 600], ((int[])[7, 8, 9]).Select(TXTimer.Instance.GetSpendInGameTime));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Quillora.Data.Social;
 using Quillora.Tests.StandIns;
 
 namespace Quillora.Tests.Data;
@@ -34,7 +33,7 @@ public sealed class RealServerStories : Story
         NetRequestSaveUserData.Request(null);
         // The lobby asks for its notices on its own time, so that request is awaited as well.
         this.StepUntilAnswered(() =>
-            new[] { "get_user_notice", "read_user_notice", "save_map", "canvas/load", "canvas/save" }.All(path =>
+            ((string[])["get_user_notice", "read_user_notice", "save_map", "canvas/load", "canvas/save"]).All(path =>
                 server.To("game/" + path).Count == 1
             )
         );

@@ -93,8 +93,8 @@ public class ShippedBalanceTests : StateStory
         var help = options.m_dicTableDynamicTry.Values.OrderBy(row => row.id).ToList();
         var squeeze = options.m_dicTableDynamicSuc.Values.OrderBy(row => row.id).ToList();
 
-        AssertCovers(help.Select(row => (row.id, row.min_level, row.max_level)).ToList());
-        AssertCovers(squeeze.Select(row => (row.id, row.min_level, row.max_level)).ToList());
+        AssertCovers([.. help.Select(row => (row.id, row.min_level, row.max_level))]);
+        AssertCovers([.. squeeze.Select(row => (row.id, row.min_level, row.max_level))]);
         foreach (var row in help)
         {
             var moves = Enumerable.Range(0, 11).Select(row.MovesAfter).ToList();

@@ -1,4 +1,3 @@
-using Quillora.Data.Social;
 using Quillora.StandIns.Device;
 
 namespace Quillora.Tests.Data;

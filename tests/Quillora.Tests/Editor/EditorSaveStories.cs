@@ -1,4 +1,3 @@
-using Quillora.StandIns.Servers;
 using Quillora.StandIns.Servers.Game;
 using MenuType = tobrinth.ql.maptool.MapToolMainMenu.MenuType;
 

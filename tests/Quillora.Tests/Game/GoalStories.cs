@@ -16,7 +16,7 @@ public sealed class GoalStories : Story
         Assert.Equal((6, 9), (Session.countOfEachTargetCountPreValue[0], Session.countOfEachTargetCount[0]));
 
         // A line is crushed from its centre outwards, and the centre last.
-        foreach (var (order, x) in new[] { 1, 2, 0 }.Index())
+        foreach (var (order, x) in ((int[])[1, 2, 0]).Index())
         {
             var cells = Vector2.Distance(SlotAt(x, 0).Node.Position, goal) / 68;
             StepUntil(() => Session.countOfEachTargetCount[0] == 8 - order);

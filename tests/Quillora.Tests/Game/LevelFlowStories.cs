@@ -107,7 +107,7 @@ public sealed class LevelFlowStories : Story
         Assert.Equal("gid=5 is_clear=0 left_move_count=0 is_continue=0 ingame_booster_list=00000", EndLog(0));
         Assert.Equal(
             ["N1", "3", "N2", "0"],
-            new[] { "type_1", "count_1", "type_2", "count_2" }.Select(field => endLogs[0]["left_goal_" + field])
+            ((string[])["type_1", "count_1", "type_2", "count_2"]).Select(field => endLogs[0]["left_goal_" + field])
         );
 
         Click("OnEventOK");
@@ -402,7 +402,7 @@ public sealed class LevelFlowStories : Story
     [InlineData(1, "board/chips/", "board/chips/")]
     public void TheFestivalChangesSkinsEachTurnButNotForPayers(int purchases, string first, string second)
     {
-        Settings.Override("festival", "levels", new[] { 5 });
+        Settings.Override("festival", "levels", (int[])[5]);
         Enter(ThreeReds(5, "N1:9", moves: 9), arrange: () => Player.PayCount = purchases);
         StepSeconds(4);
         AllChipsWear(first);
@@ -442,7 +442,7 @@ public sealed class LevelFlowStories : Story
     private string EndLog(int index) =>
         string.Join(
             ' ',
-            new[] { "gid", "is_clear", "left_move_count", "is_continue", "ingame_booster_list" }.Select(field =>
+            ((string[])["gid", "is_clear", "left_move_count", "is_continue", "ingame_booster_list"]).Select(field =>
                 $"{field}={endLogs[index][field]}"
             )
         );

@@ -1,4 +1,3 @@
-using System.Globalization;
 using EventKey = Quillora.Lobby.Events.EventConstants.eEventKey;
 
 namespace Quillora.Tests.Lobby;
@@ -60,7 +59,7 @@ public sealed class EventControllerStories : Story
         OpenLobby(Profile.MidGame);
         var server = ServerDataTable.Instance.CServerDataTable.GetData<ServerDataHalloween>()!;
         Date = new DateTimeOffset(server.EndTime, TimeSpan.Zero);
-        new ControllerFirstLobby();
+        _ = new ControllerFirstLobby();
         Assert.Equal((true, false), (server.IsEventTime(), State(EventKey.HALLOWEEN).IsEventOn));
     }
 
@@ -134,8 +133,8 @@ public sealed class EventControllerStories : Story
             () => ((UserLocalSlotTime)State(EventKey.HALLOWEEN)).UpdateFreeSpin(false)
         );
         Player.CurrentLevelNo = next;
-        new ControllerFirstLobby();
-        new ControllerLobbyAlertPoup();
+        _ = new ControllerFirstLobby();
+        _ = new ControllerLobbyAlertPoup();
         PopupManager.Instance.Add(PopupType.PopupGameStart, new PopupDataGameStart { level = 12 });
         StepSeconds(1);
 
@@ -152,7 +151,7 @@ public sealed class EventControllerStories : Story
         Assert.False(Player.commonUserLocalData.GetData<UserLocalPartyTime>()!.IsViewAlert);
 
         Date += TimeSpan.FromDays(2);
-        new ControllerLobbyAlertPoup();
+        _ = new ControllerLobbyAlertPoup();
         StepSeconds(1);
         Assert.DoesNotContain(PopupType.PopupEventPartInfo, PopupsInTurn());
     }

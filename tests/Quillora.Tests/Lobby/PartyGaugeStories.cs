@@ -22,7 +22,7 @@ public sealed class PartyGaugeStories : Story
         Show();
         gauge.Attack(steps, "#17D200", false);
         Assert.Equal(
-            (markers, count, false, (float)steps),
+            (markers, count, false, steps),
             (Markers, gauge.txtCnt.Text, gauge.textDesc.Active, gauge.SliderValue)
         );
     }

@@ -51,7 +51,7 @@ public class PuzzleDataTests : StateStory
     public void OnlyStarsBeyondALevelsBestCountAndThePagedLobbyAddsThemItself(string lobby, int points)
     {
         Player.adtest_type = lobby;
-        Assert.Equal([true, true, false], new[] { 1, 3, 2 }.Select(stars => Puzzle.SaveStarData(7, stars)).ToArray());
+        Assert.Equal([true, true, false], ((int[])[1, 3, 2]).Select(stars => Puzzle.SaveStarData(7, stars)));
         Assert.Equal(2, Player._getStarCnt);
         Restart();
         Assert.Equal((3, points), (Puzzle.GetStarData(7)!.cnt, Puzzle.GetStarPoint()));

@@ -1,4 +1,3 @@
-using Quillora.App.Ui.Theme;
 using Product = Quillora.Shop.Store.IAPManager.StoreProductType;
 
 namespace Quillora.Tests.Shop;

@@ -145,7 +145,7 @@ public sealed class NetworkTests : Story
     private static string AnswerOnce(TcpListener listener)
     {
         using var client = listener.AcceptTcpClient();
-        var reader = new StreamReader(client.GetStream());
+        using var reader = new StreamReader(client.GetStream());
         var requestLine = reader.ReadLine()!;
         while (reader.ReadLine() is { Length: > 0 }) { }
         client.GetStream().Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 4\r\n\r\nreal"));

@@ -55,7 +55,9 @@ public sealed class HeadlessHostTests : Story
     [Fact]
     public void AnErrorFailsAStoryUnlessItIsExpected()
     {
+#pragma warning disable CA2000 // Its disposal is what the story checks.
         var story = new EmptyStory();
+#pragma warning restore CA2000
         Logger.Error("Meant");
         Logger.Guard(() => throw new InvalidOperationException("Not meant"));
 

@@ -43,7 +43,10 @@ public sealed class StaticSnapshotTests
 
     private static class Lonely<T>
     {
-        public static T? Slot = default;
+        // Only ever looked for, never written.
+#pragma warning disable CS0649
+        public static T? Slot;
+#pragma warning restore CS0649
     }
 
     private sealed class Mess : Single<Mess>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Quillora.Tools.Play;
-
 namespace Quillora.Tools.Tests.Play;
 
 public sealed class RouteTests

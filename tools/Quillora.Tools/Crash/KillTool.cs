@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
+using System.Text;
 using Quillora.Desktop;
 
 namespace Quillora.Tools.Crash;
@@ -147,7 +147,7 @@ public sealed class KillTool : ITool
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly BlockingCollection<(TimeSpan At, string Line)> incoming = [];
         private readonly List<(TimeSpan At, string Line)> lines = [];
-        private readonly StringWriter errors = new();
+        private readonly StringBuilder errors = new();
 
         private GameProcess(Process process)
         {
@@ -159,7 +159,7 @@ public sealed class KillTool : ITool
                 else
                     incoming.CompleteAdding();
             };
-            process.ErrorDataReceived += (_, line) => errors.WriteLine(line.Data);
+            process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
         }

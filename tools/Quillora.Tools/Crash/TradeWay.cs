@@ -1,6 +1,4 @@
-using System.Globalization;
 using Quillora.StandIns.Reporting;
-using Quillora.Tools.Play;
 using SkiaSharp;
 
 namespace Quillora.Tools.Crash;

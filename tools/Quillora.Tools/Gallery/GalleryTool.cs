@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Quillora.Desktop;
 using SkiaSharp;
@@ -134,17 +133,7 @@ public sealed partial class GalleryTool : ITool
                     ? DrawInProcesses(Math.Min(jobs, pages.Count))
                     : pages.Count(page => !Draw(page));
             foreach (var (index, batch) in pages.Chunk(PagesPerSheet).Index())
-            {
-                using var sheet = ContactSheet.For(Size, ThumbnailSide);
-                foreach (var page in batch)
-                {
-                    using var picture = SKBitmap.Decode(PathOf(page));
-                    if (picture is not null)
-                        sheet.Add(page.Name, picture);
-                }
-                using var contacts = sheet.Draw();
-                Png.Save(contacts, Path.Combine(Folder, $"contact-{index + 1:00}.png"));
-            }
+                SaveSheet(index, batch);
             Console.WriteLine($"{pages.Count} page(s) in {Folder}, {failures} failed.");
             return failures == 0 ? 0 : 1;
         }
@@ -159,6 +148,19 @@ public sealed partial class GalleryTool : ITool
         }
 
         private string PathOf(Page page) => Path.Combine(Folder, $"{page.Name}.png");
+
+        private void SaveSheet(int index, Page[] batch)
+        {
+            using var sheet = ContactSheet.For(Size, ThumbnailSide);
+            foreach (var page in batch)
+            {
+                using var picture = SKBitmap.Decode(PathOf(page));
+                if (picture is not null)
+                    sheet.Add(page.Name, picture);
+            }
+            using var contacts = sheet.Draw();
+            Png.Save(contacts, Path.Combine(Folder, $"contact-{index + 1:00}.png"));
+        }
 
         /// <returns>Whether it was drawn without a problem.</returns>
         private bool Draw(Page page)

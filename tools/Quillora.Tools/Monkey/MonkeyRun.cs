@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Tools.Monkey;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Quillora.Tools.Monkey;
 /// comes back, for so many minutes of game time, through the same input queue as the window's. The same seed always
 /// makes the same game.
 /// </summary>
-internal sealed class MonkeyRun
+internal sealed class MonkeyRun : IDisposable
 {
     private const int StepsRemembered = 25;
     private const string BrokenDownload = "DownloadHandler] Failed to download a resource.";
@@ -58,10 +56,10 @@ internal sealed class MonkeyRun
                 }
             }
         );
-        var report = (fault ?? problem) is { } what ? Describe(what) : null;
-        host.Dispose();
-        return report;
+        return (fault ?? problem) is { } what ? Describe(what) : null;
     }
+
+    public void Dispose() => host.Dispose();
 
     private string Describe(string what) =>
         string.Create(

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using Quillora.Desktop;
 
 namespace Quillora.Tools.Monkey;
@@ -78,7 +77,7 @@ internal sealed class MonkeyTool : ITool
     private static bool RunHere(int seed, double minutes)
     {
         var clock = Stopwatch.StartNew();
-        var run = new MonkeyRun(seed, minutes);
+        using var run = new MonkeyRun(seed, minutes);
         var problem = run.Run();
         Console.WriteLine(
             string.Create(

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using Quillora.Desktop;
 
 namespace Quillora.Tools.Play;

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using Quillora.Desktop;
 
 namespace Quillora.Tools.Play;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quillora.Engine.Drawing;
 
 /// <summary>A reused paint that is told only of changes, since most graphics want the same as the one before.</summary>
-internal sealed class Brush
+internal sealed class Brush : IDisposable
 {
     private readonly SKPaint paint = new();
     private (SKColor Color, SKColorFilter? Filter, SKShader? Shader, bool Additive, bool Smooth) now = (
@@ -29,4 +29,6 @@ internal sealed class Brush
         now = (color, filter, shader, additive, smooth);
         return paint;
     }
+
+    public void Dispose() => paint.Dispose();
 }

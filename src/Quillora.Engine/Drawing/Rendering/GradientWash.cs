@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quillora.Engine.Drawing;
 
 /// <summary>Multiplies what is in the open layer by a gradient, keeping its shader until colours or height change.</summary>
-internal sealed class GradientWash
+internal sealed class GradientWash : IDisposable
 {
     private readonly SKPaint paint = new() { BlendMode = SKBlendMode.Modulate };
     private (VerticalGradient Gradient, float Top, float Bottom)? made;
@@ -23,4 +23,6 @@ internal sealed class GradientWash
         }
         canvas.DrawPaint(paint);
     }
+
+    public void Dispose() => paint.Dispose();
 }

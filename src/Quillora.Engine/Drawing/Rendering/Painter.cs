@@ -1,15 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Quillora.Engine.Drawing;
 
 /// <summary>What a graphic draws with: the canvas, its own place on it, and one paint that is set up for each use.</summary>
-internal sealed class Painter
+internal sealed class Painter : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private static readonly SKSamplingOptions minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Brush brush = new();
+
+    [SuppressMessage("Usage", "CA2213", Justification = "Borrowed for a frame: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
     private Graphic graphic = null!;
     private Matrix3x2 matrix;
@@ -140,4 +143,6 @@ internal sealed class Painter
     }
 
     private Color Faded(Color color) => color.WithAlpha(color.A * opacity);
+
+    public void Dispose() => brush.Dispose();
 }

@@ -1,8 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Quillora.Engine.Drawing;
 
 /// <summary>Fills its node's rectangle with a sprite, or with its plain colour when it has none.</summary>
+[SuppressMessage(
+    "Reliability",
+    "CA1001",
+    Justification = "A component's node owns it: the gradient's paint is let go when the image is destroyed."
+)]
 public sealed class Image : Graphic, IMeasurable
 {
     private static readonly Box whole = new(0, 0, 1, 1);
@@ -187,5 +193,12 @@ public sealed class Image : Graphic, IMeasurable
                 SKFilterMode.Linear,
                 painter.Tinted(Color, Greyscale)
             );
+    }
+
+    /// <summary>Lets go of the gradient's paint; a later draw makes it again.</summary>
+    protected override void OnDestroy()
+    {
+        wash?.Dispose();
+        wash = null;
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.Analytics;
 
 /// <summary>The sink that feeds the attribution SDK. The name of an event is its token.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillora.Analytics.AppEventCommonParam;
 using static Quillora.Analytics.AppEventCommonParam.ParamType;
 using static Quillora.Analytics.AppEventCommonParam.ParamTypeIncGID;

@@ -1,5 +1,3 @@
-using Orvane.AssetManagement;
-
 namespace Orvane.Analytics;
 
 /// <summary>The client of the in-house event endpoint.</summary>

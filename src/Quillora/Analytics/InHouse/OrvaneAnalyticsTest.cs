@@ -1,5 +1,3 @@
-using Orvane.AssetManagement;
-
 namespace Orvane.Analytics;
 
 /// <summary>The services of the analytics test scene. Its client is given no settings, so nothing is really sent.</summary>

@@ -1,5 +1,3 @@
-using Orvane.AssetManagement;
-
 namespace Vessmark.Analytics;
 
 /// <summary>One occurrence, which knows how to turn itself into calls on the hub.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.Language;
 
 /// <summary>A two-letter language code.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.App.StartUp;
 
 /// <summary>What a command line may ask of the game itself.</summary>

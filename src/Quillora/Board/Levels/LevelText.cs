@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Board.Levels;
 
 /// <summary>Numbers and lists as the level format spells them. Whatever is not a number reads as 0.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillora.Board.Pieces.IBlockType;
 
 namespace Quillora.Board.Pieces;

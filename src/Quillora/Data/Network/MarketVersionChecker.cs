@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Quillora.Data.Network;
 
 /// <summary>Reads the app's version off its store page, and opens the update banner when that one is newer.</summary>
-public sealed class MarketVersionChecker : Component
+public sealed partial class MarketVersionChecker : Component
 {
     public const string AndroidRegex = "Current Version</div><span[^>]*?><div[^>]*?><span[^>]*?>(.*?)</span></div>";
     public const string iOSRegex = "\"version\":\"(.*?)\",";
@@ -72,11 +72,14 @@ public sealed class MarketVersionChecker : Component
         storeVersion = "";
         var request = Http.Get(AndroidUrl + Uri.EscapeDataString(appBundleId));
         yield return Wait.For(request.Send());
-        if (Regex.Match(request.Text, AndroidRegex) is not { Success: true } match)
+        if (AndroidVersion().Match(request.Text) is not { Success: true } match)
             yield break;
         string version = match.Groups[1].Value.Replace(" ", "");
         Logger.Info("current version : " + currentVersion);
         Logger.Info("version of application on store : " + version);
         versionReady(version);
     }
+
+    [GeneratedRegex(AndroidRegex)]
+    private static partial Regex AndroidVersion();
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Data.Player;
 
 // What the player has bought, the two piggy banks and the sale coupon.

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Data.Tables;
 
 // The server's own texts. The table stays empty until someone loads it.

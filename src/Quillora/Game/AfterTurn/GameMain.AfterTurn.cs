@@ -68,25 +68,28 @@ public partial class GameMain
     private Routine WaitForRest() => Utils.WaitFor(CanIWait, RestTime);
 
     /// <summary>Holds the turn, and falling with it, while a mover works; undone on every way out.</summary>
-    private IDisposable HoldForMover()
+    private IDisposable HoldForMover() => new MoverHold(this);
+
+    private sealed class MoverHold : IDisposable
     {
-        animate++;
-        var hold = HoldBoard();
-        return new Release(() =>
+        private readonly GameMain game;
+        private IDisposable? board;
+
+        public MoverHold(GameMain game)
         {
-            hold.Dispose();
-            animate--;
-        });
-    }
+            this.game = game;
+            game.animate++;
+            board = game.HoldBoard();
+        }
 
-    private sealed class Release(Action release) : IDisposable
-    {
-        private Action? release = release;
-
+        /// <summary>Lets go of the board, then of the turn, once.</summary>
         public void Dispose()
         {
-            release?.Invoke();
-            release = null;
+            if (board is null)
+                return;
+            board.Dispose();
+            board = null;
+            game.animate--;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillora.App.Ui.Theme.Kit;
 
 namespace Quillora.Game.Boosters;

@@ -1,5 +1,3 @@
-using tobrinth.ql.maptool;
-
 namespace Quillora.Game;
 
 // The ways out of a level: leaving, starting over, and back to the lobby or the editor.

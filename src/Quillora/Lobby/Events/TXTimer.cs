@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Lobby.Events;
 
 /// <summary>Cooldowns and end times that outlast a run, in local time. A slot that is missing or unreadable ends now.</summary>

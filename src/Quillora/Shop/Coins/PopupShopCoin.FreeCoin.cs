@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillora.Analytics.AppEventManager;
 
 namespace Quillora.Shop.Coins;

@@ -1,10 +1,9 @@
 using System.Text.RegularExpressions;
-using Quillora.App.Localization;
 
 namespace Quillora.Shop.Coins;
 
 /// <summary>A row on sale: what it is called, the coins and items it grants, its price for reports and its coupon points.</summary>
-public sealed record ShopCoinPackageData(
+public sealed partial record ShopCoinPackageData(
     string name,
     int coinValue,
     float priceDollar,
@@ -23,8 +22,11 @@ public sealed record ShopCoinPackageData(
     {
         get
         {
-            var key = "SHOP_NAME_" + Regex.Replace(name.ToUpperInvariant(), "[^A-Z0-9]+", "_").Trim('_');
+            var key = "SHOP_NAME_" + NotLetterOrDigit().Replace(name.ToUpperInvariant(), "_").Trim('_');
             return LocalizingStringManager.Instance.HasKey(key) ? Lang.Get(key) : name;
         }
     }
+
+    [GeneratedRegex("[^A-Z0-9]+")]
+    private static partial Regex NotLetterOrDigit();
 }

@@ -1,6 +1,3 @@
-using static Quillora.App.Ui.Theme.Kit;
-using Product = Quillora.Shop.Store.IAPManager.StoreProductType;
-
 namespace Quillora.Shop.GameOver;
 
 /// <summary>

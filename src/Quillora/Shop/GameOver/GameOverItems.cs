@@ -9,11 +9,11 @@ internal static class GameOverItems
     private const float Width = 500;
     private const float Height = 178;
 
+    private static readonly string[] coinPiles = ["items/coins-1", "items/coins-2", "items/coins-3", "items/coins-4"];
+
     public static Node Build(GameOverIAPController controller)
     {
-        var piles = new[] { "items/coins-1", "items/coins-2", "items/coins-3", "items/coins-4" }
-            .Select(Sprite.Named)
-            .ToArray();
+        var piles = coinPiles.Select(Sprite.Named).ToArray();
         Node[] items =
         [
             StarterPack(),

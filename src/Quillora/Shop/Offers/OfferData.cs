@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillora.Shop.Offers;
 
 /// <summary>The ladder of the three special offers: a bought one leads to the next, a refused one comes back later.</summary>

@@ -1,4 +1,3 @@
-using static Quillora.Analytics.AppEventManager;
 using static Quillora.App.Ui.Theme.Kit;
 using Product = Quillora.Shop.Store.IAPManager.StoreProductType;
 

@@ -1,5 +1,4 @@
 using static Quillora.App.Ui.Theme.Kit;
-using Product = Quillora.Shop.Store.IAPManager.StoreProductType;
 
 namespace Quillora.Shop.Packs;
 

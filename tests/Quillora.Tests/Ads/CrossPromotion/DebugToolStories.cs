@@ -1,6 +1,5 @@
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Debug;
-using Quillora.StandIns.Servers;
 using Quillora.StandIns.Servers.CrossPromotion;
 
 namespace Quillora.Tests.Ads.CrossPromotion;

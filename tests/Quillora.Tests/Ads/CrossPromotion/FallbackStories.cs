@@ -1,5 +1,4 @@
 using Orvane.CrossPromotion.Core;
-using Quillora.StandIns.Servers;
 using Quillora.StandIns.Servers.CrossPromotion;
 using KitAdType = Orvane.CrossPromotion.Data.AdType;
 

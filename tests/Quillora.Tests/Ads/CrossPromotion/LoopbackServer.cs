@@ -48,16 +48,15 @@ internal sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         stop.Cancel();
+        stop.Dispose();
         listener.Close();
     }
 
     private static int FreePort()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     private async Task Serve()

@@ -1,4 +1,3 @@
-using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Network;
 using Orvane.CrossPromotion.Network.Protocols;
 using Orvane.CrossPromotion.Utils;

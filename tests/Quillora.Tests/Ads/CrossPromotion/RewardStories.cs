@@ -1,6 +1,4 @@
 using Orvane.CrossPromotion.Core;
-using Orvane.CrossPromotion.Views;
-using Quillora.StandIns.Servers;
 using Quillora.StandIns.Servers.CrossPromotion;
 using KitAdType = Orvane.CrossPromotion.Data.AdType;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Views.Video;
-using Quillora.StandIns.Servers;
 using Quillora.StandIns.Servers.CrossPromotion;
 using SkiaSharp;
 using KitAdType = Orvane.CrossPromotion.Data.AdType;

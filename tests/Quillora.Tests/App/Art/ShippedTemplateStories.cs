@@ -2,8 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace Quillora.Tests.App.Art;
 
-public sealed class ShippedTemplateStories : Story
+public sealed partial class ShippedTemplateStories : Story
 {
+    [GeneratedRegex(@"SFXIndex\.\w+")]
+    private static partial Regex SoundId();
+
     [Fact]
     public void Every_template_that_code_spawns_by_kind_is_registered_and_builds_with_its_pictures()
     {
@@ -11,18 +14,18 @@ public sealed class ShippedTemplateStories : Story
 
         // The spawn tables name more kinds than the game spawns; a kind counts once code outside them mentions it.
         // Sound ids share some of the names, so they are left out.
-        var code = Regex.Replace(
-            string.Join(
-                "\n",
-                Directory
-                    .EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
-                    .Where(file => !Path.GetFileName(file).StartsWith("SpawnString", StringComparison.Ordinal))
-                    .Where(file => Path.GetFileName(file) != "SFXIndex.cs")
-                    .Select(File.ReadAllText)
-            ),
-            @"SFXIndex\.\w+",
-            ""
-        );
+        var code = SoundId()
+            .Replace(
+                string.Join(
+                    "\n",
+                    Directory
+                        .EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
+                        .Where(file => !Path.GetFileName(file).StartsWith("SpawnString", StringComparison.Ordinal))
+                        .Where(file => Path.GetFileName(file) != "SFXIndex.cs")
+                        .Select(File.ReadAllText)
+                ),
+                ""
+            );
         var spawned = Spawned<SpawnStringEffectType>(SpawnStringEffect.dicSpawnStringType, code)
             .Concat(Spawned<SpawnStringBlockType>(SpawnStringBlock.dicSpawnStringType, code))
             .Concat(Spawned<SpawnStringGamePlayingType>(SpawnStringGamePlaying.dicSpawnStringType, code))

@@ -68,7 +68,7 @@ public class LevelTableTests : LevelTest
     {
         MapData.ReceiveServerGameData([new() { gid = 540, game_mode = 8 }, new() { gid = 10001 }, new() { gid = 540 }]);
         Assert.Equal((2, 12, GoalTarget.Jelly), (MapData.LevelCount, MapData.MaxEpisode, MapData.GetGoalTarget(540)));
-        Assert.Equal([1, 1, 1, 2], new[] { 0, 1, 45, 46 }.Select(MapData.GetEpsidoeNoByLevel));
+        Assert.Equal([1, 1, 1, 2], ((int[])[0, 1, 45, 46]).Select(MapData.GetEpsidoeNoByLevel));
 
         var unknown = new MapData(9);
         Assert.Equal((9, true, true), (unknown.gid, unknown.isNewLevel, unknown.CurrentMapBoardData.isNewMap));

@@ -14,10 +14,7 @@ public sealed class MoverStories : Story
 
         Play((2, 2), (3, 2));
         Assert.Equal("Y G / P B", Corner());
-        Assert.All(
-            new[] { (0, 0), (1, 0), (0, 1), (1, 1) },
-            cell => Assert.True(ChipAt(cell.Item1, cell.Item2)!.IsAtCell)
-        );
+        Assert.All([(0, 0), (1, 0), (0, 1), (1, 1)], cell => Assert.True(ChipAt(cell.Item1, cell.Item2)!.IsAtCell));
     }
 
     [Theory]
@@ -136,10 +133,7 @@ public sealed class MoverStories : Story
 
         // The square turned once as the level began: its right column is now its bottom row.
         bool Candy(int x, int y) => SlotAt(x, y).IsExistRockCandy();
-        Assert.All(
-            new[] { (3, 3), (4, 3), (5, 3), (5, 0), (5, 8) },
-            cell => Assert.True(Candy(cell.Item1, cell.Item2))
-        );
+        Assert.All([(3, 3), (4, 3), (5, 3), (5, 0), (5, 8)], cell => Assert.True(Candy(cell.Item1, cell.Item2)));
         Assert.False(Candy(5, 4) || Candy(5, 5));
         Assert.Equal(0, Session.gravity);
         Assert.Contains(BoardManager.main.AllSlots(), slot => slot.GetChip() is { isSpecialBlock: true });

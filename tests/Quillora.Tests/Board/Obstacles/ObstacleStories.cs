@@ -221,7 +221,7 @@ public sealed class ObstacleStories : Story
         Play((2, 2), (3, 2));
         Assert.Null(SlotAt(0, 0).GetBlock());
         Assert.NotNull(ChipAt(0, 0));
-        Assert.Single(new[] { (1, 0), (0, 1) }, cell => SlotAt(cell.Item1, cell.Item2).GetBlock() is Crow);
+        Assert.Single([(1, 0), (0, 1)], cell => SlotAt(cell.Item1, cell.Item2).GetBlock() is Crow);
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public sealed class ObstacleStories : Story
         var chip = ChipAt(1, 0);
         Play((2, 2), (3, 2));
         Assert.IsType<Crow>(SlotAt(1, 0).GetBlock());
-        var left = Assert.Single(new[] { 0, 2 }, x => SlotAt(x, 0).GetBlock() is null);
+        var left = Assert.Single([0, 2], x => SlotAt(x, 0).GetBlock() is null);
         Assert.Same(chip, ChipAt(left, 0));
         Assert.IsType<Crow>(SlotAt(2 - left, 0).GetBlock());
         Assert.Equal(2, BoardManager.main.listCrowBlock.Count);
@@ -299,10 +299,10 @@ public sealed class ObstacleStories : Story
     public void BreakingAButtonUnravelsItsLineAndShattersTheButtonAtTheFarEnd()
     {
         StartLevel(new Sketch(QuietMatch, "E:YARN.1 E:YARN E:YARN.2 -", "- - - -"));
-        Assert.All(new[] { 0, 1, 2 }, x => Assert.IsType<Yarn>(SlotAt(x, 1).GetBlock()));
+        Assert.All([0, 1, 2], x => Assert.IsType<Yarn>(SlotAt(x, 1).GetBlock()));
         BlockAt<Yarn>(0, 1).BlockCrush(-1, -1);
         StepSeconds(1.5);
-        Assert.All(new[] { 0, 1 }, x => Assert.Null(SlotAt(x, 1).GetBlock()));
+        Assert.All([0, 1], x => Assert.Null(SlotAt(x, 1).GetBlock()));
         StepSeconds(0.2);
         Assert.Null(SlotAt(2, 1).GetBlock());
     }

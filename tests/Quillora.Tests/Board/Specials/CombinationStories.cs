@@ -86,7 +86,7 @@ public sealed class CombinationStories : SpecialStory
 
         // The piece goes on to an orange that the goal still wants.
         Assert.Equal(ChipType.BringDown, taken!.GetChip()?.chipType);
-        Assert.Single(new[] { SlotAt(0, 6), SlotAt(6, 0) }, cell => cell.GetChip() is null);
+        Assert.Single([SlotAt(0, 6), SlotAt(6, 0)], cell => cell.GetChip() is null);
         Assert.DoesNotContain(BoardManager.main.AllSlots(), cell => cell._isTargeting);
     }
 

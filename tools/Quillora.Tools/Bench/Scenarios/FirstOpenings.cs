@@ -22,8 +22,8 @@ internal sealed class WindowOpenings : IScenario
             Name,
             [WindowFrames.Portrait],
             window =>
-                levels
-                    .SelectMany(
+                [
+                    .. levels.SelectMany(
                         (level, index) =>
                         {
                             using var fresh = index == 0 ? null : new HeadlessHost();
@@ -39,8 +39,8 @@ internal sealed class WindowOpenings : IScenario
                                 () => FirstSeconds.Play(game, chance)
                             );
                         }
-                    )
-                    .ToList()
+                    ),
+                ]
         );
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quillora.Desktop.Windowing;
 using Quillora.StandIns.Servers.CrossPromotion;
 
 namespace Quillora.Tools.Bench.Scenarios;

@@ -19,7 +19,7 @@ internal abstract class WindowScreen : IScenario
             window =>
             {
                 using var bare = BareLoop.Scattered(BareSprites);
-                return MeasureIn(host, window, bare).ToList();
+                return [.. MeasureIn(host, window, bare)];
             }
         );
     }

@@ -32,7 +32,7 @@ internal static class PopupPages
             {
                 using var host = new HeadlessHost();
                 var popup = Problems.In(host, () => page.Show(host)) is null
-                    ? PopupManager.Instance.OpenedPopups.LastOrDefault()?.GetType().Name
+                    ? (PopupManager.Instance.OpenedPopups is [.., var top] ? top.GetType().Name : null)
                     : null;
                 if (popup is not null && seen.Add(popup))
                     yield return (popup, page);

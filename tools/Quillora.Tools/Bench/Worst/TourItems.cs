@@ -54,12 +54,14 @@ internal static class TourItems
     /// <summary>What the player sees after a popup has come up and settled.</summary>
     private const double AfterOpening = 2;
 
+    private static readonly string[] lobbyPages = ["Shop", "Map", "Puzzle"];
+
     /// <summary>The items whose moments are known without looking; the popups are found by <see cref="Popups"/>.</summary>
     public static IEnumerable<TourItem> Fixed =>
         [
             TourItem.Frames("splash, fresh install", (host, run) => SplashAndLobby(host, run, Profile.New)),
             TourItem.Frames("splash, returning player", (host, run) => SplashAndLobby(host, run, Profile.MidGame)),
-            .. new[] { "Shop", "Map", "Puzzle" }.Select(page =>
+            .. lobbyPages.Select(page =>
                 TourItem.Frames($"lobby page {page}", (host, run) => LobbyPage(host, run, page))
             ),
             TourItem.Frames("map flung to its end and back", FlingMap),

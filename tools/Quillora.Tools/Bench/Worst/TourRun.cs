@@ -65,7 +65,9 @@ internal sealed class TourRun
     /// <summary>Measures from the first frame that drew the popup on top at the end, so from its opening.</summary>
     public void MeasureFromOpeningOfTopPopup()
     {
-        var top = PopupManager.Instance.OpenedPopups.LastOrDefault() ?? throw new StoryException("No popup is open.");
+        var top = PopupManager.Instance.OpenedPopups is [.., var last]
+            ? last
+            : throw new StoryException("No popup is open.");
         measuredFrom = frames.FindIndex(frame => ReferenceEquals(frame.TopPopup, top));
     }
 
@@ -128,7 +130,7 @@ internal sealed class TourRun
                 drawn,
                 bareFrame,
                 covered,
-                PopupManager.Instance.OpenedPopups.LastOrDefault(),
+                PopupManager.Instance.OpenedPopups is [.., var shown] ? shown : null,
                 scenes.CurrentSceneType,
                 made,
                 collections,

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Quillora.StandIns.Servers.CrossPromotion;
 using Quillora.Tools.Bench.Scenarios;
-using Quillora.Tools.Play;
 
 namespace Quillora.Tools.Bench.Worst;
 

@@ -150,7 +150,7 @@ internal sealed class LevelPopupPages : IGalleryArea
 
     private static void Festival(HeadlessHost host)
     {
-        Settings.Override("festival", "levels", new[] { 12 });
+        Settings.Override("festival", "levels", (int[])[12]);
         Enter(host, FullBoard(12));
         host.StepSeconds(3);
     }

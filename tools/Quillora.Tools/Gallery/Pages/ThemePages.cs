@@ -124,7 +124,7 @@ internal sealed class ThemePages : IGalleryArea
                         Grid(
                             4,
                             [
-                                .. new[] { "hammer", "shuffle", "h-bomb", "v-bomb", "crane", "candy-pack" }.Select(
+                                .. ((string[])["hammer", "shuffle", "h-bomb", "v-bomb", "crane", "candy-pack"]).Select(
                                     item => Reward($"items/{item}", "x2", 76)
                                 ),
                             ]

@@ -1,5 +1,3 @@
-using Quillora.Tools.Play;
-
 namespace Quillora.Tools.Gallery.Pages;
 
 internal sealed class TurnPages : IGalleryArea

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.CrossPromotion.Core;
 using KitAdType = Orvane.CrossPromotion.Data.AdType;
 

@@ -56,7 +56,7 @@ public sealed partial class PopupRewardItems : Popup
         SetGrid(count);
         for (var i = 0; i < count; i++)
             SetItem(i, data[i].item_index, data[i].value);
-        recvedRewardItemData = data.FirstOrDefault() ?? new();
+        recvedRewardItemData = (data.Count > 0 ? data[0] : null) ?? new();
         OfferAd(false);
     }
 

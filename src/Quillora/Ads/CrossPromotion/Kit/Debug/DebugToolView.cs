@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orvane.CrossPromotion.Analytics;
 using Orvane.CrossPromotion.Core;
 using static Quillora.App.Ui.Theme.Kit;
@@ -8,6 +9,11 @@ namespace Orvane.CrossPromotion.Debug;
 /// A developer's window onto a private copy of the kit, with events of its own: it switches between the test and
 /// the live server, initialises, and loads, shows and closes each kind while it shows what the server said.
 /// </summary>
+[SuppressMessage(
+    "Reliability",
+    "CA1001",
+    Justification = "A component's node owns it: its private kit's data is let go when the view is destroyed."
+)]
 public sealed partial class DebugToolView : Component
 {
     private Node _uiObject = null!;
@@ -105,4 +111,6 @@ public sealed partial class DebugToolView : Component
         SetClickable(_openInterstitialViewButton, clickable);
         SetClickable(_openRewardViewButton, clickable);
     }
+
+    protected override void OnDestroy() => _dataController?.Dispose();
 }

@@ -1,6 +1,5 @@
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Data;
-using Orvane.CrossPromotion.Utils;
 using static Quillora.App.Ui.Theme.Kit;
 using AdType = Orvane.CrossPromotion.Data.AdType;
 

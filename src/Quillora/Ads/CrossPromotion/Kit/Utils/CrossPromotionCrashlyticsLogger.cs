@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvane.CrossPromotion.Utils;
 
 /// <summary>The crash reporter's two calls. Either may throw while the reporter is not ready.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.CrossPromotion.Analytics;
 using Orvane.CrossPromotion.Data;
 using Orvane.CrossPromotion.Utils;

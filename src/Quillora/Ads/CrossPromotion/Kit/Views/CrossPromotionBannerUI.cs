@@ -1,8 +1,6 @@
 using Orvane.CrossPromotion.Analytics;
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Data;
-using Orvane.CrossPromotion.Utils;
-using Quillora.Ads.Layouts;
 
 namespace Orvane.CrossPromotion.Views;
 

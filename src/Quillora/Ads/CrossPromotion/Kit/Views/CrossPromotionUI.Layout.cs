@@ -1,6 +1,5 @@
 using Orvane.CrossPromotion.Utils;
 using Orvane.CrossPromotion.Views.Video;
-using Quillora.Ads.Layouts;
 using static Quillora.App.Ui.Theme.Kit;
 
 namespace Orvane.CrossPromotion.Views;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orvane.CrossPromotion.Utils;
-using AdType = Orvane.CrossPromotion.Data.AdType;
-
 namespace Orvane.CrossPromotion.Network.Protocols;
 
 /// <summary>
@@ -49,7 +45,7 @@ public class BaseRequestData(string key, string userId)
 
     /// <summary>The fields as query pairs; a request with a nested map sends it as a body instead.</summary>
     public List<KeyValuePair<string, string>> ToQuery() =>
-        ToDictionary().Select(entry => new KeyValuePair<string, string>(entry.Key, (string)entry.Value)).ToList();
+        [.. ToDictionary().Select(entry => new KeyValuePair<string, string>(entry.Key, (string)entry.Value))];
 
     protected virtual void AddEntries(List<KeyValuePair<string, object>> entries) { }
 
