@@ -34,10 +34,18 @@ public static class MapToolLevelCheck
             return Lang.Get("EDITOR_CHECK_EMPTY_BOARD", number);
         if (LeavesFewerThanTwoColours(board.dropBlockProb))
             return Lang.Get("EDITOR_CHECK_TWO_COLOURS", number);
+        if (level.target == GoalTarget.Digging && board.listMovingSlot.Count > 0)
+            return DigRefusal(number);
         if (AreasOverlap(board))
             return Lang.Get("EDITOR_CHECK_AREAS_OVERLAP", number);
         return null;
     }
+
+    /// <summary>
+    /// A dig level scrolls its board as the player digs down, and a moving area would stay behind in rows that have
+    /// scrolled away, so the two do not go together.
+    /// </summary>
+    public static string DigRefusal(int boardNumber) => Lang.Get("EDITOR_CHECK_DIG_MOVING", boardNumber);
 
     /// <summary>The editor places no area over another; a level written elsewhere may still hold such a pair.</summary>
     private static bool AreasOverlap(MapBoardData board)

@@ -34,6 +34,11 @@ public sealed partial class MapToolManager
             button.Deselect();
             board.RemoveMovingSlot(button.posX, button.posY);
         }
+        else if (MapData.main.target == GoalTarget.Digging)
+        {
+            SetMessageLog(MapToolLevelCheck.DigRefusal(MapData.main.currentBoardDataIndex + 1));
+            return;
+        }
         else
         {
             var menu = slotMovingMenu;

@@ -31,6 +31,15 @@ public sealed class EditorCheckStories : EditorStory
             "EDITOR_CHECK_AREAS_OVERLAP",
             [1]
         ),
+        ["dig level with a moving area"] = new(
+            level =>
+            {
+                level.target = GoalTarget.Digging;
+                level.listBoardData[0].AddMovingSlot(2, 5, (int)MovingDirection.Right, 2, 2, 2);
+            },
+            "EDITOR_CHECK_DIG_MOVING",
+            [1]
+        ),
         ["stars that fall"] = new(
             level => level.scorePoint = [12000, -500, 100],
             "EDITOR_CHECK_STARS_RISE",
@@ -63,6 +72,15 @@ public sealed class EditorCheckStories : EditorStory
                 board.AddMovingSlot(5, 5, (int)MovingDirection.Right, 1, 1, 1);
             },
             "EDITOR_CHECK_AREAS_OVERLAP",
+            [1]
+        ),
+        ["dig level with a moving area"] = new(
+            level =>
+            {
+                level.target = GoalTarget.Digging;
+                level.listBoardData[0].AddMovingSlot(2, 5, (int)MovingDirection.Right, 2, 2, 2);
+            },
+            "EDITOR_CHECK_DIG_MOVING",
             [1]
         ),
         ["stars that fall"] = new(
@@ -115,5 +133,17 @@ public sealed class EditorCheckStories : EditorStory
         // A few shipped levels weigh their colours past 100; a designer who opens one is asked to mend that.
         var refused = levels.Where(level => MapToolLevelCheck.SaveRefusal(level) is not null).ToList();
         Assert.All(refused, level => Assert.Contains(level.listBoardData, board => board.dropBlockProb.Sum() > 100));
+    }
+
+    [Fact]
+    public void ADigLevelTakesNoMovingArea()
+    {
+        OpenEditor(3);
+        MapData.main.target = GoalTarget.Digging;
+        Editor.ShowEnableMovingButton();
+        Editor.OnSelectMovingSlot(Editor.dicCellMovingButton[new(2, 5)]);
+        Assert.Empty(Board.listMovingSlot);
+        Assert.False(Editor.dicCellMovingButton[new(2, 5)].IsSelected);
+        Assert.Equal(MapToolLevelCheck.DigRefusal(1), Editor.TextMessageLog!.Text);
     }
 }

@@ -26,6 +26,22 @@ public sealed class GameServerTests : Story
         Assert.Equal(shipped + 5, ServerDataTable.MAX_LEVEL);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheLevelCountFollowsTheLevelsWithAGoalThatTheServerHolds(bool hasGoal, int added)
+    {
+        // As the editor saves a level past the last one, or one of a new episode's empty levels.
+        var last = ShippedTables.Levels[^1];
+        var next = LevelFile.Read(last.Header.gid + 1, LevelFile.Write(last));
+        if (!hasGoal)
+            next.Header.game_mode = (int)GoalTarget.NotAssign;
+        ServedLevels.Save(next);
+
+        OpenLobby(Profile.MidGame);
+        Assert.Equal(last.Header.gid + added, ServerDataTable.MAX_LEVEL);
+    }
+
     [Fact]
     public void ANoticeIsGrantedOnceAndDroppedWhenAcknowledged()
     {

@@ -43,12 +43,44 @@ public static class ServedTables
     {
         if (name is "LevelData" or "MapData")
             return ServedLevels.HasEdits ? EditedLevelTable(name) : ShippedTables.Json(name);
+        var json = OwnOrShipped(name);
+        return name == "Option" && ServedLevels.HasEdits ? WithLevelsHeld(json) : json;
+    }
+
+    private static string? OwnOrShipped(string name)
+    {
         if (DataFolder.ReadText($"{Folder}/{name}.json") is not { } own)
             return ShippedTables.Json(name);
         if (WireJson.Read<JsonElement[]>(own) is { } rows)
             return WireJson.Write(rows);
         Logger.Warning($"{Folder}/{name}.json is not a JSON array and is ignored.");
         return ShippedTables.Json(name);
+    }
+
+    /// <summary>
+    /// The game's level count follows the levels that this server holds, so that a level which the editor saved past
+    /// the last one is played at once. Only the unbroken run of levels with a goal counts: a new episode's empty
+    /// levels wait until each is given one. The count only rises past the option's own value.
+    /// </summary>
+    private static string? WithLevelsHeld(string? json)
+    {
+        if (WireJson.Read<PacketDataOption[]>(json) is not { } rows)
+            return json;
+        int held = 0;
+        foreach (var level in ServedLevels.Headers(null))
+            if (level.gid == held + 1 && level.game_mode != (int)GoalTarget.NotAssign)
+                held++;
+            else if (level.gid > held)
+                break;
+        var limit = rows.FirstOrDefault(row => row?.option_id == "MAX_LEVEL");
+        if (
+            limit is null
+            || !int.TryParse(limit.option_value, CultureInfo.InvariantCulture, out int max)
+            || held <= max
+        )
+            return json;
+        limit.option_value = held.ToString(CultureInfo.InvariantCulture);
+        return WireJson.Write(rows);
     }
 
     /// <summary>Raises the version of every table whose content is no longer what it was last time.</summary>
