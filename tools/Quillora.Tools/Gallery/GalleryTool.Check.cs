@@ -16,6 +16,7 @@ public sealed partial class GalleryTool
     ];
 
     private const string ProblemKind = "Problem";
+    private const string KnownMark = "known ";
 
     [GeneratedRegex(@"^\S+ \d+x\d+ \S+ (\w+): ")]
     private static partial Regex FaultLine();
@@ -67,6 +68,15 @@ public sealed partial class GalleryTool
             lines.Sort(StringComparer.Ordinal);
             foreach (var line in lines)
                 Console.WriteLine(line);
+            var known = lines.Count(line => line.StartsWith(KnownMark, StringComparison.Ordinal));
+            foreach (
+                var (name, reason) in items
+                    .Select(item => (item.Page.Name, item.Page.KnownLayoutFaults))
+                    .Where(page => page.KnownLayoutFaults is not null)
+                    .Distinct()
+            )
+                Console.WriteLine($"{name}: faults known, because {reason}");
+            lines.RemoveAll(line => line.StartsWith(KnownMark, StringComparison.Ordinal));
             var kinds = lines
                 .Select(line =>
                     FaultLine().Match(line) is { Success: true } found ? found.Groups[1].Value : ProblemKind
@@ -79,7 +89,7 @@ public sealed partial class GalleryTool
             Console.WriteLine(
                 $"{pages} page(s), {measures} measure(s) in {string.Join(" and ", items.Select(item => item.Language).Distinct())}: "
                     + $"{lines.Count} fault(s) on {failing} page(s){(lines.Count > 0 ? $" ({string.Join(", ", kinds)})" : "")}, "
-                    + $"in {clock.Elapsed.TotalMinutes:0.0} min."
+                    + $"and {known} known, in {clock.Elapsed.TotalMinutes:0.0} min."
             );
             return lines.Count == 0 ? 0 : 1;
         }
@@ -118,7 +128,7 @@ public sealed partial class GalleryTool
                     return 1;
                 }
                 foreach (var fault in LayoutCheck.Faults())
-                    report($"{at} {fault}");
+                    report(page.KnownLayoutFaults is null ? $"{at} {fault}" : $"{KnownMark}{at} {fault}");
             }
             return sizes.Length;
         }

@@ -16,6 +16,12 @@ public sealed record Page(string Name, Action<HeadlessHost> Show)
 
     public int FramesBetweenShots { get; init; } = 6;
 
+    /// <summary>
+    /// Why the layout check is known to find faults on this page. They are still printed, marked as known, but do not
+    /// fail the check; give the page its own reason, and take it away once the page is mended.
+    /// </summary>
+    public string? KnownLayoutFaults { get; init; }
+
     /// <summary>The part of the screen to keep, in fractions of it from the bottom left.</summary>
     public Box Crop { get; init; } = new(0, 0, 1, 1);
 

@@ -12,10 +12,11 @@ public static class LobbyIcon
                 "Icon",
                 Surface("ui/well-round").Sized(104).Pinned(Pin.Top, 0, -54),
                 Picture(picture, 92).Pinned(Pin.Top, 0, -50),
+                // The caption's pill is a little wider than the icon, so that "Без рекламы" and the like read whole.
                 Surface("ui/pill-dark")
-                    .Sized(132, 38)
+                    .Sized(144, 38)
                     .Docked(Pin.Bottom)
-                    .Holding(Line(caption, TextRole.Caption).Inked(Color.White).Filling(new Insets(8, 2)))
+                    .Holding(Line(caption, TextRole.Caption).Inked(Color.White).Filling(new Insets(4, 2)))
             ).Sized(132, 130)
         );
 }

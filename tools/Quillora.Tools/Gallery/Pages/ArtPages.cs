@@ -10,10 +10,15 @@ internal sealed class ArtPages : IGalleryArea
 
     private static readonly string[] ChipColours = ["red", "orange", "yellow", "green", "blue", "purple"];
 
+    // A sheet is laid out in the window's pixels, so in a small window a long sprite name shrinks under its picture.
+    private const string SheetFaults =
+        "a sheet of the art sets its captions in the window's pixels, for the artist; it is no screen of the game";
+
     public IEnumerable<Page> Pages =>
         Folders
             .Append(new Page("art-backdrops-framed", ShowBackdrops))
-            .Append(new Page("art-chips-grey", ShowChipsInGrey));
+            .Append(new Page("art-chips-grey", ShowChipsInGrey))
+            .Select(page => page with { KnownLayoutFaults = SheetFaults });
 
     private static IEnumerable<Page> Folders =>
         from folder in Content

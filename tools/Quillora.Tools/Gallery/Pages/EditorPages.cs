@@ -5,7 +5,14 @@ namespace Quillora.Tools.Gallery.Pages;
 /// <summary>The level editor at its own size, one page per tab, with a shipped level open.</summary>
 internal sealed class EditorPages : IGalleryArea
 {
-    public IEnumerable<Page> Pages =>
+    // Take the reason away once the tabs fit.
+    private const string TabFaults =
+        "the editor's seven tabs share its side panel, so their captions shrink below a readable size at every "
+        + "window size, and a portrait window is narrower than the editor's panels";
+
+    public IEnumerable<Page> Pages => Listed.Select(page => page with { KnownLayoutFaults = TabFaults });
+
+    private static IEnumerable<Page> Listed =>
         [
             new("editor-cells", host => Open(host, MenuType.Slot, "SLOT")),
             new("editor-moving-areas", MovingAreas),

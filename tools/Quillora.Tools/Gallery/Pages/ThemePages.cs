@@ -82,7 +82,7 @@ internal sealed class ThemePages : IGalleryArea
                 Column(
                     Row(Button(Tone.Go, "Play", Nothing), Button(Tone.Go, "Play", Nothing).Disabled()),
                     PriceButton(900, Nothing, text: "Play on"),
-                    AdButton("Free spin", Nothing).Holding(Badge(Mark.Alert).Pinned(Pin.TopRight, -18, -14))
+                    AdButton("Free spin", Nothing).Holding(Badge(Mark.Alert).Pinned(Pin.TopRight, -4, -2))
                 ),
                 Column(
                     Row(PriceButton(1200, Nothing, ButtonSize.Small), PriceButton("$4.99", Nothing, ButtonSize.Small)),
