@@ -56,8 +56,6 @@ public static class FuzzTargets
         typeof(ZDCrossPromotion).GetMethod("Read", BindingFlags.NonPublic | BindingFlags.Static)!,
     ];
 
-    private static int nextCache;
-
     public static FuzzTarget? Named(string name) => Array.Find(All, target => target.Name == name);
 
     private static IReadOnlyList<byte[]> LevelFiles() =>
@@ -100,11 +98,17 @@ public static class FuzzTargets
                 ),
         ];
 
-    /// <summary>The bytes go to each cache file in turn, which the game then reads as it does when it opens.</summary>
+    /// <summary>
+    /// The bytes go to one of the cache files, chosen by their start so that an input repeats alone and mostly lands
+    /// where its seed came from; the game then reads the cache as it does when it opens.
+    /// </summary>
     private static void ReadTableCache(byte[] bytes)
     {
+        int start = 0;
+        foreach (byte letter in bytes.AsSpan(0, Math.Min(bytes.Length, 24)))
+            start = start * 31 + letter;
         DataFolder.Open(new MemoryStore());
-        DataFolder.WriteBytes(cacheNames[nextCache++ % cacheNames.Length], bytes);
+        DataFolder.WriteBytes(cacheNames[(int)((uint)start % cacheNames.Length)], bytes);
         _ = LocalDataManager.GetTableVersion();
         ServerDataTable.Instance.InitTable();
         ServerDataTable.Instance.LoadTableFromLocalFile();
