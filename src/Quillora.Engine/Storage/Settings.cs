@@ -26,6 +26,14 @@ public static class Settings
 
     public static string Text(string file, string key) => Get(file, key, "");
 
+    /// <summary>The value as the game ships it, for when the one laid over it is of the right kind but still unusable.</summary>
+    public static string ShippedText(string file, string key) =>
+        Convert(
+            Parse(Content.ReadText($"settings/{file}.json"), $"content/settings/{file}.json")[key],
+            $"{file}.{key}",
+            ""
+        );
+
     /// <summary>A whole file as a record; null when there is no such file or it does not fit.</summary>
     public static T? Load<T>(string file)
         where T : class => Merged(file) is { Count: > 0 } values ? Convert<T?>(values, file, null) : null;

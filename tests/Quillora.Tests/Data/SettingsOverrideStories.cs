@@ -35,6 +35,26 @@ public sealed class SettingsOverrideStories : Story
         Assert.Equal((shipped, shipped), (overridden, Setting(file, topKey)));
     }
 
+    [Fact]
+    public void ACipherKeyOfTheRightKindButNoKeyAtAllGivesWayToTheShippedOne()
+    {
+        string shipped = FrellGameSettings.CipherKey;
+        DataFolder.WriteText("settings/app.json", """{ "cipherKey": "too short" }""");
+        Restart();
+
+        StartGame();
+        StepSeconds(20);
+        Restart();
+        StepSeconds(5);
+
+        Assert.Equal(shipped, FrellGameSettings.CipherKey);
+        Assert.Equal("coins", DataEncryption.DecryptString(DataEncryption.EncryptString("coins")));
+        Assert.Equal(
+            2,
+            Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("setting cipherKey"))
+        );
+    }
+
     private static string? Setting(string file, string key) =>
         Settings.Get<System.Text.Json.Nodes.JsonNode?>(file, key, null)?.ToJsonString();
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quillora.App.StartUp;
 
 /// <summary>The constants of this product. Addresses, keys and tokens come from <c>content/settings/</c>.</summary>
@@ -12,8 +14,12 @@ public static class FrellGameSettings
     public static string GameServerURL => Settings.Text("network", "gameServer");
     public static string adjustAppToken => Text("attributionAppToken");
 
-    /// <summary>32 ASCII characters. With another key, the tables cached by earlier builds cannot be read.</summary>
-    public static string CipherKey => Text("cipherKey");
+    /// <summary>
+    /// 32 ASCII characters. With another key, the tables cached by earlier builds cannot be read; one that is no AES key
+    /// at all, of 16, 24 or 32 bytes, is ignored with one warning, and the shipped key stands.
+    /// </summary>
+    public static string CipherKey =>
+        Text("cipherKey") is { } key && Encoding.UTF8.GetByteCount(key) is 16 or 24 or 32 ? key : ShippedCipherKey();
 
     public static string CommonConfigServer => Text("commonConfigServer");
     public static string IntegrationServer => Text("integrationServer");
@@ -21,6 +27,18 @@ public static class FrellGameSettings
     public static string TermsOfServiceURL => Text("termsOfService");
 
     internal static string Text(string key) => Settings.Text("app", key);
+
+    private static bool isCipherKeyReported;
+
+    private static string ShippedCipherKey()
+    {
+        if (!isCipherKeyReported)
+            Logger.Warning(
+                "The setting cipherKey of settings/app.json is no key of 16, 24 or 32 bytes, so the shipped one stands."
+            );
+        isCipherKeyReported = true;
+        return Settings.ShippedText("app", "cipherKey");
+    }
 }
 
 /// <summary>The products that share this code base. Only this game's code has a name here.</summary>
