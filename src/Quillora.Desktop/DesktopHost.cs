@@ -17,7 +17,10 @@ public static class DesktopHost
         try
         {
             StartUpWarming.Begin();
+            // The one seed that is meant to differ from run to run: every later chance comes from it.
+#pragma warning disable RS0030
             Runtime.Reset(seed: Random.Shared.Next());
+#pragma warning restore RS0030
             DataFolder.Open(new DiskStore(options.DataFolder));
             LogFile.Attach();
             Logger.Written += ShowIfError;
@@ -116,7 +119,7 @@ public static class DesktopHost
     private static bool ReportFirstPicture()
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        var waited = DateTime.Now - process.StartTime;
+        var waited = Clock.Now - process.StartTime;
         Logger.Info($"{FirstPictureLine} {waited.TotalMilliseconds:0} ms after the process started.");
         return true;
     }

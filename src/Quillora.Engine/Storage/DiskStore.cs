@@ -1,3 +1,6 @@
+// This is where DataFolder's writes are made, so the file writes that every other shipped class is denied are its own.
+#pragma warning disable RS0030
+
 namespace Quillora.Engine.Storage;
 
 /// <summary>Another running game holds the folder, or its lock cannot be taken, which to this game is the same.</summary>

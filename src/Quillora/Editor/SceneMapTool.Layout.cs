@@ -8,7 +8,7 @@ public sealed partial class SceneMapTool
     private const float BoardSide = MapToolSlot.CellSize * 9;
 
     [SceneFor(SceneNames.MapTool)]
-    private static Node Build()
+    internal static Node Build()
     {
         var scene = new SceneMapTool();
         var editor = scene.editor = new MapToolManager();

@@ -8,7 +8,7 @@ public sealed partial class SceneLobby
     public Node _trCoinEndPos = null!;
 
     [SceneFor(SceneNames.NewLobby)]
-    private static Node BuildPaged()
+    internal static Node BuildPaged()
     {
         var lobby = new SceneLobby();
         lobby.puzzle = new PuzzlePanel(lobby);
@@ -25,7 +25,7 @@ public sealed partial class SceneLobby
     }
 
     [SceneFor(SceneNames.Lobby)]
-    private static Node BuildClassic()
+    internal static Node BuildClassic()
     {
         var lobby = new SceneLobby();
         // Like the rows above it, a short last row starts at the grid's left edge.

@@ -54,5 +54,5 @@ public static class Views
         new Node("Main Camera").With(new Camera { IsMain = true, Depth = ViewDepth.World });
 
     [OnGameStart]
-    private static void DefineSortingLayers() => SortingLayers.Define(DefaultLayer, GameEffectLayer);
+    internal static void DefineSortingLayers() => SortingLayers.Define(DefaultLayer, GameEffectLayer);
 }

@@ -120,7 +120,7 @@ public sealed class AudioAssistant : Component
     }
 
     [OnGameStart]
-    private static void Reset()
+    internal static void Reset()
     {
         main = null;
         data.Clear();

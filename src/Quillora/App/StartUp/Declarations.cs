@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Quillora.App.StartUp;
 
 /// <summary>
@@ -30,52 +28,31 @@ public sealed class PopupForAttribute(params PopupType[] types) : Attribute
     public IReadOnlyList<PopupType> Types => types;
 }
 
-/// <summary>What the game's classes declare about themselves, so that no central list has to name them all.</summary>
+/// <summary>
+/// What the game's classes declare about themselves, so that no central list has to name them all. The source
+/// generator (src/Quillora.Generators) writes the tables below from the attributes above, as direct references: a
+/// declared method is not private, and a scene or template name or a popup type declared twice stops the build.
+/// </summary>
 [KeptBetweenRuns]
-internal static class Declarations
+internal static partial class Declarations
 {
-    private const BindingFlags AnyStatic =
-        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    // Compiler-made iterators and closures are most of an assembly's types, and declare nothing.
-    private static readonly Type[] types = [.. typeof(Declarations).Assembly.GetTypes().Where(t => t.Name[0] != '<')];
-
-    private static readonly MethodInfo[] methods =
-    [
-        .. types.SelectMany(type => type.GetMethods(AnyStatic)).Where(method => method.GetParameters().Length == 0),
-    ];
-
-    private static readonly Action[] startHooks =
-    [
-        .. Marked<OnGameStartAttribute>().Select(found => found.Method.CreateDelegate<Action>()),
-    ];
-
-    private static readonly Dictionary<string, Func<Node>> scenes = Builders<SceneForAttribute>(mark => mark.Name);
-    private static readonly Dictionary<string, Func<Node>> templates = Builders<TemplateForAttribute>(mark =>
-        mark.Name
-    );
-
-    /// <summary>Declaring a type twice is an error that stops the first start.</summary>
-    public static IReadOnlyDictionary<PopupType, Type> Popups { get; } =
-        types
-            .SelectMany(type => (type.GetCustomAttribute<PopupForAttribute>()?.Types ?? []).Select(key => (key, type)))
-            .ToDictionary();
+    public static IReadOnlyDictionary<PopupType, Type> Popups { get; } = PopupTable().ToDictionary();
 
     public static void Apply()
     {
-        foreach (var (name, build) in scenes)
+        foreach (var (name, build) in SceneTable())
             SceneLibrary.Register(name, build);
-        foreach (var (name, build) in templates)
+        foreach (var (name, build) in TemplateTable())
             Templates.Register(name, build);
-        foreach (var hook in startHooks)
+        foreach (var hook in StartHooks())
             hook();
     }
 
-    private static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>()
-        where T : Attribute =>
-        methods.SelectMany(method => method.GetCustomAttributes<T>().Select(mark => (method, mark)));
+    private static partial Action[] StartHooks();
 
-    private static Dictionary<string, Func<Node>> Builders<T>(Func<T, string> name)
-        where T : Attribute =>
-        Marked<T>().ToDictionary(found => name(found.Mark), found => found.Method.CreateDelegate<Func<Node>>());
+    private static partial (string Name, Func<Node> Build)[] SceneTable();
+
+    private static partial (string Name, Func<Node> Build)[] TemplateTable();
+
+    private static partial (PopupType Type, Type Popup)[] PopupTable();
 }

@@ -4,7 +4,7 @@ namespace Quillora.Board.Building;
 internal static class GamePoolScene
 {
     [SceneFor(SceneNames.GamePool)]
-    private static Node Build()
+    internal static Node Build()
     {
         ScoreEffect.WarmDigits();
         return new(

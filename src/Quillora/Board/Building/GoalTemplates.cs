@@ -9,7 +9,7 @@ internal static class GoalTemplates
     private const int WidestGingerMan = 4;
 
     [TemplateFor("QuilloraGate")]
-    private static Node Gate() =>
+    internal static Node Gate() =>
         Group(
             "QuilloraGate",
             BoardOrder.Mark,
@@ -18,7 +18,7 @@ internal static class GoalTemplates
         );
 
     [TemplateFor("Eff_straw_arrow2")]
-    private static Node ExitArrow()
+    internal static Node ExitArrow()
     {
         var arrow = Picture("Arrow", "board/road/gate-arrow", size: 0.8f).Playing(SlotTemplates.Bob);
         var body = new Node("Body", arrow);
@@ -30,11 +30,11 @@ internal static class GoalTemplates
     }
 
     [TemplateFor("Eff_QLmode_fillmilk")]
-    private static Node GateMilk() =>
+    internal static Node GateMilk() =>
         new Node("Eff_QLmode_fillmilk", Picture("Milk", "board/road/gate-milk")).With(new GateFilling());
 
     [OnGameStart]
-    private static void RegisterGingerMen()
+    internal static void RegisterGingerMen()
     {
         foreach (int width in Enumerable.Range(1, WidestGingerMan))
         {

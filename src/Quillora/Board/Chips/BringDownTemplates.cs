@@ -9,7 +9,7 @@ internal static class BringDownTemplates
     private static readonly string[] sprites = ["board/goods/hat", "board/goods/bag", "board/goods/shoes"];
 
     [OnGameStart]
-    private static void Register()
+    internal static void Register()
     {
         foreach (var (kind, sprite) in sprites.Index())
         {

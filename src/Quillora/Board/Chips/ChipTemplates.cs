@@ -29,7 +29,7 @@ internal static class ChipTemplates
         [SpriteOf(LineH, palette), SpriteOf(LineV, palette), SpriteOf(Bomb, palette), SpriteOf(Flyer, palette)];
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         foreach (var (id, palette) in ChipPalettes.Index())
         {

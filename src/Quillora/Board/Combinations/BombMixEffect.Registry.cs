@@ -84,7 +84,7 @@ public abstract partial class BombMixEffect
     }
 
     [OnGameStart]
-    private static void RegisterTemplates()
+    internal static void RegisterTemplates()
     {
         foreach (var (template, create) in data.Values)
             Fx.Register(template, () => new Node("Combination").With(create()));

@@ -12,7 +12,7 @@ internal static class CombinationEffects
     private const string Orb = "board/chips/rainbow-bomb";
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         Register(Kind.BombBombMixCrush, GreatExplosion);
         Register(Kind.HVBombMixCrush, Cross);

@@ -10,7 +10,7 @@ internal static class GoalEffects
     private const float MilkFlowTime = 0.24f;
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         Register(Kind.FillingSweetMilk, () => MilkFlow(from: new(0, -1), startScale: new(1, 0)));
         Register(Kind.FillingSweetMilkDiagonal, () => MilkFlow(from: new(1, -1), startScale: new(0, 0)));

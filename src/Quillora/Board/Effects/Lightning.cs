@@ -59,7 +59,7 @@ public sealed class Lightning : Component
     }
 
     [TemplateFor(nameof(Lightning))]
-    private static Node Build() =>
+    internal static Node Build() =>
         BoardArt
             .Group(nameof(Lightning), BoardOrder.Effect)
             .With(new LineRenderer { StartWidth = 7, EndWidth = 7 })

@@ -67,7 +67,7 @@ public sealed class ScoreEffect : Component
     protected override void OnReturn() => Node.KillTweens();
 
     [TemplateFor("ScoreEffect")]
-    private static Node Build()
+    internal static Node Build()
     {
         var digits = new Node("Digits").Playing(PopAndFade);
         var places = new SpriteRenderer[Places];

@@ -16,7 +16,7 @@ internal static class SpecialEffects
         Around(2, _ => Shot(palette, ShotLength, ShotTime, thickness));
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         RegisterColors(Kind.SimpleChipCrushRed, ChipBurst);
         RegisterColors(Kind.HBombCrushRed, palette => LineShot(palette, "line-h", 0));

@@ -74,7 +74,7 @@ public partial class BoardManager
     }
 
     [TemplateFor("Eff_board_light_04")]
-    private static Node BuildAreaEdge() =>
+    internal static Node BuildAreaEdge() =>
         BoardArt
             .Group("AreaEdge", BoardOrder.Mark, BoardArt.Picture("Light", "board/cells/area-edge"))
             .Playing(edge =>

@@ -85,7 +85,7 @@ public partial class BoardManager
     private const string PortalTemplate = "EffPotal";
 
     [OnGameStart]
-    private static void RegisterRailPortals()
+    internal static void RegisterRailPortals()
     {
         for (int i = 0; i < chipTypesSimple.Length; i++)
         {

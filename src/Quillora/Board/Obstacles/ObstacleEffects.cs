@@ -31,7 +31,7 @@ internal static class ObstacleEffects
     }
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         Templates.Register(Chocolate, () => Effect(Smoke(Light("chocolate"), 3), Crumbs("chocolate", 10)));
         Templates.Register(RockCandy, () => Effect(Flash(90), Shards("silver", 7), Sparks(Color.White, 3)));

@@ -15,7 +15,7 @@ internal static class ObstacleTemplates
     public const string SlimeChild = "Obstacle_Slime_idle";
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         foreach (var kind in Enum.GetValues<IBlockType>())
             if (BlockRecipe.For(kind) is { } recipe)

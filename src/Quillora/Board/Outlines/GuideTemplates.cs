@@ -12,7 +12,7 @@ public static class GuideTemplates
 
     // The node's origin is the fingertip.
     [TemplateFor("TutorialGuideCursor")]
-    private static Node BuildCursor() =>
+    internal static Node BuildCursor() =>
         Group(
             "TutorialGuideCursor",
             BoardOrder.Tutorial + 1,
@@ -20,9 +20,9 @@ public static class GuideTemplates
         );
 
     [TemplateFor("TutorialOutlineEffect")]
-    private static Node BuildEdge() =>
+    internal static Node BuildEdge() =>
         Picture("TutorialOutlineEffect", "board/cells/tutorial-edge", BoardOrder.Tutorial);
 
     [TemplateFor("DragLine")]
-    private static Node DragLine() => Picture("DragLine", "board/cells/drag-line", BoardOrder.Mark);
+    internal static Node DragLine() => Picture("DragLine", "board/cells/drag-line", BoardOrder.Mark);
 }

@@ -6,38 +6,38 @@ namespace Quillora.Board.Slots;
 internal static class SlotTemplates
 {
     [TemplateFor("SlotEmpty")]
-    private static Node Plain() => Cell("SlotEmpty", "board/cells/cell-light");
+    internal static Node Plain() => Cell("SlotEmpty", "board/cells/cell-light");
 
     [TemplateFor("SlotEmptyRail")]
-    private static Node Rail() => Cell("SlotEmptyRail", "board/cells/cell-rail");
+    internal static Node Rail() => Cell("SlotEmptyRail", "board/cells/cell-rail");
 
     [TemplateFor("Wall")]
-    private static Node Wall() => Picture("Wall", "board/cells/wall", BoardOrder.Wall).With(new Wall());
+    internal static Node Wall() => Picture("Wall", "board/cells/wall", BoardOrder.Wall).With(new Wall());
 
     [TemplateFor("JellyLayer")]
-    private static Node Jelly() => Picture("JellyLayer", "board/layers/jelly", BoardOrder.Floor);
+    internal static Node Jelly() => Picture("JellyLayer", "board/layers/jelly", BoardOrder.Floor);
 
     [TemplateFor("EmptyLayer")]
-    private static Node NoJelly() => Picture("EmptyLayer", "board/layers/no-jelly", BoardOrder.Floor);
+    internal static Node NoJelly() => Picture("EmptyLayer", "board/layers/no-jelly", BoardOrder.Floor);
 
     [TemplateFor("MilkLayer")]
-    private static Node Milk()
+    internal static Node Milk()
     {
         var layer = Picture("MilkLayer", "board/layers/milk", BoardOrder.Floor);
         return layer.With(new AnimationMilk { milk = layer.AddChild(Picture("Bubbles", "board/layers/milk-bubbles")) });
     }
 
     [TemplateFor("BringDownStartInfo")]
-    private static Node Entry() =>
+    internal static Node Entry() =>
         Picture("BringDownStartInfo", "board/cells/entry", BoardOrder.Mark).With(new AnimationBringdownEntry());
 
     [TemplateFor("BringDownEndInfo")]
-    private static Node Exit() =>
+    internal static Node Exit() =>
         Group("BringDownEndInfo", BoardOrder.Mark, Picture("Arrow", "board/cells/exit").Playing(Bob))
             .With(new AnimationBringdownExit());
 
     [TemplateFor("CowBell")]
-    private static Node CowBell() =>
+    internal static Node CowBell() =>
         Group(
             "CowBell",
             BoardOrder.Mark,

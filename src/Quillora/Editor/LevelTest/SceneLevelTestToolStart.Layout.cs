@@ -5,7 +5,7 @@ namespace tobrinth.ql.maptool;
 public sealed partial class SceneLevelTestToolStart
 {
     [SceneFor(SceneNames.LevelTestTool)]
-    private static Node Build()
+    internal static Node Build()
     {
         var start = new SceneLevelTestToolStart();
         var form = Card(

@@ -20,7 +20,7 @@ internal static class BoosterEffects
     }
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         Templates.Register(Hammer, HammerBlow);
         Templates.Register(CandyPack, PackBurst);

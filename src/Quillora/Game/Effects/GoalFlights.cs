@@ -31,7 +31,7 @@ internal static class GoalFlights
     };
 
     [OnGameStart]
-    private static void Register()
+    internal static void Register()
     {
         foreach (var (id, (name, glow)) in colors.Index())
         {
@@ -63,6 +63,6 @@ internal static class GoalFlights
         );
 
     [TemplateFor("Eff_Finale")]
-    private static Node Finale() =>
+    internal static Node Finale() =>
         new Node("Finale") { SortingLayer = GameMain.GameEffectSortingLayerID }.With(new ParticleSystem(confetti));
 }

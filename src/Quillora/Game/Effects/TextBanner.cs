@@ -56,7 +56,7 @@ public sealed class TextBanner(string key) : Component
     protected override void OnReturn() => Node.KillTweens();
 
     [OnGameStart]
-    private static void Register()
+    internal static void Register()
     {
         foreach (var (effect, key, tone) in banners)
             Templates.Register(SpawnStringEffect.Get((int)effect), () => Build(key, tone));

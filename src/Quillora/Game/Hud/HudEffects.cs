@@ -34,7 +34,7 @@ internal static class HudEffects
     }
 
     [OnGameStart]
-    private static void RegisterAll()
+    internal static void RegisterAll()
     {
         foreach (var (kind, type) in flights)
             Register(kind, () => Flight(RewardPictures.Of(type)!));

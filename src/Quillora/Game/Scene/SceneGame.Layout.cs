@@ -10,7 +10,7 @@ public partial class SceneGame
         $"backdrops/episode-{Math.Max(level - 1, 0) / LevelsPerBackdrop % Backdrops + 1}";
 
     [SceneFor(SceneNames.Game)]
-    private static Node Build()
+    internal static Node Build()
     {
         var backdrop = new Image { Fit = ImageFit.Cover };
         var hud = CPanelGameUI.Build();

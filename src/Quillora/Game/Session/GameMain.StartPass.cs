@@ -79,7 +79,7 @@ public partial class GameMain
     }
 
     [TemplateFor(BuffEffect)]
-    private static Node BuildBuffEffect() =>
+    internal static Node BuildBuffEffect() =>
         Fx.Effect(
             Fx.Rays(Fx.Light("gold"), 230, 0.7f),
             Fx.Ring("gold", 170),

@@ -26,7 +26,7 @@ public sealed class PartyTimeGauge : Component
     }
 
     [TemplateFor("Event/PartyTimeGauge")]
-    private static Node Template()
+    internal static Node Template()
     {
         var gauge = new PartyTimeGauge();
         var markers = Row().Spaced(36);

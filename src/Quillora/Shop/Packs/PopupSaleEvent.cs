@@ -8,17 +8,8 @@ namespace Quillora.Shop.Packs;
 [PopupFor(PopupType.PopupSaleEvent)]
 public sealed class PopupSaleEvent : Popup, ISeasonShopPopup
 {
-    public readonly ServerItemIndex[] rewardType =
-    [
-        ServerItemIndex.Coin,
-        ServerItemIndex.BoosterHammer,
-        ServerItemIndex.BoosterCandyPack,
-        ServerItemIndex.BoosterHBomb,
-        ServerItemIndex.BoosterVBomb,
-        ServerItemIndex.PreBoosterHBomb,
-        ServerItemIndex.PreBoosterSimpleBomb,
-    ];
-    public readonly int[] rewardCount_Pay = [250, 3, 3, 3, 3, 0, 0];
+    public readonly ServerItemIndex[] rewardType = [.. SaleBundle.Items];
+    public readonly int[] rewardCount_Pay = [.. SaleBundle.PayersCounts];
     public readonly List<string> saleRate = ["67"];
     public const Product CurrentStoreProductType = Product.Sale_Event;
 

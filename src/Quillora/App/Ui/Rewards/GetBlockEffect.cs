@@ -18,7 +18,7 @@ public sealed class GetBlockEffect(SpriteRenderer _imgBlock) : Component
     }
 
     [TemplateFor(TemplateName)]
-    private static Node Build()
+    internal static Node Build()
     {
         var icon = new SpriteRenderer { Size = new(52) };
         var body = new Node(

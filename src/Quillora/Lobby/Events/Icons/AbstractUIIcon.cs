@@ -78,7 +78,7 @@ public sealed class IconHalloween : SlotEventIcon
     public override EventConstants.eEventKey KEY => EventConstants.eEventKey.HALLOWEEN;
 
     [TemplateFor("Event/IconHalloween")]
-    private static Node Template() => Build(new IconHalloween(), "events/icon-slot-halloween", "");
+    internal static Node Template() => Build(new IconHalloween(), "events/icon-slot-halloween", "");
 }
 
 public sealed class IconSaintPatrick : SlotEventIcon
@@ -86,7 +86,7 @@ public sealed class IconSaintPatrick : SlotEventIcon
     public override EventConstants.eEventKey KEY => EventConstants.eEventKey.SAINTPATRICK;
 
     [TemplateFor("Event/IconSaintPatrick")]
-    private static Node Template() => Build(new IconSaintPatrick(), "events/icon-slot-st-patrick", "");
+    internal static Node Template() => Build(new IconSaintPatrick(), "events/icon-slot-st-patrick", "");
 }
 
 /// <summary>Party time's icon: a countdown while a run has an end, the endless mark while it has none.</summary>
@@ -105,7 +105,7 @@ public sealed class IconPartyTime : SlotEventIcon
     }
 
     [TemplateFor("Event/IconPartyTime")]
-    private static Node Template()
+    internal static Node Template()
     {
         var icon = new IconPartyTime();
         return Build(icon, "events/icon-party-time", "")

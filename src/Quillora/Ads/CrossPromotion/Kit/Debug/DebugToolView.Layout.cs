@@ -9,7 +9,7 @@ public sealed partial class DebugToolView
     public const string TemplateName = "CrossPromotionDebugger";
 
     [TemplateFor(TemplateName)]
-    private static Node Build()
+    internal static Node Build()
     {
         var view = new DebugToolView { _infoView = new(), _environmentView = new() };
         DebugToolAdView[] panels =

@@ -161,7 +161,7 @@ public sealed class SampleCode : Component
     protected override void OnDestroy() => unsubscribe.ForEach(remove => remove());
 
     [TemplateFor(TemplateName)]
-    private static Node Build()
+    internal static Node Build()
     {
         var sample = new SampleCode();
         Node Action(string key, Action onClick) =>

@@ -10,7 +10,7 @@ public sealed partial class CrossPromotionUI
     public const string TemplateName = "CrossPromotionUI";
 
     [TemplateFor(TemplateName)]
-    private static Node Build()
+    internal static Node Build()
     {
         var ui = new CrossPromotionUI
         {
