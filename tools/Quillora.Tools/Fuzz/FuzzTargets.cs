@@ -5,9 +5,6 @@ using System.Text.Json.Nodes;
 using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Network.Protocols;
 using Orvane.CrossPromotion.Views.Video;
-using Quillora.Ads.CrossPromotion;
-using Quillora.Ads.Mediation;
-using Quillora.App.Resources.Bundles;
 using Quillora.StandIns.Servers.CrossPromotion;
 
 namespace Quillora.Tools.Fuzz;
@@ -15,6 +12,9 @@ namespace Quillora.Tools.Fuzz;
 /// <summary>Every reader of bytes from outside the game, each fed from the good files it reads in a real game.</summary>
 public static class FuzzTargets
 {
+    /// <summary>The kinds of house-ad creative the server draws as pictures.</summary>
+    private static readonly string[] creativeKinds = ["icon", "banner"];
+
     public static readonly FuzzTarget[] All =
     [
         new("level-file", LevelFiles, ReadLevelFile, typeof(FormatException)),
@@ -208,7 +208,7 @@ public static class FuzzTargets
     private static IReadOnlyList<byte[]> Pictures() =>
         [
             .. SeedGame.Played.FilesNamed(name => name.EndsWith(".png", StringComparison.Ordinal)),
-            .. new[] { "icon", "banner" }.Select(kind => HouseAdCreatives.Draw(PromotedGame.All[0], kind)!),
+            .. creativeKinds.Select(kind => HouseAdCreatives.Draw(PromotedGame.All[0], kind)!),
         ];
 
     private static IReadOnlyList<byte[]> Clips() => [HouseAdCreatives.Draw(PromotedGame.All[0], "clip")!];

@@ -81,7 +81,7 @@ internal sealed class SeedGame
 
         public void Flush() { }
 
-        public void Dispose() { }
+        public void Dispose() => inner.Dispose();
     }
 
     private sealed class Capture(HttpMessageHandler router, ConcurrentDictionary<string, ConcurrentBag<byte[]>> replies)

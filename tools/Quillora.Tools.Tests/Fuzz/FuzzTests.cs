@@ -1,6 +1,6 @@
 using Quillora.Tools.Fuzz;
 
-namespace Quillora.Tests.Fuzz;
+namespace Quillora.Tools.Tests.Fuzz;
 
 /// <summary>
 /// A few hundred seeded mutations of good files for every reader of outside bytes: no exception escapes, none is
