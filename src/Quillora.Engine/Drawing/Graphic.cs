@@ -12,6 +12,12 @@ public abstract class Graphic : Component
     /// <summary>Adds its light to what lies behind, for glows and sparks.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// It grows or shrinks all its life, as an effect's flourish does: from its first frame it is drawn from any raster
+    /// near enough in size, as a picture in the middle of a zoom is, so that one made ahead at its largest serves.
+    /// </summary>
+    public bool Grows { get; set; }
+
     /// <summary>Whether the pointer lands on the node's rectangle, however transparent the picture is.</summary>
     public bool TakesHits
     {

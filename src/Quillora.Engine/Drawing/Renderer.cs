@@ -21,6 +21,9 @@ public static class Renderer
     /// <summary>How many rasters were ever made in a frame, on the main thread, rather than ahead on another.</summary>
     public static int RastersMade => RasterCache.Made;
 
+    /// <summary>What is being rasterised ahead, on another thread; a drawn frame takes in what it has finished.</summary>
+    public static Task Warming => SpriteWarmer.Work;
+
     /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
     public static Action<string, double>? RasterMade { get; set; }
 
@@ -65,6 +68,12 @@ public static class Renderer
             );
         }
     }
+
+    /// <summary>
+    /// Has a graphic that is not on the stage rasterised ahead, on another thread, for when it is shown that many
+    /// pixels to each of its node's units.
+    /// </summary>
+    public static void Warm(Graphic graphic, float pixels) => graphic.Warm(new Vector2(pixels));
 
     internal static void Reset()
     {

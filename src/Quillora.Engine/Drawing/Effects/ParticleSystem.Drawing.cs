@@ -23,6 +23,14 @@ public sealed partial class ParticleSystem
         }
     }
 
+    internal override void Warm(Vector2 scale)
+    {
+        var largest = Style.Size.Max * Largest(scale) * Largest(Style.SizeOverLife);
+        foreach (var sprite in sprites)
+            if (sprite.Size.X > 0)
+                SpriteWarmer.Request(sprite, RasterCache.Octave(largest / sprite.Size.X) / Display.ArtScale);
+    }
+
     private static float Largest(float[] keys)
     {
         var largest = 0f;

@@ -109,7 +109,8 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>The raster that suits the graphic when a unit of the picture covers that many pixels.</summary>
-    public Raster RasterOf(RasterCache picture, float scale) => picture.For(scale, graphic.Motion.IsZooming(scale));
+    public Raster RasterOf(RasterCache picture, float scale) =>
+        picture.For(scale, graphic.Motion.IsZooming(scale) | graphic.Grows);
 
     /// <summary>Stretches a whole picture over a box.</summary>
     public void Draw(RasterCache picture, Box box, SKPaint paint)

@@ -69,8 +69,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     }
 
     /// <summary>For what is never at rest, such as particles: rasters a whole octave apart will do.</summary>
-    public Raster Roughly(float scale) =>
-        For(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) - 0.25f)), isZooming: false);
+    public Raster Roughly(float scale) => For(Octave(scale), isZooming: false);
+
+    /// <summary>The scale of the raster that <see cref="Roughly"/> draws from.</summary>
+    public static float Octave(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) - 0.25f));
 
     public bool Serves(float scale) => Smallest(Limit(scale) / Hair)?.Scale <= scale * Step;
 

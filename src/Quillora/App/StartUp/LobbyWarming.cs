@@ -12,8 +12,8 @@ namespace Quillora.App.StartUp;
 /// can see happens on that thread; the sound library is read once whoever asks first.
 /// </summary>
 /// <remarks>
-/// Generic code is left to compile where it runs: it is compiled for each set of type arguments. So are the level and
-/// the editor, which are not needed until later and would only cost memory now.
+/// Generic code is left to compile where it runs: it is compiled for each set of type arguments. So is the editor. The
+/// level's code comes last, once the lobby's is done, so that the first level opened need not compile it.
 /// </remarks>
 public static class LobbyWarming
 {
@@ -24,7 +24,8 @@ public static class LobbyWarming
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
-    private static readonly string[] Later = ["Quillora.Game", "Quillora.Board", "tobrinth.ql.maptool"];
+    private static readonly string[] Level = ["Quillora.Game", "Quillora.Board"];
+    private static readonly string[] Later = [.. Level, "tobrinth.ql.maptool"];
 
     private static Task? work;
 
@@ -43,16 +44,19 @@ public static class LobbyWarming
         // The frames of the splash come first.
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         _ = ClipLibrary.Shipped;
-        CompileNeeded(typeof(LobbyWarming).Assembly);
-        CompileNeeded(typeof(Node).Assembly);
-        Sprite.ReaderCode().ForEach(CompileNeeded);
+        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLobby);
+        CompileNeeded(typeof(Node).Assembly, IsForLobby);
+        Sprite.ReaderCode().ForEach(assembly => CompileNeeded(assembly, IsForLobby));
+        // Then, while the player looks at the lobby, the level's: the first level's load would otherwise compile it
+        // under its cover, several times as long as a warm load.
+        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLevel);
     }
 
-    private static void CompileNeeded(Assembly assembly)
+    private static void CompileNeeded(Assembly assembly, Func<string?, bool> isWanted)
     {
         foreach (var type in TypesOf(assembly))
         {
-            if (type.ContainsGenericParameters || IsLater(NamespaceOf(type)))
+            if (type.ContainsGenericParameters || !isWanted(NamespaceOf(type)))
                 continue;
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
                 if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
@@ -84,8 +88,11 @@ public static class LobbyWarming
         }
     }
 
-    private static bool IsLater(string? space) =>
-        space is not null && Array.Exists(Later, later => space.StartsWith(later, StringComparison.Ordinal));
+    private static bool IsForLobby(string? space) =>
+        space is null || !Array.Exists(Later, later => space.StartsWith(later, StringComparison.Ordinal));
+
+    private static bool IsForLevel(string? space) =>
+        space is not null && Array.Exists(Level, level => space.StartsWith(level, StringComparison.Ordinal));
 
     // A nested type, the home of lambdas and routines, takes the namespace of the type it is declared in.
     private static string? NamespaceOf(Type type)

@@ -11,17 +11,40 @@ internal static class CombinationEffects
     private const string Gold = "gold";
     private const string Orb = "board/chips/rainbow-bomb";
 
+    // Their pictures are the largest on the board, up to twice its width, and take longest to rasterise.
+    private static string[] names = [];
+    private static double warmedAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// Has the combinations' pictures made ahead, on another thread: when the board first comes to rest, and again
+    /// whenever a special is made, since pictures that have not been drawn for a while are let go.
+    /// </summary>
+    public static void WarmAhead()
+    {
+        if (Clock.Time - warmedAt < WarmEvery)
+            return;
+        warmedAt = Clock.Time;
+        Warm(names, Camera.Main.PixelsPerUnit);
+    }
+
+    /// <summary>Well within the time after which a picture not drawn is let go.</summary>
+    private const double WarmEvery = 20;
+
     [OnGameStart]
     internal static void RegisterAll()
     {
-        Register(Kind.BombBombMixCrush, GreatExplosion);
-        Register(Kind.HVBombMixCrush, Cross);
-        Register(Kind.HBombBombMixCrush, () => WideSweep(0));
-        Register(Kind.VBombBombMixCrush, () => WideSweep(90));
-        Register(Block.RainbowBombUse, WorkingOrb);
-        Register(Kind.RainbowThrow, RainbowSpark);
-        Register(Block.RainbowRainbowMixMake, TwinOrbs);
-        Register(Kind.RainbowRainbowMixRemove, RainbowWave);
+        warmedAt = double.NegativeInfinity;
+        names =
+        [
+            Register(Kind.BombBombMixCrush, GreatExplosion),
+            Register(Kind.HVBombMixCrush, Cross),
+            Register(Kind.HBombBombMixCrush, () => WideSweep(0)),
+            Register(Kind.VBombBombMixCrush, () => WideSweep(90)),
+            Register(Block.RainbowBombUse, WorkingOrb),
+            Register(Kind.RainbowThrow, RainbowSpark),
+            Register(Block.RainbowRainbowMixMake, TwinOrbs),
+            Register(Kind.RainbowRainbowMixRemove, RainbowWave),
+        ];
     }
 
     private static Node GreatExplosion() =>

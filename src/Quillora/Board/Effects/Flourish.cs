@@ -35,9 +35,17 @@ public sealed record Flourish(string Sprite, float Width, float Life)
     public bool Additive { get; init; }
     public bool Loop { get; init; }
 
+    /// <summary>The most it grows to, either way.</summary>
+    internal float Largest => MathF.Max(Scale.Max(), ScaleY?.Max() ?? 0);
+
     internal Node Build()
     {
-        var picture = new SpriteRenderer(Sprite) { Color = Color, Additive = Additive };
+        var picture = new SpriteRenderer(Sprite)
+        {
+            Color = Color,
+            Additive = Additive,
+            Grows = Scale.Length > 1 || ScaleY is { Length: > 1 },
+        };
         var natural = picture.Sprite!.Size;
         picture.Size = new(Width, Height ?? Width * natural.Y / natural.X);
         return new Node(Sprite[(Sprite.LastIndexOf('/') + 1)..]).With(picture).With(new Player(this));
@@ -53,8 +61,10 @@ public sealed record Flourish(string Sprite, float Width, float Life)
     }
 
     // The pose follows from the age alone, so a pooled effect needs no tweens to kill and nothing to reset.
-    private sealed class Player(Flourish style) : Component
+    internal sealed class Player(Flourish style) : Component
     {
+        public Flourish Style => style;
+
         private float age;
 
         protected override void OnEnable() => Pose(age = 0);

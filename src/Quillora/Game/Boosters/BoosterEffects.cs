@@ -19,13 +19,19 @@ internal static class BoosterEffects
         return effect;
     }
 
+    private static readonly Booster.BoosterType[] lines = [Booster.BoosterType.HBomb, Booster.BoosterType.VBomb];
+
+    /// <summary>Has the boosters' pictures made ahead, on another thread, for a level whose board has come to rest.</summary>
+    public static void WarmAhead() =>
+        Warm([Hammer, CandyPack, .. lines.Select(LineOf)], GameMain.main.GameEffectCamera.PixelsPerUnit);
+
     [OnGameStart]
     internal static void RegisterAll()
     {
         Templates.Register(Hammer, HammerBlow);
         Templates.Register(CandyPack, PackBurst);
         Templates.Register(Refusal, Cross);
-        foreach (var type in new[] { Booster.BoosterType.HBomb, Booster.BoosterType.VBomb })
+        foreach (var type in lines)
             Templates.Register(LineOf(type), () => Stamp(RewardPictures.Of(type)!));
     }
 

@@ -105,6 +105,7 @@ internal sealed class MatchResolution(GameMain session, GameMain.Solution soluti
         Crush(target, special.Score, true, solution.count - 1, isSpecialBlock: special == SpecialRecipe.Flyer);
         target.GetChip()?.HideChip(true);
         special.Make(target, color);
+        CombinationEffects.WarmAhead();
         session.DecreaseCollectMakeSpecialBlock(special.Goal, target.Node.Position, color);
         line.Remove(target);
         SoundSFX.PlayCap(SFXIndex.Fusion);

@@ -172,6 +172,10 @@ public partial class GameMain
         foreach (var (shade, scale) in palettes)
             Sprite.Warm(ChipTemplates.SpecialSpritesOf(shade), scale);
 
+        // The largest pictures of all: what the boosters and the combinations of specials show.
+        BoosterEffects.WarmAhead();
+        CombinationEffects.WarmAhead();
+
         // A chip comes onto the board falling, and swells a little as it lands.
         static float Landed(Node piece) =>
             piece.FindAbove<Chip>() is { Node.LocalScale.X: not 0 and var scale }

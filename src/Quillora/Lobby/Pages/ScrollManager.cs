@@ -108,7 +108,29 @@ public sealed partial class ScrollManager : Component, IDragHandler
 
     protected override void OnDestroy() => Display.Resized -= PlaceStrip;
 
-    protected override void OnStart() => ChangeBtn(_minPanelNum);
+    protected override void OnStart()
+    {
+        ChangeBtn(_minPanelNum);
+        StartRoutine(WarmOtherPages());
+    }
+
+    /// <summary>
+    /// Has the pages not shown rasterised ahead, on another thread, once the lobby has settled, one page at a time: a
+    /// page's pictures, made in the frame it first slides in, would take several frames' time.
+    /// </summary>
+    private Routine WarmOtherPages()
+    {
+        yield return Wait.Seconds(WarmPagesAfter);
+        foreach (var (page, panel) in _panelList.Index())
+            if (page != _minPanelNum)
+            {
+                Renderer.Warm(panel);
+                yield return Wait.Seconds(WarmPagesApart);
+            }
+    }
+
+    private const float WarmPagesAfter = 1.5f;
+    private const float WarmPagesApart = 0.5f;
 
     protected override void OnUpdate()
     {

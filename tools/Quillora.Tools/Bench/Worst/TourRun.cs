@@ -82,6 +82,7 @@ internal sealed class TourRun
         foreach (var reading in Tail.Of(account.Game, account.Bare))
             yield return reading;
         yield return new("frames", account.Game.Count, "");
+        yield return new("rasters held at the end", Renderer.RasterBytes / 1e6, "MB");
         if (account.Worst >= 0)
         {
             var frame = frames[account.Worst];
