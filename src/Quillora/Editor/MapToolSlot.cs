@@ -46,15 +46,8 @@ public sealed class MapToolSlot
     public void Redraw(MapBoardData board)
     {
         var (x, y) = boardPosition;
-        pictures.DestroyChildrenNow();
-        rescuePicture?.DestroyNow();
-        rescuePicture = null;
-        IsNull = !board.slots[x, y];
-        objParent.Backed(
-            IsNull ? "editor/cell-none"
-            : (x + y) % 2 == 0 ? "board/cells/cell-dark"
-            : "board/cells/cell-light"
-        );
+        RemoveAllObject();
+        SetNull(!board.slots[x, y]);
 
         var block = board.blocks[x, y];
         bool onRail = board.rail[x, y] || board.dicRailNextPosition.ContainsKey(boardPosition);
@@ -66,11 +59,11 @@ public sealed class MapToolSlot
                 Put("Rail");
         }
         if (board.jellyTile[x, y])
-            Put("J");
+            SetJellyTile();
         if (board.milkTile[x, y])
-            Put("MK");
+            SetMilkTile();
         if (board.rockCandyTile[x, y] is 1 or 2)
-            Put($"B{board.rockCandyTile[x, y]}");
+            SetRockCandyTile(board.rockCandyTile[x, y]);
         if (IsNull)
         {
             DrawWalls(board, x, y);
@@ -81,7 +74,7 @@ public sealed class MapToolSlot
         if (!chipOverBlock)
             Put(MapData.GetBlockJsonFormat(block));
         else
-            DrawChip(board, x, y);
+            SetChip(MapData.GetChipTypeFromPower((Powerup)board.powerUps[x, y]), board.chips[x, y]);
         if (block != IBlockType.None && chipOverBlock)
             Put(MapData.GetBlockJsonFormat(block));
         if (MapData.IsNumberChocolate(block) && board.inOrder[x, y] > 0)
@@ -97,17 +90,13 @@ public sealed class MapToolSlot
         if (board.clothButton[x, y] > 0)
             Put($"CBTN.{board.clothButton[x, y]}", size: 0.5f);
         if (ShowsDirection && (board.dropDirection[x, y] != DropDirection.Down || board.dropLock[x, y]))
-            Put(
-                MapToolManager.DropArrow(board.dropDirection[x, y]),
-                0.8f,
-                tint: board.dropLock[x, y] ? Ink.Accent : null
-            );
+            SetDirection(board.dropDirection[x, y], board.dropLock[x, y]);
         if (board.dicRailNextPosition.TryGetValue(boardPosition, out var next))
             Label($"({next.x},{next.y})", 0, -Corner - 2);
         if (board.gateEnterX == x && board.gateEnterY == y)
-            Put("GateEnter", 0.6f, 0, Corner);
+            SetRoadGate(isGateEnter: true);
         if (board.gateExitX == x && board.gateExitY == y)
-            Put("GateExit", 0.6f, 0, Corner);
+            SetRoadGate(isGateEnter: false);
         DrawGenerator(board);
         if (board.bringDownGenerator[x, y])
             Put("BDS", Mark / CellSize, Corner, Corner);
@@ -118,19 +107,25 @@ public sealed class MapToolSlot
         if (board.safeObsSlot[x, y])
             Put("Safe", Mark / CellSize, -Corner, -Corner);
         DrawWalls(board, x, y);
-        DrawGingerMan(board.rescueGinerManSize[x, y]);
+        if (board.rescueGinerManSize[x, y] is not RescueGingerManSize.Null and var size)
+            SetRescueGingerMan(
+                $"RB{Utils.GetRescueGingerManSizeWidth(size)}{Utils.GetRescueGingerManSizeHeight(size)}"
+            );
         if (IsHighlighted)
             pictures.Holding(Picture("ui/selection", CellSize).Named("Highlight").Pinned(Pin.Center));
     }
 
-    private void DrawChip(MapBoardData board, int x, int y)
+    /// <summary>The chip of that kind and colour. A random chip is the default, and draws nothing; a cell without a chip shows that it has none.</summary>
+    public void SetChip(ChipType newChipType, int newChipID)
     {
-        var kind = MapData.GetChipTypeFromPower((Powerup)board.powerUps[x, y]);
-        int chip = board.chips[x, y];
-        // A random chip is the default, and draws nothing; a cell without a chip shows that it has none.
-        if (kind == ChipType.SimpleChip && chip == 0)
+        if (newChipType == ChipType.SimpleChip && newChipID == 0)
             return;
-        Put(chip == -1 && kind == ChipType.SimpleChip ? "E" : MapData.GetChipJsonFormat(kind, chip), 0.86f);
+        Put(
+            newChipID == -1 && newChipType == ChipType.SimpleChip
+                ? "E"
+                : MapData.GetChipJsonFormat(newChipType, newChipID),
+            0.86f
+        );
     }
 
     private void DrawGenerator(MapBoardData board)
@@ -146,14 +141,56 @@ public sealed class MapToolSlot
                 .Inked(IsHighlighted ? Ink.Accent : Ink.Accent);
     }
 
-    private void DrawGingerMan(RescueGingerManSize size)
+    /// <summary>Takes every picture off the cell, the gingerman drawn from it included.</summary>
+    public void RemoveAllObject()
     {
-        if (size == RescueGingerManSize.Null || RescueLayer is null)
+        pictures.DestroyChildrenNow();
+        rescuePicture?.DestroyNow();
+        rescuePicture = null;
+    }
+
+    /// <summary>A cell without a slot shows as a dashed hole; one with a slot on the board's checks.</summary>
+    public void SetNull(bool newSetValue)
+    {
+        IsNull = newSetValue;
+        var (x, y) = boardPosition;
+        objParent.Backed(
+            IsNull ? "editor/cell-none"
+            : (x + y) % 2 == 0 ? "board/cells/cell-dark"
+            : "board/cells/cell-light"
+        );
+    }
+
+    public void SetJellyTile() => Put("J");
+
+    public void SetMilkTile() => Put("MK");
+
+    /// <summary>Thin (1) or thick (2) rock candy under the cell.</summary>
+    public void SetRockCandyTile(int level) => Put($"B{level}");
+
+    /// <summary>The drop arrow, in red for a locked direction.</summary>
+    public void SetDirection(DropDirection dir, bool isLock) =>
+        Put(MapToolManager.DropArrow(dir), 0.8f, tint: isLock ? Ink.Accent : null);
+
+    /// <summary>The road's entry or exit mark, at the top of the cell.</summary>
+    public void SetRoadGate(bool isGateEnter) => Put(isGateEnter ? "GateEnter" : "GateExit", 0.6f, 0, Corner);
+
+    /// <summary>A wall along the top of the cell, or along its right side.</summary>
+    public void SetWall(bool isH)
+    {
+        if (isH)
+            Put("WH", 1, 0, CellSize / 2);
+        else
+            Put("WV", 1, CellSize / 2, 0);
+    }
+
+    /// <summary>A gingerman by his size key, "RB" then width and height, drawn over the cells that he covers.</summary>
+    public void SetRescueGingerMan(string sizeName)
+    {
+        if (RescueLayer is null || MapToolManager.GetBlockSprite(sizeName) is not { } picture)
             return;
-        int width = Utils.GetRescueGingerManSizeWidth(size);
-        int height = Utils.GetRescueGingerManSizeHeight(size);
-        if (MapToolManager.GetBlockSprite($"RB{width}{height}") is not { } picture)
-            return;
+        int width = LevelText.Digit(sizeName[2]);
+        int height = LevelText.Digit(sizeName[3]);
         var (x, y) = boardPosition;
         var node = Picture(picture.Sprite, width * CellSize, height * CellSize)
             .Tilted(width > height ? -90 : 0)
@@ -170,9 +207,9 @@ public sealed class MapToolSlot
     private void DrawWalls(MapBoardData board, int x, int y)
     {
         if (board.wallsH[x, y])
-            Put("WH", 1, 0, CellSize / 2);
+            SetWall(isH: true);
         if (board.wallsV[x, y])
-            Put("WV", 1, CellSize / 2, 0);
+            SetWall(isH: false);
     }
 
     private void Put(string key, float size = 0.9f, float dx = 0, float dy = 0) =>

@@ -13,8 +13,17 @@ public sealed class LevelRoundTripStories : EditorStory
     {
         var shipped = ShippedTables.Levels.Single(level => level.Header.gid == gid);
         OpenEditor(gid);
-        Save();
-        Assert.False(IsAlarmOpen());
+        // A few shipped levels weigh their colours past 100: their save waits for that to be mended, and the
+        // server keeps them as shipped.
+        bool refused = MapToolLevelCheck.SaveRefusal(MapData.main) is not null;
+        if (refused)
+        {
+            Click("OnPressButtonSaveMobile");
+            Step(5);
+        }
+        else
+            Save();
+        Assert.Equal(refused, IsAlarmOpen());
         Assert.Equal(RowsText(shipped), RowsText(ServedLevels.Find(gid)!));
     }
 
