@@ -25,7 +25,8 @@ public sealed partial class GalleryTool
         ["house-ads-debugger"] = "an open fault: its button captions and an address are shrunk below a readable size",
         ["house-ads-sample"] = "an open fault: its button captions are shrunk below a readable size",
         ["hud-store-large"] = "an open fault: the Russian discount tags and \"Best value\" are cut or shrunk",
-        ["events-party-gauge-climb"] = "an open fault: the clear popup's title and close button leave the window as it opens",
+        ["events-party-gauge-climb"] =
+            "an open fault: the clear popup's title and close button leave the window as it opens",
         ["shop-coin-burst"] = "an open fault: \"One moment…\" stays over the shop while the loading cover fades",
         ["shop-game-over-coins"] = "an open fault: the \"10%\" tag is cut in a wide window",
         ["shop-coins-free"] = "an open fault: the Russian free-gift caption is shrunk in a wide window",
