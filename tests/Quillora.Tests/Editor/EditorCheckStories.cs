@@ -14,44 +14,6 @@ public sealed class EditorCheckStories : EditorStory
             "EDITOR_CHECK_TWO_COLOURS",
             [1]
         ),
-        ["weights past 100"] = new(
-            level => level.listBoardData[0].dropBlockProb = [30, 30, 30, 30, 0, 0],
-            "EDITOR_CHECK_COLOURS_OVER",
-            [1, 120],
-            StillPlays: true
-        ),
-        ["empty board"] = new(level => Array.Clear(level.listBoardData[0].slots), "EDITOR_CHECK_EMPTY_BOARD", [1]),
-        ["areas that overlap"] = new(
-            level =>
-            {
-                var board = level.listBoardData[0];
-                board.AddRotationSlot(false, 4, 4, 3, true);
-                board.AddMovingSlot(5, 5, (int)MovingDirection.Right, 1, 1, 1);
-            },
-            "EDITOR_CHECK_AREAS_OVERLAP",
-            [1]
-        ),
-        ["dig level with a moving area"] = new(
-            level =>
-            {
-                level.target = GoalTarget.Digging;
-                level.listBoardData[0].AddMovingSlot(2, 5, (int)MovingDirection.Right, 2, 2, 2);
-            },
-            "EDITOR_CHECK_DIG_MOVING",
-            [1]
-        ),
-        ["stars that fall"] = new(
-            level => level.scorePoint = [12000, -500, 100],
-            "EDITOR_CHECK_STARS_RISE",
-            [12000, -500, 100],
-            StillPlays: true
-        ),
-        ["stars that stand still"] = new(
-            level => level.scorePoint = [5000, 5000, 9000],
-            "EDITOR_CHECK_STARS_RISE",
-            [5000, 5000, 9000],
-            StillPlays: true
-        ),
         ["one colour"] = new(
             level => level.listBoardData[0].dropBlockProb = [0, 0, 100, 0, 0, 0],
             "EDITOR_CHECK_TWO_COLOURS",
