@@ -190,7 +190,7 @@ public sealed partial class MapToolManager
     private static Node? CellNodeOf(Node? node)
     {
         for (; node is not null; node = node.Parent)
-            if (node.Name.Contains('x') && node.Parent?.Name == BoardNodeName)
+            if (node.Name.Contains('x', StringComparison.Ordinal) && node.Parent?.Name == BoardNodeName)
                 return node;
         return null;
     }

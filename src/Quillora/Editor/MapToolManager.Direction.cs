@@ -23,8 +23,9 @@ public sealed partial class MapToolManager
             case "GateExit":
                 MoveMark(ref board.gateExitX, ref board.gateExitY, x, y);
                 return;
-            case ['D', _] or ['D', _, 'L'] when CellReader.DirectionLetters.Contains(key[1]):
-                board.dropDirection[x, y] = (DropDirection)CellReader.DirectionLetters.IndexOf(key[1]);
+            case ['D', _] or ['D', _, 'L'] when CellReader.DirectionLetters.Contains(key[1], StringComparison.Ordinal):
+                board.dropDirection[x, y] = (DropDirection)
+                    CellReader.DirectionLetters.IndexOf(key[1], StringComparison.Ordinal);
                 board.dropLock[x, y] = key.Length == 3;
                 return;
             case "BDS" or "BDE":

@@ -61,7 +61,7 @@ public sealed class EditorMenuStories : EditorStory
         collect.OnPressCollectAutoSet(1);
         collect.OnPressControlCountButton("1R");
         Assert.Equal(3, MapData.main.collectBlocks[1].count);
-        Assert.Contains("J:3", EditorLevelCopy.RowsOf(MapData.main).Header.collect_data);
+        Assert.Contains("J:3", EditorLevelCopy.RowsOf(MapData.main).Header.collect_data, StringComparison.Ordinal);
 
         collect.OnPressSelectBlock(MapToolMainMenuCollect.ClearCode);
         collect.OnPressControlCountButton("1R");
@@ -88,11 +88,12 @@ public sealed class EditorMenuStories : EditorStory
             Board
                 .GetGeneratorDropJsonFormat()
                 .Split(',')
-                .Single(list => list.StartsWith("44", StringComparison.Ordinal))
+                .Single(list => list.StartsWith("44", StringComparison.Ordinal)),
+            StringComparison.Ordinal
         );
 
         menu.OnPressSelectBlock(MapToolGeneratorMenu.RandomCode);
-        Assert.Contains("44=N3:0:0:0:0:0:0", Board.GetGeneratorDropJsonFormat());
+        Assert.Contains("44=N3:0:0:0:0:0:0", Board.GetGeneratorDropJsonFormat(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -170,7 +170,11 @@ public sealed class EditorToolStories : EditorStory
         Assert.Equal(new BoardPosition(3, 2), Board.dicRailNextPosition[new(2, 2)]);
         Assert.Equal(3, Board.railImage[2, 2]);
         Assert.Contains("board/rails/rail-3", Pictures(2, 2));
-        Assert.Contains("RAIL3203", EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data);
+        Assert.Contains(
+            "RAIL3203",
+            EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data,
+            StringComparison.Ordinal
+        );
     }
 
     [Fact]

@@ -21,7 +21,11 @@ public static class FuzzTargets
         new("tables", () => SeedGame.Played.RepliesTo("game_data"), ReadTables),
         new("table-cache", () => CacheFiles(enciphered: true), bytes => ReadTableCache(bytes)),
         new("table-cache-text", () => CacheFiles(enciphered: false), ReadTableCacheText),
-        new("prefs", () => SeedGame.Played.FilesNamed(name => name.StartsWith("prefs.")), ReadPrefs),
+        new(
+            "prefs",
+            () => SeedGame.Played.FilesNamed(name => name.StartsWith("prefs.", StringComparison.Ordinal)),
+            ReadPrefs
+        ),
         new("settings", SettingsFiles, ReadSettings),
         new("server-replies", ServerReplies, ReadServerReply),
         // The protocols take a reply that does not parse as a failed request.
@@ -144,7 +148,7 @@ public static class FuzzTargets
     private static void ReadSettings(byte[] bytes)
     {
         var text = Text(bytes);
-        var name = text[..Math.Max(0, text.IndexOf('\n'))];
+        var name = text[..Math.Max(0, text.IndexOf('\n', StringComparison.Ordinal))];
         if (!Content.Exists($"settings/{name}.json"))
             return;
         DataFolder.Open(new MemoryStore());
@@ -171,7 +175,7 @@ public static class FuzzTargets
     private static IReadOnlyList<byte[]> ServerReplies() =>
         [
             .. SeedGame
-                .Played.Replies.Where(reply => !reply.Key.Contains("house-ads"))
+                .Played.Replies.Where(reply => !reply.Key.Contains("house-ads", StringComparison.Ordinal))
                 .SelectMany(reply => reply.Value)
                 .Take(60),
         ];
