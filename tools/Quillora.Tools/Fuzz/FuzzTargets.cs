@@ -133,6 +133,14 @@ public static class FuzzTargets
         Prefs.Commit();
     }
 
+    private static readonly Lazy<HashSet<string>> ShippedSettings = new(() =>
+        [
+            .. Directory
+                .GetFiles(Path.Combine(Content.Root, "settings"), "*.json")
+                .Select(path => Path.GetFileNameWithoutExtension(path)),
+        ]
+    );
+
     // A seed is the file's name on its first line and its text after it.
     private static IReadOnlyList<byte[]> SettingsFiles() =>
         [
@@ -149,7 +157,9 @@ public static class FuzzTargets
     {
         var text = Text(bytes);
         var name = text[..Math.Max(0, text.IndexOf('\n', StringComparison.Ordinal))];
-        if (!Content.Exists($"settings/{name}.json"))
+        // Only the shipped names: the game reads no other file of that folder, and a mutated name such as "/./app"
+        // is one that the content can resolve but the data folder rightly refuses.
+        if (!ShippedSettings.Value.Contains(name))
             return;
         DataFolder.Open(new MemoryStore());
         DataFolder.WriteText($"settings/{name}.json", text[(name.Length + 1)..]);
