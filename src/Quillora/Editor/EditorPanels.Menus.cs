@@ -275,15 +275,25 @@ public sealed partial class EditorPanels
         );
         mode.SectionSubLevels = Group(
             "EDITOR_GROUP_BOARDS",
-            Row(
-                    IconButton("arrow-left", mode.OnPressButtonPrevSubLevel, size: 56),
-                    Dropdown([], mode.OnSelectDropDownSubLevel).Width(200).Into(out Dropdown boards),
-                    IconButton("arrow-right", mode.OnPressButtonNextSubLevel, size: 56),
-                    IconButton("plus", mode.OnPressButtonNewSubLevel, Tone.Go, 56),
-                    IconButton("trash", mode.OnPressButtonRemoveSubLevel, Tone.Title, 56)
+            BoardsRow(
+                    "Road boards",
+                    mode.OnPressButtonPrevSubLevel,
+                    mode.OnSelectDropDownSubLevel,
+                    mode.OnPressButtonNextSubLevel,
+                    mode.OnPressButtonNewSubLevel,
+                    mode.OnPressButtonRemoveSubLevel
                 )
-                .Spaced(8)
-                .Also(_ => mode.DropDownSubLevel = boards),
+                .Also(row => mode.DropDownSubLevel = row.FindBelow<Dropdown>(includeInactive: true)),
+            BoardsRow(
+                    "Dig boards",
+                    mode.OnPressButtonPrevSubLevelDiggingMode,
+                    mode.OnSelectDropDownSubLevelDiggingMode,
+                    mode.OnPressButtonNextSubLevelDiggingMode,
+                    mode.OnPressButtonNewSubLevelDiggingMode,
+                    mode.OnPressButtonRemoveSubLevelDiggingMode
+                )
+                .Hidden()
+                .Also(row => mode.DropDownSubLevelDigging = row.FindBelow<Dropdown>(includeInactive: true)),
             Caption("").Into(out Label caption).Also(_ => editor.topMenu.TextSubMap = caption)
         );
         mode.SectionNone = Body(Text("EDITOR_MODE_NONE"));
@@ -295,6 +305,25 @@ public sealed partial class EditorPanels
             mode.SectionSubLevels
         );
     }
+
+    /// <summary>The list of a level's boards, with steps to the one before and after, a new board and removal.</summary>
+    private static Node BoardsRow(
+        string name,
+        Action previous,
+        Action<int> select,
+        Action next,
+        Action add,
+        Action remove
+    ) =>
+        Row(
+                IconButton("arrow-left", previous, size: 56),
+                Dropdown([], select).Width(200),
+                IconButton("arrow-right", next, size: 56),
+                IconButton("plus", add, Tone.Go, 56),
+                IconButton("trash", remove, Tone.Title, 56)
+            )
+            .Spaced(8)
+            .Named(name);
 
     /// <summary>Under the panels: the picked tool, the stars, and copying a level onto another.</summary>
     /// <summary>

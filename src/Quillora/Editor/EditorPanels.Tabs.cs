@@ -218,16 +218,16 @@ public sealed partial class EditorPanels
     private static Node WeightGraph(WeightBar bar)
     {
         var track = Surface("ui/progress-track").Sized(420, 36);
-        for (int i = 0; i < bar.Segments.Length; i++)
+        for (int i = 0; i < bar.ImageGraphs.Length; i++)
         {
             var segment = Surface($"ui/progress-fill@{bar.Palettes[i]}").Filling(new Insets(4));
-            bar.Segments[i] = segment.Hidden();
+            bar.ImageGraphs[i] = segment.Hidden();
             track.Holding(segment);
         }
-        bar.Bar = track;
+        bar.groupGraph = track;
         return Row(track, Number("0%").Into(out Label total).Outlined(Tone.Neutral))
             .Spaced(12)
-            .Also(_ => bar.TextTotal = total);
+            .Also(_ => bar.TextTotalProb = total);
     }
 
     private static Node GoalPicture(string code, float size) =>
