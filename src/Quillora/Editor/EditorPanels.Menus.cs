@@ -10,62 +10,94 @@ public sealed partial class EditorPanels
         var menu = editor.slotMovingMenu;
         var group = new ToggleGroup();
         string[] arrows = ["arrow-right", "arrow-up", "arrow-left", "arrow-down"];
-        return movingMenu = Well(
+        var node = Well(
                 Row([
                         .. arrows.Select(
                             (icon, i) =>
-                                IconToggle(icon, icon, i == 0, isOn => menu.OnChangedDirection(i, isOn), 64)
-                                    .Also(node => node.Get<Toggle>().Group = group)
+                                IconToggle(icon, icon, false, isOn => menu.OnChangedDirection(i, isOn), 64)
+                                    .Also(node =>
+                                    {
+                                        var toggle = node.Get<Toggle>();
+                                        toggle.Group = group;
+                                        menu.ToggleDirection[i] = toggle;
+                                    })
                         ),
                     ])
                     .Spaced(8),
-                SliderRow(
-                    "EDITOR_MOVE_COUNT",
+                SliderRow("EDITOR_MOVE_COUNT", 1, MapToolMainMenuSlotSubMenuMoving.MostCells, menu.OnSliderMovingCount)
+                    .Also(row =>
+                    {
+                        menu.SliderMovingCount = row.FindBelow<Slider>();
+                        menu.TextMovingCount = row.AddChild(Number("").Width(48)).Get<Label>();
+                    }),
+                SizeRow(
+                    "EDITOR_WIDTH",
                     1,
-                    MapToolMainMenuSlotSubMenuMoving.MostCells,
-                    menu.movingCount,
-                    menu.OnSliderMovingCount
+                    MapToolMainMenuSlotSubMenuMoving.MostSize,
+                    menu.OnSliderSizeWidth,
+                    menu.OnChangedDropdownSizeWidth,
+                    (slider, list) => (menu.SliderSizeWidth, menu.DropdownSizeWidth) = (slider, list)
                 ),
-                SliderRow("EDITOR_WIDTH", 1, 9, menu.sizeWidth, menu.OnSliderSizeWidth),
-                SliderRow("EDITOR_HEIGHT", 1, 9, menu.sizeHeight, menu.OnSliderSizeHeight)
+                SizeRow(
+                    "EDITOR_HEIGHT",
+                    1,
+                    MapToolMainMenuSlotSubMenuMoving.MostSize,
+                    menu.OnSliderSizeHeight,
+                    menu.OnChangedDropdownSizeHeight,
+                    (slider, list) => (menu.SliderSizeHeight, menu.DropdownSizeHeight) = (slider, list)
+                )
             )
             .Named("MovingMenu")
             .Hidden();
+        menu.Start();
+        return movingMenu = node;
     }
 
     private Node RotationMenu()
     {
         var menu = editor.slotRotationMenu;
-        return rotationMenu = Well(
-                SliderRow(
+        var node = Well(
+                SizeRow(
                     "EDITOR_SIZE",
                     MapToolMainMenuSlotSubMenuRotation.LeastSize,
                     MapToolMainMenuSlotSubMenuRotation.MostSize,
-                    menu.size,
-                    menu.OnSliderSizeWidth
+                    menu.OnSliderSizeWidth,
+                    menu.OnChangedDropdownSizeWidth,
+                    (slider, list) => (menu.SliderSizeWidth, menu.DropdownSizeWidth) = (slider, list)
                 ),
-                CheckBox(Text("EDITOR_CLOCKWISE"), menu.isClockwise, menu.OnChangedDirection)
+                CheckBox(Text("EDITOR_CLOCKWISE"), false, menu.OnChangedDirection)
+                    .Also(box => menu.ToggleClockwise = box.Get<Toggle>())
             )
             .Named("RotationMenu")
             .Hidden();
+        menu.Start();
+        return rotationMenu = node;
     }
 
-    private static Node SliderRow(string titleKey, int min, int max, int value, Action<float> changed)
-    {
-        var number = Number(LevelText.Of(value)).Width(48).Into(out Label shown);
-        var slider = Slider(
-                min,
-                max,
-                value,
-                v =>
-                {
-                    shown.Text = LevelText.Of((int)v);
-                    changed(v);
-                },
-                wholeNumbers: true
+    private static Node SliderRow(string titleKey, int min, int max, Action<float> changed) =>
+        Row(
+                Caption(Text(titleKey)).Width(150).LeftAligned(),
+                Slider(min, max, min, changed, wholeNumbers: true).Flexible()
             )
-            .Flexible();
-        return Row(Caption(Text(titleKey)).Width(150).LeftAligned(), slider, number).Spaced(10).Named(titleKey);
+            .Spaced(10)
+            .Named(titleKey);
+
+    /// <summary>A size on a slider, and on a drop-down of the same values beside it.</summary>
+    private static Node SizeRow(
+        string titleKey,
+        int min,
+        int max,
+        Action<float> slid,
+        Action<int> chosen,
+        Action<Slider, Dropdown> bind
+    )
+    {
+        var row = SliderRow(titleKey, min, max, slid);
+        var list = row.AddChild(
+            Dropdown(Enumerable.Range(min, max - min + 1).Select(LevelText.Of), chosen).Width(100).Height(56)
+        );
+        bind(row.FindBelow<Slider>()!, list.Get<Dropdown>());
+        return row;
     }
 
     /// <summary>One row per ordered generator: seven entries, each filled from the chip buttons below or keys 1 to 6.</summary>

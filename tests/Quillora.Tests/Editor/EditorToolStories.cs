@@ -223,6 +223,39 @@ public sealed class EditorToolStories : EditorStory
     }
 
     [Fact]
+    public void EachAreaSizeIsShownOnASliderAndADropDownThatFollowEachOther()
+    {
+        OpenEditor(3);
+        var moving = Editor.slotMovingMenu;
+        Assert.Equal(
+            (2, 1, 2f),
+            (
+                moving.DropdownSizeWidth!.Value + 1,
+                moving.ToggleDirection.Count(t => t!.Value),
+                moving.SliderSizeWidth!.Value
+            )
+        );
+        Assert.Equal("2", moving.TextMovingCount!.Text);
+
+        moving.DropdownSizeHeight!.Value = 3;
+        Assert.Equal((4, 4f), (moving.sizeHeight, moving.SliderSizeHeight!.Value));
+        moving.SliderSizeWidth.Value = 5;
+        Assert.Equal((5, 4), (moving.sizeWidth, moving.DropdownSizeWidth.Value));
+        moving.SliderMovingCount!.Value = 3;
+        Assert.Equal((3, "3"), (moving.movingCount, moving.TextMovingCount.Text));
+
+        // Turning areas start at a side of 2, the first option.
+        var turning = Editor.slotRotationMenu;
+        Assert.Equal((0, 2f), (turning.DropdownSizeWidth!.Value, turning.SliderSizeWidth!.Value));
+        turning.DropdownSizeWidth.Value = 1;
+        Assert.Equal((3, 3f), (turning.size, turning.SliderSizeWidth.Value));
+        turning.SliderSizeWidth.Value = 6;
+        Assert.Equal((6, 4), (turning.size, turning.DropdownSizeWidth.Value));
+        turning.ToggleClockwise!.Value = false;
+        Assert.False(turning.isClockwise);
+    }
+
+    [Fact]
     public void AMovingAndATurningAreaNeverShareACell()
     {
         // Level 177 has a turning area of 3 about (2, 4) and a moving area of 2 by 3 from (5, 4).
