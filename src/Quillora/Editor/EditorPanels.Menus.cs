@@ -50,7 +50,7 @@ public sealed partial class EditorPanels
             .Named("MovingMenu")
             .Hidden();
         menu.Start();
-        return movingMenu = node;
+        return slotTab.ObjSubMenuPanelMoving = node;
     }
 
     private Node RotationMenu()
@@ -71,7 +71,7 @@ public sealed partial class EditorPanels
             .Named("RotationMenu")
             .Hidden();
         menu.Start();
-        return rotationMenu = node;
+        return slotTab.ObjSubMenuPanelRotation = node;
     }
 
     private static Node SliderRow(string titleKey, int min, int max, Action<float> changed) =>
@@ -129,7 +129,7 @@ public sealed partial class EditorPanels
                 ]
             )
             .Spaced(4);
-        return generatorRows = Well(Caption(Text("EDITOR_GENERATOR_HINT")), rows, buttons)
+        return directionTab.generatorMenu = Well(Caption(Text("EDITOR_GENERATOR_HINT")), rows, buttons)
             .Named("GeneratorMenu")
             .Also(node => node.With(new KeyPoll(menu.PollKeys)))
             .Hidden();
@@ -177,7 +177,9 @@ public sealed partial class EditorPanels
         var rows = Column().Spaced(8);
         menu.ObjGeneratorListContent = rows;
         menu.PrefabGeneratorList = WeightedRow;
-        return weightedRows = Well(Caption(Text("EDITOR_WEIGHTED_HINT")), rows).Named("WeightedMenu").Hidden();
+        return directionTab.generatorSpecialMenu = Well(Caption(Text("EDITOR_WEIGHTED_HINT")), rows)
+            .Named("WeightedMenu")
+            .Hidden();
     }
 
     private static Node WeightedRow(GeneratorSpecialDropList row)

@@ -121,10 +121,25 @@ public sealed class MapToolMainMenuSlotSubMenuRotation
     public static void Refresh() => MapToolManager.Instance.ShowEnableRotationButton();
 }
 
-/// <summary>The Obstacle tab's extras: the two numbers that a pastry bag is placed with.</summary>
-public sealed class MapToolSelectObjectObstacle
+/// <summary>The Blocks tab: the pastry bag opens the two numbers that it is placed with.</summary>
+public sealed class MapToolSelectObjectObstacle() : MapToolSelectObject(MapToolMainMenu.MenuType.Obstacle)
 {
+    public const string PastryBagKey = "O6";
+
     public readonly TextField?[] InputFieldParams = new TextField?[2];
+
+    /// <summary>The pastry bag's two fields, under their titles.</summary>
+    public Node? MapToolSubParamList;
+
+    public override void SelectItem(string selectedItem)
+    {
+        base.SelectItem(selectedItem);
+        SetSubList(selectedItem);
+    }
+
+    /// <summary>Opens the list that belongs to the picked obstacle; picked again, or another, it folds away.</summary>
+    public void SetSubList(string obsKey) =>
+        MapToolSubParamList?.Active = obsKey == PastryBagKey && !MapToolSubParamList.Active;
 
     /// <summary>Turns between the bag's shots and how much chocolate each shot lays; empty fields give 0.</summary>
     public (int TurnCount, int NumCount) PastryBagParameters =>

@@ -318,6 +318,43 @@ public sealed class EditorToolStories : EditorStory
     }
 
     [Fact]
+    public void WhatATabOpensForItsToolFoldsAwayWhenAnotherToolIsPicked()
+    {
+        OpenEditor(3);
+        Click(EditorPanels.SubMenuMoving);
+        Step(2);
+        Assert.NotNull(TryFind("MovingMenu"));
+        Assert.Contains(Editor.dicCellMovingButton.Values, button => button.IsEnabled);
+
+        // The pastry bag opens its two numbers, and folds them away when picked again.
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_OBSTACLE"));
+        Step(2);
+        Click("O6");
+        Step(2);
+        var pastryBag = Editor.obsMenu.MapToolSubParamList!;
+        Assert.True(pastryBag.IsLive);
+        Assert.All(Editor.dicCellMovingButton.Values, button => Assert.False(button.IsEnabled));
+        var obstacles = Editor.obsMenu;
+        Assert.True(obstacles.ObjSelectedObject is { IsLive: true } ring && ring == obstacles.RingOf("O6"));
+        // The list scrolled to the numbers; the designer clicks the tools where they stand.
+        obstacles.OnPointerClick("O6");
+        Step(2);
+        Assert.False(pastryBag.IsLive);
+        obstacles.OnPointerClick("O6");
+        obstacles.OnPointerClick("WH");
+        Step(2);
+        Assert.False(pastryBag.IsLive);
+        Assert.Equal("WH", Editor.SelectedSpriteKey);
+        Assert.Same(obstacles.RingOf("WH"), obstacles.ObjSelectedObject);
+        Assert.False(obstacles.RingOf("O6")!.Active);
+
+        // Back in the first tab, the moving settings are folded.
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_SLOT"));
+        Step(2);
+        Assert.Null(TryFind("MovingMenu"));
+    }
+
+    [Fact]
     public void HidingTheGingermenKeepsThemInTheLevel()
     {
         OpenEditor(3);
