@@ -6,6 +6,11 @@ public partial class GameMain
 
     public void AddSolution(Solution s) => solutions.Add(s);
 
+    // The colour of each cell's chip, whatever its state, read once a scan; NoChip where there is none.
+    private const int NoChip = int.MinValue;
+    private readonly int[,] scanColors = new int[MapData.MaxWidth, MapData.MaxHeight];
+    private readonly SlotForChip?[,] scanCells = new SlotForChip?[MapData.MaxWidth, MapData.MaxHeight];
+
     /// <summary>A match is listed once for each of its chips. The list is reused by the next call.</summary>
     public List<Solution> FindSolutions()
     {
@@ -13,9 +18,55 @@ public partial class GameMain
         var board = BoardManager.main;
         for (var x = 0; x < MapData.MaxWidth; x++)
         for (var y = 0; y < MapData.MaxHeight; y++)
-            if (board.GetSlot(x, y)?.slotForChip.MatchAnaliz() is { } solution)
+        {
+            var cell = board.GetSlot(x, y)?.slotForChip;
+            scanCells[x, y] = cell;
+            scanColors[x, y] = cell?.chip?.id ?? NoChip;
+        }
+
+        // Until the player's 2 x 2 group is stored, asking for it stores it, so every cell is asked as before.
+        var everyCell = !PlayerDataManager.Instance.TwoByTwoGroupStored;
+        for (var x = 0; x < MapData.MaxWidth; x++)
+        for (var y = 0; y < MapData.MaxHeight; y++)
+            if (scanCells[x, y] is { } cell && (everyCell || MayMatch(cell)) && cell.MatchAnaliz() is { } solution)
                 AddSolution(solution);
         return solutions;
+    }
+
+    /// <summary>
+    /// Whether the cell's chip has a line of three or a box of its colour by colour alone. A match needs at least
+    /// that, so a cell without it is passed over; the others are analysed in full.
+    /// </summary>
+    private bool MayMatch(SlotForChip cell)
+    {
+        var (x, y) = (cell.slot.x, cell.slot.y);
+        var color = ColorAt(x, y);
+        if (color < 0)
+            return false;
+        var across = RunOf(x, y, 1, 0, color) + RunOf(x, y, -1, 0, color);
+        var upright = RunOf(x, y, 0, 1, color) + RunOf(x, y, 0, -1, color);
+        if (across >= 2 || upright >= 2)
+            return true;
+        if (across == 0 || upright == 0)
+            return false;
+        for (var i = 0; i < findBoxCombinationOffsetX.Length; i++)
+        {
+            var (bx, by) = (x + findBoxCombinationOffsetX[i], y + findBoxCombinationOffsetY[i]);
+            if (ColorAt(bx, by) == color && ColorAt(x, by) == color && ColorAt(bx, y) == color)
+                return true;
+        }
+        return false;
+    }
+
+    private int ColorAt(int x, int y) =>
+        (uint)x < MapData.MaxWidth && (uint)y < MapData.MaxHeight ? scanColors[x, y] : NoChip;
+
+    private int RunOf(int x, int y, int dx, int dy, int color)
+    {
+        var length = 0;
+        while (length < 2 && ColorAt(x + dx * (length + 1), y + dy * (length + 1)) == color)
+            length++;
+        return length;
     }
 
     public void MatchSolution(Solution solution)
