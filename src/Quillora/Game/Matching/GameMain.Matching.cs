@@ -6,10 +6,22 @@ public partial class GameMain
 
     public void AddSolution(Solution s) => solutions.Add(s);
 
-    // The colour of each cell's chip, whatever its state, read once a scan; NoChip where there is none.
+    // The colour of each cell's chip, whatever its state, read once a scan with a border of NoChip around the
+    // board, so that a look past its edge needs no test; NoChip where there is no chip.
     private const int NoChip = int.MinValue;
-    private readonly int[,] scanColors = new int[MapData.MaxWidth, MapData.MaxHeight];
-    private readonly SlotForChip?[,] scanCells = new SlotForChip?[MapData.MaxWidth, MapData.MaxHeight];
+    private const int ScanBorder = 2;
+    private const int ScanStride = MapData.MaxHeight + 2 * ScanBorder;
+    private readonly int[] scanColors = NewScanColors();
+    private readonly SlotForChip?[] scanCells = new SlotForChip?[MapData.MaxWidth * MapData.MaxHeight];
+
+    private static int[] NewScanColors()
+    {
+        var colors = new int[(MapData.MaxWidth + 2 * ScanBorder) * ScanStride];
+        Array.Fill(colors, NoChip);
+        return colors;
+    }
+
+    private static int ScanIndex(int x, int y) => (x + ScanBorder) * ScanStride + y + ScanBorder;
 
     /// <summary>A match is listed once for each of its chips. The list is reused by the next call.</summary>
     public List<Solution> FindSolutions()
@@ -20,15 +32,14 @@ public partial class GameMain
         for (var y = 0; y < MapData.MaxHeight; y++)
         {
             var cell = board.GetSlot(x, y)?.slotForChip;
-            scanCells[x, y] = cell;
-            scanColors[x, y] = cell?.chip?.id ?? NoChip;
+            scanCells[x * MapData.MaxHeight + y] = cell;
+            scanColors[ScanIndex(x, y)] = cell?.chip?.id ?? NoChip;
         }
 
         // Until the player's 2 x 2 group is stored, asking for it stores it, so every cell is asked as before.
         var everyCell = !PlayerDataManager.Instance.TwoByTwoGroupStored;
-        for (var x = 0; x < MapData.MaxWidth; x++)
-        for (var y = 0; y < MapData.MaxHeight; y++)
-            if (scanCells[x, y] is { } cell && (everyCell || MayMatch(cell)) && cell.MatchAnaliz() is { } solution)
+        foreach (var cell in scanCells)
+            if (cell is not null && (everyCell || MayMatch(cell)) && cell.MatchAnaliz() is { } solution)
                 AddSolution(solution);
         return solutions;
     }
@@ -40,33 +51,29 @@ public partial class GameMain
     private bool MayMatch(SlotForChip cell)
     {
         var (x, y) = (cell.slot.x, cell.slot.y);
-        var color = ColorAt(x, y);
+        if ((uint)x >= MapData.MaxWidth || (uint)y >= MapData.MaxHeight)
+            return true;
+        var colors = scanColors;
+        var at = ScanIndex(x, y);
+        var color = colors[at];
         if (color < 0)
             return false;
-        var across = RunOf(x, y, 1, 0, color) + RunOf(x, y, -1, 0, color);
-        var upright = RunOf(x, y, 0, 1, color) + RunOf(x, y, 0, -1, color);
-        if (across >= 2 || upright >= 2)
+        var (left, right) = (colors[at - ScanStride] == color, colors[at + ScanStride] == color);
+        var (down, up) = (colors[at - 1] == color, colors[at + 1] == color);
+        if (
+            (left && right)
+            || (left && colors[at - 2 * ScanStride] == color)
+            || (right && colors[at + 2 * ScanStride] == color)
+            || (down && up)
+            || (down && colors[at - 2] == color)
+            || (up && colors[at + 2] == color)
+        )
             return true;
-        if (across == 0 || upright == 0)
-            return false;
-        for (var i = 0; i < findBoxCombinationOffsetX.Length; i++)
-        {
-            var (bx, by) = (x + findBoxCombinationOffsetX[i], y + findBoxCombinationOffsetY[i]);
-            if (ColorAt(bx, by) == color && ColorAt(x, by) == color && ColorAt(bx, y) == color)
-                return true;
-        }
-        return false;
-    }
-
-    private int ColorAt(int x, int y) =>
-        (uint)x < MapData.MaxWidth && (uint)y < MapData.MaxHeight ? scanColors[x, y] : NoChip;
-
-    private int RunOf(int x, int y, int dx, int dy, int color)
-    {
-        var length = 0;
-        while (length < 2 && ColorAt(x + dx * (length + 1), y + dy * (length + 1)) == color)
-            length++;
-        return length;
+        // A box: a neighbour on each axis and the corner between them.
+        return (left && down && colors[at - ScanStride - 1] == color)
+            || (left && up && colors[at - ScanStride + 1] == color)
+            || (right && down && colors[at + ScanStride - 1] == color)
+            || (right && up && colors[at + ScanStride + 1] == color);
     }
 
     public void MatchSolution(Solution solution)
