@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quillora.Tools;
 
@@ -29,6 +30,13 @@ internal static class LongRuns
             start.ArgumentList.Add(argument);
         start.Environment[QuickJit] = "0";
         using var process = Process.Start(start)!;
+        // An interrupt from the terminal reaches the run as well, which ends as it ends on its own; one meant for this
+        // process alone takes the run, and the games it has started, with it.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => context.Cancel = true);
+        using var terminate = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            _ => process.Kill(entireProcessTree: true)
+        );
         process.WaitForExit();
         return process.ExitCode;
     }
