@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.Json;
+using Quillora.Tools.Bench;
 
 namespace Quillora.Tools;
 
@@ -14,6 +16,9 @@ internal static class LongRuns
     private const string QuickJit = "DOTNET_TC_QuickJit";
     private static readonly HashSet<string> commands = ["play", "campaign", "rates", "monkey"];
 
+    /// <summary>Whether this process compiles that way.</summary>
+    public static bool AreOptimised => Environment.GetEnvironmentVariable(QuickJit) == "0";
+
     /// <summary>
     /// Runs the command again in a process that compiles that way and gives its exit code; null when the command is
     /// not a long run, or when the compilation is already set (as it is in that process).
@@ -22,14 +27,7 @@ internal static class LongRuns
     {
         if (args.Length == 0 || !commands.Contains(args[0]) || Environment.GetEnvironmentVariable(QuickJit) is not null)
             return null;
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        // Through the host when the tools were, as `dotnet Quillora.Tools.dll` runs them.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(LongRuns).Assembly.Location);
-        foreach (var argument in args)
-            start.ArgumentList.Add(argument);
-        start.Environment[QuickJit] = "0";
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(Optimised(args))!;
         // An interrupt from the terminal reaches the run as well, which ends as it ends on its own; one meant for this
         // process alone takes the run, and the games it has started, with it.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => context.Cancel = true);
@@ -40,4 +38,36 @@ internal static class LongRuns
         process.WaitForExit();
         return process.ExitCode;
     }
+
+    /// <summary>A bench scenario of headless play, measured in a process that compiles as the long runs do.</summary>
+    /// <exception cref="StoryException">When that process gave no readings; what it said is on the standard error.</exception>
+    public static List<Reading> ReadingsOf(string scenario)
+    {
+        var start = Optimised(["bench", "--only", scenario, "--json"]);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        List<Reading> readings = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith('{') && JsonSerializer.Deserialize<Line>(line) is { } read && read.scenario == scenario)
+                readings.Add(new Reading(read.reading, read.value ?? double.NaN, read.unit, read.budget));
+        process.WaitForExit();
+        return readings.Count > 0
+            ? readings
+            : throw new StoryException($"{scenario} gave no readings (exit code {process.ExitCode}); see above.");
+    }
+
+    private static ProcessStartInfo Optimised(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        // Through the host when the tools were, as `dotnet Quillora.Tools.dll` runs them.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(LongRuns).Assembly.Location);
+        foreach (var argument in args)
+            start.ArgumentList.Add(argument);
+        start.Environment[QuickJit] = "0";
+        return start;
+    }
+
+    // As the bench writes a reading with --json.
+    private sealed record Line(string scenario, string reading, double? value, string unit, double? budget);
 }
