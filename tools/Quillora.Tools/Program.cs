@@ -2,6 +2,8 @@ using System.CommandLine;
 using Quillora.Desktop;
 using Quillora.Tools;
 
+if (LongRuns.Relaunched(args) is { } exitCode)
+    return exitCode;
 GameStatics.Reset();
 
 var tools = new RootCommand("Tools for the developers of Quillora.");

@@ -43,7 +43,7 @@ public static class DataFolder
 
     public static bool Exists(string name) => Try(name, () => store.Exists(name));
 
-    /// <summary>Null when the file is missing or cannot be read.</summary>
+    /// <summary>Null when the file is missing or cannot be read. The bytes may be shared: they are not to be changed.</summary>
     public static byte[]? ReadBytes(string name) => Try(name, () => store.Read(name));
 
     /// <summary>
@@ -71,6 +71,7 @@ public static class DataFolder
         return aside;
     }
 
+    /// <summary>The folder may keep the array itself, so the writer does not change it afterwards.</summary>
     public static void WriteBytes(string name, byte[] bytes) => Try(name, () => store.Write(name, bytes));
 
     public static void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));

@@ -5,12 +5,16 @@ public interface IFileStore : IDisposable
 {
     bool Exists(string name);
 
+    /// <summary>The bytes may be the store's own, shared with other readers: they are not to be changed.</summary>
     byte[]? Read(string name);
 
     /// <summary>The file's length in bytes, without reading it; null when it is missing.</summary>
     long? Length(string name) => Read(name)?.LongLength;
 
-    /// <summary>All or nothing: whatever happens, the file holds either its old bytes or these.</summary>
+    /// <summary>
+    /// All or nothing: whatever happens, the file holds either its old bytes or these. The store may keep the array
+    /// itself, so the writer does not change it afterwards.
+    /// </summary>
     void Write(string name, byte[] bytes);
 
     /// <returns>The file's new length.</returns>

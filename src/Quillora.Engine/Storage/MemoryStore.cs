@@ -3,22 +3,37 @@ namespace Quillora.Engine.Storage;
 /// <summary>A data folder without a disk. It outlives being closed, so the next run can open it again.</summary>
 public sealed class MemoryStore : IFileStore
 {
-    private readonly Dictionary<string, List<byte>> files = [];
+    // A file is kept as the array last written or read, which readers share, or as a list while it is appended to.
+    private sealed class File
+    {
+        public byte[]? Whole;
+        public List<byte>? Growing;
+
+        public byte[] Bytes => Whole ??= [.. Growing!];
+
+        public long Length => Whole?.LongLength ?? Growing!.Count;
+    }
+
+    private readonly Dictionary<string, File> files = [];
 
     public bool Exists(string name) => files.ContainsKey(name);
 
-    public byte[]? Read(string name) => files.GetValueOrDefault(name)?.ToArray();
+    public byte[]? Read(string name) => files.GetValueOrDefault(name)?.Bytes;
 
-    public long? Length(string name) => files.GetValueOrDefault(name)?.Count;
+    public long? Length(string name) => files.GetValueOrDefault(name)?.Length;
 
-    public void Write(string name, byte[] bytes) => files[name] = [.. bytes];
+    public void Write(string name, byte[] bytes) => files[name] = new File { Whole = bytes };
 
     public long Append(string name, byte[] bytes)
     {
         if (!files.TryGetValue(name, out var file))
-            files[name] = file = [];
-        file.AddRange(bytes);
-        return file.Count;
+            files[name] = file = new File { Growing = [] };
+        else if (file.Growing is null)
+            (file.Growing, file.Whole) = ([.. file.Whole!], null);
+        else
+            file.Whole = null;
+        file.Growing!.AddRange(bytes);
+        return file.Growing.Count;
     }
 
     public void Move(string from, string to)

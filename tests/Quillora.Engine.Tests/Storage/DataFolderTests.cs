@@ -26,6 +26,10 @@ public sealed class DataFolderTests : DiskTest
         Assert.Empty(DataFolder.List("cache"));
         Assert.False(DataFolder.Exists("cached"));
         Assert.Equal("three!\n", DataFolder.ReadText("moved"));
+        DataFolder.AppendLine("moved", "?");
+        Assert.Equal("three!\n?\n", DataFolder.ReadText("moved"));
+        DataFolder.WriteText("moved", "anew");
+        Assert.Equal("anew", DataFolder.ReadText("moved"));
     }
 
     [Theory]

@@ -34,6 +34,9 @@ public partial class PlayerDataManager
 
     public void SaveAbTest(string name) => SaveGroup(name, adtest_type);
 
+    /// <summary>Whether the 2 x 2 group is stored, after which asking for it changes nothing.</summary>
+    public bool TwoByTwoGroupStored => Prefs.GetString(KeyTwoByTwoGroup) != "";
+
     /// <summary>That test is over, and every player has the 2 x 2 chip.</summary>
     public bool Get2X2AB_Test()
     {
