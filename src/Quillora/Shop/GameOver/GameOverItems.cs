@@ -70,7 +70,8 @@ internal static class GameOverItems
     private static Node Coin(string name, string pile, Sprite[] piles)
     {
         var item = new GameOverCoinItem { SpriteCoin = piles };
-        var sale = SaleTag("", 76).Named("sale");
+        // Large enough that "10%" stays readable in the shrunken popup of a wide window.
+        var sale = SaleTag("", 96).Named("sale");
         sale.Children[0].Name = "text_percent";
         var picture = Stack(Picture(pile, 120).Named("coin"), sale.Pinned(Pin.TopRight, 6, -4)).Sized(130);
         var points = ShopPieces.Points(out var pointLabel);
