@@ -183,9 +183,12 @@ public sealed class SampleCode : Component
                     Action("CROSS_PROMO_SAMPLE_DEBUGGER", sample.OnDebuggerClicked),
                     Action("CROSS_PROMO_SAMPLE_LOAD_REWARD", sample.OnLoadRewardClicked),
                     Action("CROSS_PROMO_SAMPLE_SHOW_REWARD", sample.OnShowRewardClicked)
-                ),
+                )
+                // A wide window is low: four to a row take a row less, and the dialog shrinks less to fit.
+                .ByShape(grid => grid.Get<GridLayout>().Columns = 3, grid => grid.Get<GridLayout>().Columns = 4),
                 Well(Body(Text("CROSS_PROMO_SAMPLE_READY")).Into(out sample._log)).Aligned(Align.Stretch)
-            ),
+            )
+            .ByShape(dialog => dialog.Wide(600), dialog => dialog.Wide(820)),
             Layer("Loading", Dim(), Spinner().Pinned(Pin.Center)).Into(out sample._loadingUI)
         );
         sample._loadingUI.Active = false;
