@@ -40,8 +40,12 @@ internal static class GameOverItems
         return Frame(
             "StarterPack",
             item,
-            Column(Line(Lang.Get("SHOP_STARTER_TITLE"), TextRole.Heading), RewardRow(rewards, 60).Into(out Node row))
-                .Spaced(2)
+            // As in the level-clear popup's offer, each amount sits under its picture, all on one line.
+            Column(
+                    Line(Lang.Get("SHOP_STARTER_TITLE"), TextRole.Heading),
+                    Grid(0).Named("Rewards").Spaced(12).ShowRewards(rewards, 56, asGoods: true).Into(out Node row)
+                )
+                .Spaced(0)
                 .Flexible(),
             row
         );
