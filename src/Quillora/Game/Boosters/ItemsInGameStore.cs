@@ -66,7 +66,8 @@ public sealed class ItemsInGameStore : Component
                     itemData.sale_rate > 0 ? Discount() : null,
                     Spacer(),
                     // The mark tops the button, where it has the button's width and leaves the row to the offer.
-                    itemData.mark > 0 ? Column(Mark(marks[itemData.mark - 1]), buy.Width(180)).Spaced(-6)
+                    itemData.mark > 0
+                        ? Column(Mark(marks[itemData.mark - 1]), buy.Width(180)).Spaced(-6)
                         : buy.Width(180)
                 )
                 .Spaced(6)

@@ -61,7 +61,8 @@ public static partial class Kit
             return Row(tabs).Named("Tabs").Spaced(6).Padded(new Insets(28, 0));
         // Each row is named as a single row is, so that a tab is found the same way in either.
         return Column([
-                .. tabs.Chunk(Math.Max(perRow, 1)).Select(row => Row(row).Named("Tabs").Spaced(6).Aligned(Align.Stretch)),
+                .. tabs.Chunk(Math.Max(perRow, 1))
+                    .Select(row => Row(row).Named("Tabs").Spaced(6).Aligned(Align.Stretch)),
             ])
             .Named("TabRows")
             .Spaced(0)

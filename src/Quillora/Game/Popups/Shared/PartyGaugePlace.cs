@@ -7,6 +7,7 @@ public sealed class PartyGaugePlace : Component
 {
     private const string Gain = "#17D200";
     private const string Setback = "#C80000";
+
     // A short drop, so that the gauge settles into its place without passing over the texts above it.
     private const float DropHeight = 40;
 
