@@ -60,6 +60,22 @@ public class LabelTests : DrawingTest
         Assert.False(label.Fits);
     }
 
+    [Fact]
+    public void AnAddressBreaksAtTheEdgeRatherThanShrinkTheWholeText()
+    {
+        const string Text = "Loaded: https://www.example.invalid/games/bubble-reef/landing";
+        var (kept, broken) = (new Label(Text, 40), new Label(Text, 40) { BreaksLongWords = true });
+        foreach (var label in new[] { kept, broken })
+        {
+            Put(label, 0, 0);
+            label.Node.Size = new(300, 400);
+        }
+        Draw();
+        Assert.True(kept.FittedFontSize < 30);
+        Assert.Equal((40f, true), (broken.FittedFontSize, broken.Fits));
+        Assert.True(broken.LineCount > 2);
+    }
+
     // A paragraph a little too wide for one line keeps its two lines but halves them, rather than leave a word alone.
     [Theory]
     [InlineData("Pick a chest! The first one is on us.", 0.95f, 2)]

@@ -20,22 +20,7 @@ public sealed partial class GalleryTool
     /// every run, so they stay in sight, while a new fault on any other page fails the check. Mend a page and take it
     /// out of this table.
     /// </summary>
-    private static readonly Dictionary<string, string> OpenLayoutFaults = new()
-    {
-        ["house-ads-debugger"] = "an open fault: its button captions and an address are shrunk below a readable size",
-        ["house-ads-sample"] = "an open fault: its button captions are shrunk below a readable size",
-        ["hud-store-large"] = "an open fault: the Russian discount tags and \"Best value\" are cut or shrunk",
-        ["events-party-gauge-climb"] =
-            "an open fault: the clear popup's title and close button leave the window as it opens",
-        ["shop-coin-burst"] = "an open fault: \"One moment…\" stays over the shop while the loading cover fades",
-        ["shop-game-over-coins"] = "an open fault: the \"10%\" tag is cut in a wide window",
-        ["shop-coins-free"] = "an open fault: the Russian free-gift caption is shrunk in a wide window",
-        ["lobby-puzzle"] = "an open fault: a long Russian puzzle name is shrunk below a readable size",
-        ["lobby-puzzle-empty"] = "an open fault: a long Russian puzzle name is shrunk below a readable size",
-        ["ui-settings"] = "an open fault: the device ID is shrunk just below a readable size",
-        ["ui-settings-older-player"] = "an open fault: the device ID is shrunk just below a readable size",
-        ["events-slot-st-patrick"] = "an open fault: the Russian spin caption is shrunk below a readable size",
-    };
+    private static readonly Dictionary<string, string> OpenLayoutFaults = [];
 
     private const string ProblemKind = "Problem";
     private const string KnownMark = "known ";

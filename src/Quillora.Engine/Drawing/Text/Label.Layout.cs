@@ -84,7 +84,7 @@ public sealed partial class Label
         var smallest = ShrinkToFit ? MathF.Max(MathF.Min(MinFontSize, FontSize), FontSize / 100) : FontSize;
         for (em = FontSize; ; em = MathF.Max(em * ShrinkStep, smallest))
         {
-            var keptWords = Break(room.X, em, lines);
+            var keptWords = Break(room.X, em, lines) || BreaksLongWords;
             if (Balanced && Wrap && keptWords && lines.Count > 1)
                 Balance(room.X, em);
             blockSize = SizeOf(lines) * em;

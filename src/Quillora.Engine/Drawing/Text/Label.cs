@@ -62,6 +62,14 @@ public sealed partial class Label : Graphic, IMeasurable
         set => Rearrange(ref field, value);
     }
 
+    /// <summary>A word wider than the box is broken where it reaches the edge, rather than the whole text shrinking
+    /// for it: for addresses and raw data, whose long words nobody reads as words.</summary>
+    public bool BreaksLongWords
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
+
     /// <summary>From baseline to baseline, in ems.</summary>
     public float LineSpacing
     {

@@ -65,18 +65,21 @@ public sealed class ItemsInGameStore : Component
                     Reward(RewardPictures.Of(type), $"x{itemData.normal_cnt}", 76),
                     itemData.sale_rate > 0 ? Discount() : null,
                     Spacer(),
-                    itemData.mark > 0 ? Mark(marks[itemData.mark - 1]) : null,
-                    buy.Width(170)
+                    // The mark tops the button, where it has the button's width and leaves the row to the offer.
+                    itemData.mark > 0
+                        ? Column(Mark(marks[itemData.mark - 1]), buy.Width(180)).Spaced(-6)
+                        : buy.Width(180)
                 )
                 .Spaced(6)
         );
 
-        static Node Mark((string Key, Tone Tone) mark) => Badge(Text(mark.Key), mark.Tone).AtMost(136).Tilted(5);
+        static Node Mark((string Key, Tone Tone) mark) => Badge(Text(mark.Key), mark.Tone).AtMost(180).Tilted(5);
     }
 
+    // The burst holds a word and a figure on two lines, at a size that stays readable in every shipped language.
     private Node Discount() =>
-        Stack(Caption(Text("BOOSTER_STORE_DISCOUNT", itemData.sale_rate)).Outlined(Tone.Title).Sized(62, 58))
+        Stack(Caption(Text("BOOSTER_STORE_DISCOUNT", itemData.sale_rate)).Outlined(Tone.Title).Sized(80, 64))
             .Backed("ui/burst")
-            .Sized(90)
+            .Sized(112)
             .Tilted(10);
 }

@@ -15,19 +15,22 @@ public sealed class EpisodeSlot : Component
 
     private static TXPuzzleData Data => TXPuzzleData.Instance;
 
+    // Wide enough that the longest shipped picture names stay readable on one line under the gauge.
+    private const float Width = 200;
+
     public static Node Build(int idx)
     {
         var slot = new EpisodeSlot { _idx = idx };
         return Surface("ui/card")
-            .Sized(172, 176)
+            .Sized(Width, 176)
             .Holding(
                 Picture(null, 108).Pinned(Pin.Top, 0, -68).Into(out slot._imgBG),
                 Picture("items/lock", 72).Pinned(Pin.Top, 0, -60).Into(out slot._lockImg),
                 ProgressBar(tone: Tone.Go).Sized(132, 34).Pinned(Pin.Top, 0, -108).Into(out slot._puzzleGague),
-                Line("", TextRole.Caption).Sized(150, 30).Pinned(Pin.Bottom, 0, 36).Into(out slot._txtTitle),
+                Line("", TextRole.Caption).Sized(Width - 16, 30).Pinned(Pin.Bottom, 0, 36).Into(out slot._txtTitle),
                 Tappable(
                         slot.OnClickEpisodeView,
-                        new Node("View", Badge(Mark.Check).Pinned(Pin.TopRight, -30, -28)).Sized(172, 176)
+                        new Node("View", Badge(Mark.Check).Pinned(Pin.TopRight, -30, -28)).Sized(Width, 176)
                     )
                     .Filling()
                     .Into(out slot._btnComplete)

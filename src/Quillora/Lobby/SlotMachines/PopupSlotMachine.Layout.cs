@@ -69,6 +69,7 @@ public abstract partial class PopupSlotMachine
                                 .Into(out objFreeSpinTimer),
                             Row(
                                     Button(Tone.Go, Text("SLOT_FREE_SPIN"), OnEventFreeSpin)
+                                        .ByShape(NoWidth, button => button.Width(FreeButtonBeside))
                                         .Into(out ObjButtonFreeSpin)
                                         .Into(out freeButton),
                                     PriceButton(5, OnEventSpin, text: Text("SLOT_SPIN"))
@@ -84,6 +85,12 @@ public abstract partial class PopupSlotMachine
                 .Also(view => closeButton = view.Get<DialogFrame>().CloseButton!.Node)
         );
     }
+
+    // Beside the machine a pane holds both buttons only if the free spin's short caption leaves the paid one, with
+    // its coin and price, the larger part.
+    private const float FreeButtonBeside = 215;
+
+    private static void NoWidth(Node button) => LayoutItem.Of(button).Width = null;
 
     // The free spin's countdown to the next UTC midnight.
     private void FreeSpinCountdown(Node label) =>

@@ -102,14 +102,21 @@ public sealed partial class PopupShopCoin
     private Node FreeCoinRow() =>
         Card(
                 Tone.Neutral,
+                // The caption and its countdown head the button, so a wide window's narrow pane leaves them room.
                 Row(
                         Reward("items/coins-1", "2", 84),
                         Column(
-                                Line(Text("SHOP_FREE_COINS"), TextRole.Body).Outlined(Tone.Neutral),
-                                Line("", TextRole.Caption).Outlined(Tone.Neutral).Into(out Label timer)
+                                Row(
+                                        Line(Text("SHOP_FREE_COINS"), TextRole.Body).Outlined(Tone.Neutral),
+                                        Line("", TextRole.Caption).Outlined(Tone.Neutral).Into(out Label timer)
+                                    )
+                                    .Spaced(10),
+                                AdButton(Text("SHOP_WATCH"), OnPressDailyFreeCoin, ButtonSize.Small)
+                                    .Aligned(Align.Stretch)
+                                    .Into(out var adButton)
                             )
-                            .Flexible(),
-                        AdButton(Text("SHOP_WATCH"), OnPressDailyFreeCoin, ButtonSize.Small).Into(out var adButton)
+                            .Spaced(2)
+                            .Flexible()
                     )
                     .Spaced(8)
             )

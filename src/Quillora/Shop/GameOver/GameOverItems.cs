@@ -40,8 +40,12 @@ internal static class GameOverItems
         return Frame(
             "StarterPack",
             item,
-            Column(Line(Lang.Get("SHOP_STARTER_TITLE"), TextRole.Heading), RewardRow(rewards, 60).Into(out Node row))
-                .Spaced(2)
+            // As in the level-clear popup's offer, each amount sits under its picture, all on one line.
+            Column(
+                    Line(Lang.Get("SHOP_STARTER_TITLE"), TextRole.Heading),
+                    Grid(0).Named("Rewards").Spaced(12).ShowRewards(rewards, 56, asGoods: true).Into(out Node row)
+                )
+                .Spaced(0)
                 .Flexible(),
             row
         );
@@ -70,7 +74,8 @@ internal static class GameOverItems
     private static Node Coin(string name, string pile, Sprite[] piles)
     {
         var item = new GameOverCoinItem { SpriteCoin = piles };
-        var sale = SaleTag("", 76).Named("sale");
+        // Large enough that "10%" stays readable in the shrunken popup of a wide window.
+        var sale = SaleTag("", 96).Named("sale");
         sale.Children[0].Name = "text_percent";
         var picture = Stack(Picture(pile, 120).Named("coin"), sale.Pinned(Pin.TopRight, 6, -4)).Sized(130);
         var points = ShopPieces.Points(out var pointLabel);

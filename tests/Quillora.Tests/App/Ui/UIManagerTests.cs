@@ -46,6 +46,25 @@ public sealed class UIManagerTests : InterfaceStory
         Assert.True(CanReach(Find("OnEventOK")));
     }
 
+    // The sign comes late in the fade-in and leaves as the fade-out begins, so it never reads over the screen.
+    [Fact]
+    public void TheLoadingSignShowsOnlyOverADarkCover()
+    {
+        StartInLobby();
+        Ui.ShowLoading();
+        var panel = Stage.Find<UIModalLoading>()!.Node.Child(0);
+        var sign = panel.Child(1);
+        StepSeconds(0.15);
+        Assert.Equal(0, sign.Opacity);
+        StepSeconds(0.3);
+        Assert.Equal((1f, 1f), (panel.Opacity, sign.Opacity));
+
+        Ui.HideLoading();
+        Step(1);
+        Assert.True(panel.Opacity > 0.9f);
+        Assert.Equal(0, sign.Opacity);
+    }
+
     [Theory]
     [InlineData(599, false, false)]
     [InlineData(600, true, false)]

@@ -5,12 +5,11 @@ namespace Quillora.Tools.Gallery.Pages;
 /// <summary>The level editor at its own size, one page per tab, with a shipped level open.</summary>
 internal sealed class EditorPages : IGalleryArea
 {
-    // Take the reason away once the tabs fit.
-    private const string TabFaults =
-        "the editor's seven tabs share its side panel, so their captions shrink below a readable size at every "
-        + "window size, and a portrait window is narrower than the editor's panels";
+    // Take the reason away once the editor's top bar fits a portrait window.
+    private const string PortraitFaults =
+        "a portrait window is narrower than the editor's top bar, whose level arrows leave it";
 
-    public IEnumerable<Page> Pages => Listed.Select(page => page with { KnownLayoutFaults = TabFaults });
+    public IEnumerable<Page> Pages => Listed.Select(page => page with { KnownLayoutFaults = PortraitFaults });
 
     private static IEnumerable<Page> Listed =>
         [

@@ -170,7 +170,8 @@ internal sealed class EventPages : IGalleryArea
         host.MatchThreeReds();
         if (won)
         {
-            host.AwaitPopup<PopupGameClearNew>(0.2);
+            // The gauge drops in half a second after the popup opens, by when the popup has settled.
+            host.AwaitPopup<PopupGameClearNew>(0.5);
             return;
         }
         host.AwaitPopup<PopupGameOver>(1);

@@ -61,16 +61,16 @@ public sealed partial class PopupSetting
                 WideButton(Tone.Title, "exit", Text("UI_SETTINGS_LEAVE"), OnPressGameQuit)
                     .Hidden()
                     .Into(out buttonQuit),
-                Row(
-                        Column(
-                                Line(Text("UI_SETTINGS_DEVICE"), TextRole.Caption).LeftAligned(),
-                                Line("", TextRole.Caption).Inked(Ink.Soft).LeftAligned().Into(out deviceID)
+                // The ID has the pane's whole width to itself, so its 32 characters stay readable beside the machine.
+                Column(
+                        Row(
+                                Line(Text("UI_SETTINGS_DEVICE"), TextRole.Caption).LeftAligned().Flexible(),
+                                IconButton("copy", OnPressCopyToClipboard, size: 68)
                             )
-                            .Spaced(0)
-                            .Flexible(),
-                        IconButton("copy", OnPressCopyToClipboard, size: 68)
+                            .Spaced(8),
+                        Line("", TextRole.Caption).Inked(Ink.Soft).LeftAligned().Into(out deviceID)
                     )
-                    .Spaced(8)
+                    .Spaced(0)
                     .Padded(new Insets(8, 0)),
                 Caption().Into(out DebugBuildVersion)
             )

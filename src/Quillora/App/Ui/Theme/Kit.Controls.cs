@@ -47,17 +47,33 @@ public static partial class Kit
         RoundToggle(new Toggle { Changed = onChanged }, ($"{icon}-off", Tone.Disabled), (icon, Tone.Go), size);
 
     /// <summary>A row of tabs, the first one chosen. Each tab is named after its text.</summary>
-    public static Node Tabs(Action<int>? onChosen, params string[] titles)
+    public static Node Tabs(Action<int>? onChosen, params string[] titles) => Tabs(onChosen, titles.Length, titles);
+
+    /// <summary>Tabs in rows of at most <paramref name="perRow"/>, the first row on top, so that in a narrow panel
+    /// each keeps room for its caption.</summary>
+    public static Node Tabs(Action<int>? onChosen, int perRow, params string[] titles)
     {
         var group = new ToggleGroup();
-        return Row([.. titles.Select(Tab)]).Named("Tabs").Spaced(6).Padded(new Insets(28, 0));
+        // Stacked rows are lower, so that together they take little more of the panel than one row.
+        var height = titles.Length <= perRow ? 76 : 40;
+        var tabs = titles.Select(Tab).ToArray();
+        if (tabs.Length <= perRow)
+            return Row(tabs).Named("Tabs").Spaced(6).Padded(new Insets(28, 0));
+        // Each row is named as a single row is, so that a tab is found the same way in either.
+        return Column([
+                .. tabs.Chunk(Math.Max(perRow, 1))
+                    .Select(row => Row(row).Named("Tabs").Spaced(6).Aligned(Align.Stretch)),
+            ])
+            .Named("TabRows")
+            .Spaced(0)
+            .Padded(new Insets(28, 0));
 
         Node Tab(string title, int index)
         {
             var toggle = new Toggle { Group = group, Value = index == 0 };
             toggle.Changed = isOn => (isOn ? onChosen : null)?.Invoke(index);
-            var tab = Stack(Line(title, TextRole.Body).Into(out Node text)).Padded(new Insets(16, 8, 16, 0));
-            return Painted(tab.Named(title).Height(76).Flexible().Blocking(), toggle, Paint);
+            var tab = Stack(Line(title, TextRole.Body).Into(out Node text)).Padded(new Insets(16, 4, 16, 0));
+            return Painted(tab.Named(title).Height(height).Flexible().Blocking(), toggle, Paint);
 
             void Paint()
             {

@@ -7,7 +7,9 @@ public sealed class PartyGaugePlace : Component
 {
     private const string Gain = "#17D200";
     private const string Setback = "#C80000";
-    private const float DropHeight = 400;
+
+    // A short drop, so that the gauge settles into its place without passing over the texts above it.
+    private const float DropHeight = 40;
 
     private PartyTimeGauge? gauge;
 

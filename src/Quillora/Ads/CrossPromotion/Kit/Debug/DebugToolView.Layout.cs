@@ -93,7 +93,7 @@ public sealed partial class DebugToolView
                                             out view._openRewardViewButton
                                         )
                                     )
-                                    .Spaced(10)
+                                    .Spaced(4)
                             )
                             .Spaced(14),
                         Stack(Panel(view, panels[0]), Panel(view, panels[1]), Panel(view, panels[2]))
@@ -103,6 +103,7 @@ public sealed partial class DebugToolView
                 )
                 .Wide(1000)
         );
+        url.BreaksLongWords = true;
         view._infoView.Bind(version, os, key);
         view._environmentView.Bind(view, url, test, live);
         view._uiObject = window;
@@ -152,7 +153,7 @@ public sealed partial class DebugToolView
         var node = Column(
                 Body().Into(out Label placement),
                 Body().Into(out Label state),
-                DarkWell(ScrollList(260, Caption().Inked(Color.White).LeftAligned().Into(out Label logs)))
+                DarkWell(ScrollList(200, Caption().Inked(Color.White).LeftAligned().Into(out Label logs)))
                     .Aligned(Align.Stretch),
                 Row(
                         Button(Tone.Go, Text("CROSS_PROMO_DEBUG_LOAD"), load.OnLoadButtonClicked, ButtonSize.Small)
@@ -181,6 +182,7 @@ public sealed partial class DebugToolView
             .Named(kind + "Panel")
             .With(log)
             .With(panel);
+        logs.BreaksLongWords = true;
         log.Bind(state, logs);
         panel.Bind(view, node, log, loadButton, showButton, placement);
         if (panel is DebugToolBannerView banner)

@@ -170,22 +170,29 @@ public sealed class SampleCode : Component
             "Sample",
             new Node("Backdrop").With(new Image { Color = Color.Rgb(0x3f2c78) }).Filling(),
             Dialog(
-                Text("CROSS_PROMO_SAMPLE_TITLE"),
-                null,
-                Button(Tone.Go, Text("CROSS_PROMO_DEBUG_INITIALIZE"), sample.OnInitializeClicked).Named("Initialize"),
-                Grid(
-                    3,
-                    Action("CROSS_PROMO_SAMPLE_LOAD_BANNER", sample.OnLoadBannerClicked),
-                    Action("CROSS_PROMO_SAMPLE_SHOW_BANNER", sample.OnShowBannerClicked),
-                    Action("CROSS_PROMO_SAMPLE_HIDE_BANNER", sample.OnHideBannerClicked),
-                    Action("CROSS_PROMO_SAMPLE_LOAD_INTERSTITIAL", sample.OnLoadInterstitialClicked),
-                    Action("CROSS_PROMO_SAMPLE_SHOW_INTERSTITIAL", sample.OnShowInterstitialClicked),
-                    Action("CROSS_PROMO_SAMPLE_DEBUGGER", sample.OnDebuggerClicked),
-                    Action("CROSS_PROMO_SAMPLE_LOAD_REWARD", sample.OnLoadRewardClicked),
-                    Action("CROSS_PROMO_SAMPLE_SHOW_REWARD", sample.OnShowRewardClicked)
-                ),
-                Well(Body(Text("CROSS_PROMO_SAMPLE_READY")).Into(out sample._log)).Aligned(Align.Stretch)
-            ),
+                    Text("CROSS_PROMO_SAMPLE_TITLE"),
+                    null,
+                    Button(Tone.Go, Text("CROSS_PROMO_DEBUG_INITIALIZE"), sample.OnInitializeClicked)
+                        .Named("Initialize"),
+                    Grid(
+                            3,
+                            Action("CROSS_PROMO_SAMPLE_LOAD_BANNER", sample.OnLoadBannerClicked),
+                            Action("CROSS_PROMO_SAMPLE_SHOW_BANNER", sample.OnShowBannerClicked),
+                            Action("CROSS_PROMO_SAMPLE_HIDE_BANNER", sample.OnHideBannerClicked),
+                            Action("CROSS_PROMO_SAMPLE_LOAD_INTERSTITIAL", sample.OnLoadInterstitialClicked),
+                            Action("CROSS_PROMO_SAMPLE_SHOW_INTERSTITIAL", sample.OnShowInterstitialClicked),
+                            Action("CROSS_PROMO_SAMPLE_DEBUGGER", sample.OnDebuggerClicked),
+                            Action("CROSS_PROMO_SAMPLE_LOAD_REWARD", sample.OnLoadRewardClicked),
+                            Action("CROSS_PROMO_SAMPLE_SHOW_REWARD", sample.OnShowRewardClicked)
+                        )
+                        // A wide window is low: four to a row take a row less, and the dialog shrinks less to fit.
+                        .ByShape(
+                            grid => grid.Get<GridLayout>().Columns = 3,
+                            grid => grid.Get<GridLayout>().Columns = 4
+                        ),
+                    Well(Body(Text("CROSS_PROMO_SAMPLE_READY")).Into(out sample._log)).Aligned(Align.Stretch)
+                )
+                .ByShape(dialog => dialog.Wide(600), dialog => dialog.Wide(820)),
             Layer("Loading", Dim(), Spinner().Pinned(Pin.Center)).Into(out sample._loadingUI)
         );
         sample._loadingUI.Active = false;
