@@ -77,9 +77,6 @@ public sealed class LevelMapStories : Story
             [-155, 25, 205],
             Find("Tabs").Children.ToArray().Where(node => node.Name == "Line").Select(line => line.AnchoredPosition.X)
         );
-        Assert.Equal(
-            [false, false, true, false],
-            tabs.Select(tab => Find($"{tab}Tab").Find("Surface")!.Active)
-        );
+        Assert.Equal([false, false, true, false], tabs.Select(tab => Find($"{tab}Tab").Find("Surface")!.Active));
     }
 }

@@ -63,7 +63,8 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
     public void EndDrag(PieceData piece)
     {
         piece.Node.TweenScale(piece.TrayScale, ReturnTime);
-        piece.Node.TweenPosition(piece.Place.Position, ReturnTime)
+        piece
+            .Node.TweenPosition(piece.Place.Position, ReturnTime)
             .OnComplete(() =>
             {
                 piece.Place.AddChild(piece.Node).AnchoredPosition = Vector2.Zero;
