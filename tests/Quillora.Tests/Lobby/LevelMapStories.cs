@@ -61,4 +61,22 @@ public sealed class LevelMapStories : Story
         Assert.Equal(page, Lobby._scrollManager!._minPanelNum);
         Assert.Equal(640, ScreenPointOf(Lobby._scrollManager._panelList[page]).X, 1f);
     }
+
+    // Turning the strip from code moves the separators with it, and the tab bar keeps the highlight that it had.
+    [Fact]
+    public void MovingTheStripFromCodeLeavesTheTabsAsTheyWere()
+    {
+        OpenLobby(Profile.New);
+        var strip = Lobby._scrollManager!;
+        string[] tabs = ["Shop", "Map", "Home", "Puzzle"];
+        strip.MoveScroll(LobbyPage.Shop);
+        StepSeconds(2);
+
+        Assert.Equal(360, ScreenPointOf(strip._panelList[LobbyPage.Shop]).X, 1f);
+        Assert.Equal(
+            [-155, 25, 205],
+            Find("Tabs").Children.ToArray().Where(node => node.Name == "Line").Select(line => line.AnchoredPosition.X)
+        );
+        Assert.Equal([false, false, true, false], tabs.Select(tab => Find($"{tab}Tab").Find("Surface")!.Active));
+    }
 }

@@ -75,6 +75,37 @@ public sealed class PuzzleStories : Story
         );
     }
 
+    // The newest piece lies at the tray's left end: one put back there brings the tray round to show it again, while
+    // one put back further along leaves the tray where the player scrolled it.
+    [Theory]
+    [InlineData(8, 0f)]
+    [InlineData(7, 0.1f)]
+    public void APiecePutBackFirstInTheTrayShowsTheTraysStart(int piece, float scrolledTo)
+    {
+        OpenLobby(
+            Profile.New,
+            () =>
+            {
+                Hold(1, placed: 4);
+                Data.NextEpisode();
+                Hold(2, placed: 0);
+            }
+        );
+        TurnTo("Puzzle");
+        var tray = SceneLobby.Current!.puzzle!.board._scrollEx;
+        tray.NormalizedPosition = new Vector2(0.1f, 1);
+        Step();
+
+        var held = Find($"Piece {piece}");
+        var grip = new Vector2(held.ScreenRect().Max.X - 12, ScreenPointOf(held).Y);
+        Drag(grip, ScreenPointOf(Find("Slot 0")));
+        StepSeconds(1);
+
+        Assert.Equal(Data.GetPieceResourceInfo(2)!._sprPiece.Length, Find("Tray").FindAllBelow<PieceData>().Count);
+        Assert.Equal(0, Data.GetPuzzleMatch());
+        Assert.Equal(scrolledTo, tray.NormalizedPosition.X, 0.01f);
+    }
+
     // The frame, its title and the side column keep a margin inside the window, clear of one another and of the
     // tab bar; the frame's corner stars stand out past its edge, so a frame flush with the window loses them.
     [Theory]

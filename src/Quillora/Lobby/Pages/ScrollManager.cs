@@ -49,6 +49,13 @@ public sealed partial class ScrollManager : Component, IDragHandler
         ChangeBtn(idx);
     }
 
+    /// <summary>Turns the strip to page <paramref name="num"/> and its separators with it, leaving the tabs as they are.</summary>
+    public void MoveScroll(int num)
+    {
+        _minPanelNum = num;
+        lineMove();
+    }
+
     public void OnCliCkChangePanel(int idx)
     {
         if (idx == _minPanelNum)

@@ -3,10 +3,6 @@ namespace Quillora.Lobby.Puzzle;
 /// <summary>A piece in the tray. A drag along the tray scrolls that; any other lifts the piece out.</summary>
 public sealed class PieceData(TXBoard board, int _idx) : Component, IDragHandler
 {
-    private const float ReturnTime = 0.3f;
-
-    private Node place = null!;
-    private Vector2 trayScale;
     private bool _isDragging;
     private bool isOverItsSlot;
 
@@ -49,24 +45,24 @@ public sealed class PieceData(TXBoard board, int _idx) : Component, IDragHandler
         _isDragging = false;
         if (isOverItsSlot)
         {
-            place.Destroy();
+            Place.Destroy();
             Node.Destroy();
             board.EquipPiece(_idx);
             return;
         }
-        Node.TweenScale(trayScale, ReturnTime);
-        Node.TweenPosition(place.Position, ReturnTime)
-            .OnComplete(() => place.AddChild(Node).AnchoredPosition = Vector2.Zero);
+        board.EndDrag(this);
     }
 
-    protected override void OnCreate() => (place, trayScale) = (Node.Parent!, Node.LocalScale);
+    /// <summary>Its place in the tray, which waits for it while it is in hand.</summary>
+    internal Node Place { get; private set; } = null!;
+
+    internal Vector2 TrayScale { get; private set; }
+
+    protected override void OnCreate() => (Place, TrayScale) = (Node.Parent!, Node.LocalScale);
 
     private void PickUp()
     {
-        SoundSFX.Play(SFXIndex.Puzzle_Pick);
         (_isDragging, isOverItsSlot) = (true, false);
-        Node.KillTweens();
-        Node.SetParent(board.Node);
-        Node.TweenScale(board.BoardScale, 0.12f);
+        board.BeginDrag(Node);
     }
 }

@@ -40,7 +40,11 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
         lobby._scrollManager.TabOf(LobbyPage.Puzzle).AddChild(_animPuzzleTuto);
         SetPuzzleText();
         PuzzleNoti();
+        MoveScroll();
     }
+
+    /// <summary>Shows the tray from its left end, where the newest piece lies.</summary>
+    public void MoveScroll() => board._scrollEx.ScrollToStart();
 
     /// <summary>Takes in the last level's stars, and then hands over to the block-collect event.</summary>
     public Routine GetStarPoint()
@@ -94,6 +98,7 @@ public sealed partial class PuzzlePanel(SceneLobby lobby) : Component
         // A piece of a later picture waits in the collection until that picture is on the board.
         if (Data.currentEpValue == Data.currentEpisode)
             board.BottmBoardSetting(index);
+        MoveScroll();
         var piece = Data.GetPieceResourceInfo(Data.currentEpValue)!._sprPiece[index];
         StartRoutine(
             UIManager.Instance.wingEffect(

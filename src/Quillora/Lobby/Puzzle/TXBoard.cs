@@ -7,6 +7,7 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
 {
     private const float TrayPieceSize = 104;
     private const float EmptySlotAlpha = 0.3f;
+    private const float ReturnTime = 0.3f;
 
     public ScrollView _scrollEx = null!;
 
@@ -41,7 +42,6 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
         var piece = PuzzleFrame.Piece(sprCurrentData!, index).Blocking().Pinned(Pin.Center);
         piece.LocalScale = new Vector2(TrayPieceSize / piece.Size.X);
         place.AddChild(piece.With(new PieceData(this, index)));
-        _scrollEx.ScrollToStart();
     }
 
     /// <summary>How large the frame is drawn, so that a piece in hand matches its slot.</summary>
@@ -49,6 +49,29 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
 
     /// <summary>The slot at a point of the world, or -1 off the board.</summary>
     public int SlotAt(Vector2 point) => _trPieceList.FindIndex(slot => slot.LocalRect.Contains(slot.ToLocal(point)));
+
+    /// <summary>Lifts a piece out of the tray, at the size of its slot.</summary>
+    public void BeginDrag(Node piece)
+    {
+        SoundSFX.Play(SFXIndex.Puzzle_Pick);
+        piece.KillTweens();
+        piece.SetParent(Node);
+        piece.TweenScale(BoardScale, 0.12f);
+    }
+
+    /// <summary>Sends a piece that was let go off its slot back to its place in the tray.</summary>
+    public void EndDrag(PieceData piece)
+    {
+        piece.Node.TweenScale(piece.TrayScale, ReturnTime);
+        piece
+            .Node.TweenPosition(piece.Place.Position, ReturnTime)
+            .OnComplete(() =>
+            {
+                piece.Place.AddChild(piece.Node).AnchoredPosition = Vector2.Zero;
+                if (piece.Place.SiblingIndex == 0)
+                    scene.puzzle!.MoveScroll();
+            });
+    }
 
     public void EquipPiece(int index)
     {
@@ -71,6 +94,7 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
         _trPieceList.Clear();
         InitSetting();
         scene.puzzle!.PuzzleNoti();
+        scene.puzzle.MoveScroll();
     }
 
     protected override void OnCreate() => InitSetting();
