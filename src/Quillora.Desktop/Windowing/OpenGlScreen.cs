@@ -51,7 +51,10 @@ internal sealed unsafe class OpenGlScreen : IScreen
         );
         var skia = functions is null ? null : GRContext.CreateGl(functions);
         if (skia is not null)
+        {
+            Renderer.Gpu = skia;
             return new OpenGlScreen(window, context, skia);
+        }
         SDL_GL_DestroyContext(context);
         return null;
     }
@@ -119,6 +122,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
     public void Dispose()
     {
         ReleaseSurface();
+        if (Renderer.Gpu == skia)
+            Renderer.Gpu = null;
         // Pictures that the engine still caches must not reach into a context that is gone.
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
