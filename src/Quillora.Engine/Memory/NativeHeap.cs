@@ -15,7 +15,7 @@ public static class NativeHeap
     private const int MostPools = -8;
     private const int OwnPagesFrom = -3;
 
-    // A raster of a fifth of a screen or more; a chip's is less.
+    // A raster of 256 by 256 pixels or more; a chip's, of 64, is far less.
     private const int RasterSized = 256 << 10;
 
     private static bool absent = !OperatingSystem.IsLinux();
