@@ -10,6 +10,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const int PurgeInterval = 60;
+    private const long UnusedMilliseconds = 5000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -20,6 +22,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
     private int frames;
+    private int presented;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -106,6 +109,10 @@ internal sealed unsafe class OpenGlScreen : IScreen
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        // Textures of rasters that the engine has let go stay in Skia's cache, up to its budget of a quarter of a
+        // gigabyte, in case another picture of the same size comes; a few seconds unused is long enough to wait.
+        if (++presented % PurgeInterval == 0)
+            skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void WaitForVerticalBlank(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
