@@ -16,7 +16,6 @@ public static class DesktopHost
     {
         try
         {
-            _ = NativeHeap.Settle();
             StartUpWarming.Begin();
             // The one seed that is meant to differ from run to run: every later chance comes from it.
 #pragma warning disable RS0030

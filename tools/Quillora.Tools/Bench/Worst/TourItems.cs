@@ -17,9 +17,6 @@ internal sealed record TourItem(string Name, Func<HeadlessHost, TourRun, IEnumer
     /// <summary>The bare loop's frames are taken in turns with the game's.</summary>
     public bool WithBareLoop { get; init; } = true;
 
-    /// <summary>The game plays in it, set up as the game's window sets it up; not so for the bare loop alone.</summary>
-    public bool PlaysTheGame { get; init; } = true;
-
     /// <summary>An item whose readings are its frames alone.</summary>
     public static TourItem Frames(string name, Action<HeadlessHost, TourRun> play) =>
         new(

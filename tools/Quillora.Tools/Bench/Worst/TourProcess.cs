@@ -42,9 +42,6 @@ internal sealed class TourItemTool : ITool
             Console.Error.WriteLine($"No item of the tour is called '{name}'.");
             return CommandLines.BadUsage;
         }
-        // As the game's window does first; the bare loop keeps the C library as it comes.
-        if (item.PlaysTheGame)
-            _ = NativeHeap.Settle();
         using var host = new HeadlessHost();
         try
         {

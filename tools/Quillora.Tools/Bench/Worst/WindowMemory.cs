@@ -28,7 +28,7 @@ internal sealed class WindowMemory : IScenario
 
     public static IEnumerable<TourItem> Items =>
         [
-            new(Bare, (_, run) => IdleBare(run)) { PlaysTheGame = false },
+            new(Bare, (_, run) => IdleBare(run)),
             new(Lobby, (host, run) => IdleLobby(host, run)) { WithBareLoop = false },
             new(Played, (host, run) => HundredLevels(host, run)) { WithBareLoop = false, Paced = false },
         ];
