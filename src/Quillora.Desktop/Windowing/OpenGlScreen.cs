@@ -10,6 +10,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const int PurgeInterval = 60;
+    private const long UnusedMilliseconds = 5000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -20,6 +22,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
     private int frames;
+    private int presented;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -51,7 +54,10 @@ internal sealed unsafe class OpenGlScreen : IScreen
         );
         var skia = functions is null ? null : GRContext.CreateGl(functions);
         if (skia is not null)
+        {
+            Renderer.Gpu = skia;
             return new OpenGlScreen(window, context, skia);
+        }
         SDL_GL_DestroyContext(context);
         return null;
     }
@@ -103,6 +109,10 @@ internal sealed unsafe class OpenGlScreen : IScreen
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        // Textures of rasters that the engine has let go stay in Skia's cache, up to its budget of a quarter of a
+        // gigabyte, in case another picture of the same size comes; a few seconds unused is long enough to wait.
+        if (++presented % PurgeInterval == 0)
+            skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void WaitForVerticalBlank(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
@@ -119,6 +129,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
     public void Dispose()
     {
         ReleaseSurface();
+        if (Renderer.Gpu == skia)
+            Renderer.Gpu = null;
         // Pictures that the engine still caches must not reach into a context that is gone.
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

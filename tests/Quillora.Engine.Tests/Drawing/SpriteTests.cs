@@ -39,6 +39,20 @@ public class SpriteTests : DrawingTest
         Assert.Equal(corners, Corners(25));
     }
 
+    [Fact]
+    public async Task ArtReadAheadOnAnotherThreadDrawsAsArtReadInTheFrame()
+    {
+        var sprite = Quarters();
+        var reading = sprite.ReadAhead();
+        var again = sprite.ReadAhead();
+        await Task.WhenAll(reading, again);
+        Put(new Image { Sprite = sprite });
+        Draw();
+        Assert.Equal("RGBW", Corners(25));
+        await Sprite.Named("no/such-picture-here").ReadAhead();
+        Errors.Clear();
+    }
+
     [Theory]
     [InlineData(ImageFit.Stretch, 80, 40)]
     [InlineData(ImageFit.KeepAspect, 40, 40)]

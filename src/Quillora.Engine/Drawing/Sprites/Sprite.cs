@@ -11,7 +11,10 @@ public sealed class Sprite
     private static readonly Dictionary<string, Sprite?> known = [];
     private static readonly HashSet<string> reported = [];
 
-    private Sprite(string name, Slice slice, RasterCache picture) => (Name, Slice, Picture) = (name, slice, picture);
+    private readonly SvgArt? art;
+
+    private Sprite(string name, Slice slice, RasterCache picture, SvgArt? art = null) =>
+        (Name, Slice, Picture, this.art) = (name, slice, picture, art);
 
     public string Name { get; }
 
@@ -73,10 +76,16 @@ public sealed class Sprite
     /// </summary>
     public static List<System.Reflection.Assembly> ReaderCode() => SvgArt.ReaderCode();
 
+    /// <summary>
+    /// Reads the picture's art on another thread, for a first picture that should not wait to read it: its first
+    /// drawing then has only the rasterising left, or waits for the reading that has begun rather than doing it twice.
+    /// </summary>
+    public Task ReadAhead() => art is { } source ? Task.Run(source.ReadNow) : Task.CompletedTask;
+
     public override string ToString() => Name;
 
     internal static Sprite FromArt(string name, SvgArt art) =>
-        new(name, art.Slice, new RasterCache(art.Size, art.Paint) { Name = name });
+        new(name, art.Slice, new RasterCache(art.Size, art.Paint) { Name = name }, art);
 
     internal static void Reset() => reported.Clear();
 }

@@ -76,6 +76,9 @@ internal sealed class SvgArt
         }
     }
 
+    /// <summary>Parses the file now, on this thread, unless another has; a later paint finds it done.</summary>
+    public void ReadNow() => _ = drawing.Value;
+
     public void Paint(SKCanvas canvas)
     {
         if (drawing.Value is { } picture)

@@ -49,7 +49,7 @@ internal sealed partial class Launch : IScenario
         return
         [
             new($"{build}, first launch", logged[0], "ms"),
-            new($"{build}, median", FrameCost.Median(logged), "ms", Budget: 1000),
+            new($"{build}, median", FrameCost.Median(logged), "ms", Budget: build == "published" ? 500 : 1000),
             new($"{build}, worst", logged.Max(), "ms"),
             new($"{build}, seen from outside", FrameCost.Median([.. launches.Select(l => l.Seen)]), "ms"),
         ];

@@ -42,7 +42,15 @@ internal sealed class WindowMemory : IScenario
         }
         foreach (var size in BenchChoices.MemorySizes)
         {
-            var readings = WorstTour.Each([Bare, Lobby, Played], [size]).ToList();
+            // The bare loop always: the others are held against it.
+            string[] chosen =
+            [
+                Bare,
+                .. new[] { Lobby, Played }.Where(item =>
+                    item.StartsWith(BenchChoices.Items, StringComparison.OrdinalIgnoreCase)
+                ),
+            ];
+            var readings = WorstTour.Each(chosen, [size]).ToList();
             var floor = readings.FirstOrDefault(reading => reading.Name == $"{Bare}, resident set")?.Value;
             foreach (var reading in readings)
                 yield return reading.Unit == "MB"
@@ -123,7 +131,28 @@ internal sealed class WindowMemory : IScenario
     private static IEnumerable<Reading> Parts(TourRun run) =>
         [
             new("managed heap", GC.GetTotalMemory(forceFullCollection: false) / 1e6, "MB"),
+            new("managed heap, committed", GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, "MB"),
             new("rasters held", Renderer.RasterBytes / 1e6, "MB"),
+            new("rasters held, in the heap", Renderer.RasterHeapBytes / 1e6, "MB"),
             new("GPU cache", run.Window.GpuCacheBytes / 1e6, "MB"),
+            .. Kinds(),
         ];
+
+    /// <summary>The resident set by kind, as Linux tells it: anonymous (heaps of every sort), mapped files, shared.</summary>
+    private static IEnumerable<Reading> Kinds()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+            yield break;
+        foreach (var line in File.ReadLines(status))
+        {
+            var parts = line.Split(':', StringSplitOptions.TrimEntries);
+            if (parts.Length == 2 && parts[0] is "RssAnon" or "RssFile" or "RssShmem")
+                yield return new(
+                    $"resident, {parts[0][3..].ToLowerInvariant()}",
+                    double.Parse(parts[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * 1024 / 1e6,
+                    "MB"
+                );
+        }
+    }
 }

@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Quillora.Engine;
+
+/// <summary>
+/// The C library's heap, which holds the pixels of every raster, Skia's own and, with a software OpenGL, the GPU's.
+/// On Linux it gives each thread that allocates a pool of its own, and keeps what is freed for later: with a raster
+/// thread, a thread that reads art ahead and the driver's, the freed pixels of a scene stay resident in every pool
+/// until they are handed back.
+/// </summary>
+public static class NativeHeap
+{
+    private const string C = "libc";
+
+    private static bool absent = !OperatingSystem.IsLinux();
+
+    /// <summary>Gives back to the system what all the pools hold free. For the screen's cover, between two scenes.</summary>
+    /// <returns>Whether any memory went back.</returns>
+    public static bool GiveBack() => Call(() => Trim(0) == 1);
+
+    private static bool Call(Func<bool> call)
+    {
+        if (absent)
+            return false;
+        try
+        {
+            return call();
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Not the GNU C library, whose pools these are.
+            absent = true;
+            return false;
+        }
+    }
+
+    [DllImport(C, EntryPoint = "malloc_trim", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int Trim(nuint keep);
+}
