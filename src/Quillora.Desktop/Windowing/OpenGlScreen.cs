@@ -54,10 +54,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         );
         var skia = functions is null ? null : GRContext.CreateGl(functions);
         if (skia is not null)
-        {
-            Renderer.Gpu = skia;
             return new OpenGlScreen(window, context, skia);
-        }
         SDL_GL_DestroyContext(context);
         return null;
     }
@@ -109,7 +106,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
-        // Textures of rasters that the engine has let go stay in Skia's cache, up to its budget of a quarter of a
+        // The uploads of rasters that the engine has let go stay in Skia's cache, up to its budget of a quarter of a
         // gigabyte, in case another picture of the same size comes; a few seconds unused is long enough to wait.
         if (++presented % PurgeInterval == 0)
             skia.PurgeUnusedResources(UnusedMilliseconds);
@@ -129,8 +126,6 @@ internal sealed unsafe class OpenGlScreen : IScreen
     public void Dispose()
     {
         ReleaseSurface();
-        if (Renderer.Gpu == skia)
-            Renderer.Gpu = null;
         // Pictures that the engine still caches must not reach into a context that is gone.
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -18,20 +18,11 @@ public static class Renderer
     /// <summary>Memory held by rasterised sprites, shapes and texts.</summary>
     public static long RasterBytes => RasterCache.TotalBytes;
 
-    /// <summary>Of those, what is in the heap: the rest has moved to the GPU (<see cref="Gpu"/>).</summary>
-    public static long RasterHeapBytes => RasterCache.HeapBytes;
-
     /// <summary>How many rasters were ever made in a frame, on the main thread, rather than ahead on another.</summary>
     public static int RastersMade => RasterCache.Made;
 
     /// <summary>What is being rasterised ahead, on another thread; a drawn frame takes in what it has finished.</summary>
     public static Task Warming => SpriteWarmer.Work;
-
-    /// <summary>
-    /// The GPU that the frames are drawn with, if any, set by the screen on the main thread. A raster's pixels move
-    /// there the first time it is asked for, and leave the heap.
-    /// </summary>
-    public static GRContext? Gpu { get; set; }
 
     /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
     public static Action<string, double>? RasterMade { get; set; }

@@ -28,9 +28,6 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     public static long TotalBytes { get; private set; }
 
-    /// <summary>Of those, the bytes whose pixels are in the heap rather than on the GPU.</summary>
-    public static long HeapBytes { get; private set; }
-
     /// <summary>How many rasters were ever made on the main thread.</summary>
     public static int Made { get; private set; }
 
@@ -68,8 +65,6 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
             raster = Make(Limit(NextStep(scale)));
         raster.LastUsed = frame;
-        if (Renderer.Gpu is { } gpu && raster.MoveTo(gpu))
-            HeapBytes -= raster.Bytes;
         return raster;
     }
 
@@ -98,7 +93,6 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         rasters.Add(raster);
         filled.Add(this);
         TotalBytes += raster.Bytes;
-        HeapBytes += raster.Bytes;
         return raster;
     }
 
@@ -108,8 +102,6 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
             if (rasters[i].LastUsed < usedBefore)
             {
                 TotalBytes -= rasters[i].Bytes;
-                if (!rasters[i].OnGpu)
-                    HeapBytes -= rasters[i].Bytes;
                 rasters[i].Dispose();
                 rasters.RemoveAt(i);
             }
