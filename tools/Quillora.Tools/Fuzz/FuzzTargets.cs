@@ -29,6 +29,7 @@ public static class FuzzTargets
         new("pictures", Pictures, bytes => Sprite.FromBytes(bytes)),
         new("clips", Clips, ReadClip),
         new("archives", Archives, ReadArchive, typeof(InvalidDataException)),
+        new("analytics-backup", AnalyticsBackups, ReadAnalyticsBackup),
     ];
 
     private const string ArchiveName = "fuzz/archive.pack";
@@ -242,6 +243,81 @@ public static class FuzzTargets
         DataFolder.Open(new MemoryStore());
         DataFolder.WriteBytes(ArchiveName, bytes);
         Utils.DecompressToDirectory(ArchiveName, "fuzz/out");
+    }
+
+    /// <summary>The backup a played game left, and a longer queue of a player who was offline for a while.</summary>
+    private static IReadOnlyList<byte[]> AnalyticsBackups() =>
+        [
+            .. SeedGame.Played.FilesNamed(name => name == OrvaneAnalyticsLocalBackUp.RestoreFile),
+            Encoding.UTF8.GetBytes(
+                "\uFEFF"
+                    + ReportJson.Write(
+                        new List<AppEventSend?>
+                        {
+                            new(7, null, "device", AppEventConst.Register, []),
+                            new(8, "u1", "device", AppEventConst.SessionStart, null),
+                            new(
+                                9,
+                                "u1",
+                                "device",
+                                AppEventConst.LevelClear,
+                                [new("ClearType", "Best"), new("Score", 10000), new("Rate", 0.125)]
+                            ),
+                            null,
+                            new(11, "u1", "device", AppEventConst.Purchase, [new("Item1", 3.99m)]),
+                        }
+                    )
+            ),
+        ];
+
+    /// <summary>
+    /// The bytes are the unsent events of the last run: the in-house client restores them as it starts, queues its own
+    /// events behind them, writes the queue back and sends its head.
+    /// </summary>
+    private static void ReadAnalyticsBackup(byte[] bytes)
+    {
+        DataFolder.Open(new MemoryStore());
+        DataFolder.WriteBytes(OrvaneAnalyticsLocalBackUp.RestoreFile, bytes);
+        if (!runner.Exists())
+            runner = Stage.Add(new Node("fuzz analytics")).Add<AnalyticsRunner>();
+        try
+        {
+            var client = new OrvaneAnalyticsManager(
+                new ShippedSettings(),
+                new OrvaneAnalyticsLocalBackUp(),
+                runner,
+                new UserInformation("fuzz", "fuzz")
+            );
+            client.LoadConfig("VessmarkOrvaneAnalyticsConfig", client.Initialize);
+            client.LogEvent(AppEventConst.LevelStart, new EventParam("level", 42));
+        }
+        finally
+        {
+            runner.StopAllRoutines();
+        }
+    }
+
+    private static AnalyticsRunner? runner;
+
+    /// <summary>Runs the client's routines to their first wait; the target stops them after each input.</summary>
+    private sealed class AnalyticsRunner : Component, Orvane.Util.ICoroutineManager
+    {
+        public Wait WaitForOneSecond => Wait.Seconds(1);
+        public Wait WaitForEndOfFrame => Wait.EndOfFrame;
+        public Wait WaitForFixedUpdate => Wait.FixedStep;
+
+        public RunningRoutine Coroutine(Routine routine) => StartRoutine(routine);
+
+        public void Stop(RunningRoutine? handle) => handle?.Stop();
+
+        public void Stop(Routine routine) => StopAllRoutines();
+    }
+
+    /// <summary>The client's settings at once, as the shipped ones, rather than a frame later.</summary>
+    private sealed class ShippedSettings : IAssetManager
+    {
+        public void LoadAsset<T>(string name, Action<float>? progressCallback, Action<T?>? completeCallback)
+            where T : class => completeCallback?.Invoke(Settings.Load<T>(name));
     }
 
     private static string Text(byte[] bytes) => Encoding.UTF8.GetString(bytes);
