@@ -361,8 +361,12 @@ public static class FuzzTargets
 
     private static IReadOnlyList<byte[]> WindowPlaces() =>
         [
-            Encoding.UTF8.GetBytes(new Desktop.Windowing.WindowPlace(SKRectI.Create(80, 60, 720, 1280), false).ToJson()),
-            Encoding.UTF8.GetBytes(new Desktop.Windowing.WindowPlace(SKRectI.Create(-1900, 0, 1280, 720), true).ToJson()),
+            Encoding.UTF8.GetBytes(
+                new Desktop.Windowing.WindowPlace(SKRectI.Create(80, 60, 720, 1280), false).ToJson()
+            ),
+            Encoding.UTF8.GetBytes(
+                new Desktop.Windowing.WindowPlace(SKRectI.Create(-1900, 0, 1280, 720), true).ToJson()
+            ),
         ];
 
     /// <summary>Where the window was left, read as the window opens and checked against two screens.</summary>
@@ -370,10 +374,9 @@ public static class FuzzTargets
     {
         DataFolder.Open(new MemoryStore());
         DataFolder.WriteBytes(Desktop.Windowing.WindowPlace.FileName, bytes);
-        _ = Desktop.Windowing.WindowPlace.Read()?.IsOnAnyScreen([
-            SKRectI.Create(0, 0, 1920, 1080),
-            SKRectI.Create(-1920, 0, 1920, 1080),
-        ]);
+        _ = Desktop
+            .Windowing.WindowPlace.Read()
+            ?.IsOnAnyScreen([SKRectI.Create(0, 0, 1920, 1080), SKRectI.Create(-1920, 0, 1920, 1080)]);
     }
 
     private static string Text(byte[] bytes) => Encoding.UTF8.GetString(bytes);

@@ -78,7 +78,7 @@ public sealed class OrvaneAnalyticsManager(
         SendEventData();
     }
 
-    private int GetHighestEventIndexFromSendDataList() => 
+    private int GetHighestEventIndexFromSendDataList() =>
         Math.Max(1, _sendDataList.Select(queued => queued?.Index ?? 0).DefaultIfEmpty().Max());
 
     // Marked as soon as it is queued: from there the backup sees to its delivery.
