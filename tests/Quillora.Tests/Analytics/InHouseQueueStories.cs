@@ -172,6 +172,20 @@ public sealed class InHouseQueueStories : Story
         Assert.Empty(Queued());
     }
 
+    [Fact]
+    public void ABackupFarLargerThanAnyQueueIsSetAsideUnread()
+    {
+        Prefs.SetInt(OrvaneAnalyticsManager.RegisteredEventRecordDataKey, 1);
+        var huge = "[" + new string(' ', 17 << 20) + new AppEventSend(1, "u", "p", "e1", []) + "]";
+        DataFolder.WriteText(Backup, huge);
+        PrepareGame();
+        FirstScene.StartServices();
+        StepSeconds(2);
+
+        Assert.Equal(["session_start"], Lines(ReportFiles.Events).Select(line => Name(line)));
+        Assert.Equal(huge.Length, DataFolder.ReadBytes(Backup + ".damaged-1")?.Length);
+    }
+
     /// <summary>The event's name, or for a finished ad its purpose.</summary>
     private static string Described(string body)
     {
