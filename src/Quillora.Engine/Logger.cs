@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillora.Engine;
 
 public enum LogLevel
@@ -35,7 +37,9 @@ public static class Logger
         var line = new System.Text.StringBuilder(Math.Min(text.Length, most) + 16);
         foreach (char letter in text.AsSpan(0, Math.Min(text.Length, most)))
             line.Append(char.IsControl(letter) ? '\uFFFD' : letter);
-        return text.Length > most ? line.Append($"… ({text.Length} characters)").ToString() : line.ToString();
+        return text.Length > most
+            ? line.Append(CultureInfo.InvariantCulture, $"… ({text.Length} characters)").ToString()
+            : line.ToString();
     }
 
     /// <summary>Runs a callback so that its failure is logged and ends nothing else.</summary>

@@ -72,7 +72,7 @@ public sealed class DeclarationsGeneratorTests
                     "(global::Quillora.App.Popups.PopupType.PopupGameQuit, typeof(global::Tiles.Start))",
                 ]
         )
-            Assert.Contains(entry, generated);
+            Assert.Contains(entry, generated, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -132,7 +132,8 @@ public sealed class DeclarationsGeneratorTests
 
         Assert.EndsWith(
             "QL0001: The popup type 'global::Quillora.App.Popups.PopupType.PopupGameStart' is declared twice: by Tiles.First and by Tiles.Second",
-            Assert.Single(found).ToString()
+            Assert.Single(found).ToString(),
+            StringComparison.Ordinal
         );
     }
 

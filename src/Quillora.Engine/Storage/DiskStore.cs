@@ -80,7 +80,7 @@ public sealed class DiskStore : IFileStore
             return;
         File.Delete(PathOf(name));
         var folder = Path.GetDirectoryName(PathOf(name))!;
-        if (name.Contains('/') && !Directory.EnumerateFileSystemEntries(folder).Any())
+        if (name.Contains('/', StringComparison.Ordinal) && !Directory.EnumerateFileSystemEntries(folder).Any())
         {
             // The worker may be about to write into this folder.
             lastWrite.Wait();

@@ -21,7 +21,7 @@ public sealed class Route(string pattern, Func<ServerRequest, ServerReply> serve
     {
         if (pattern.StartsWith('/'))
             return IsWithin(url.AbsolutePath, pattern);
-        var start = new Uri(pattern.Contains("://") ? pattern : $"http://{pattern}");
+        var start = new Uri(pattern.Contains("://", StringComparison.Ordinal) ? pattern : $"http://{pattern}");
         return url.Host == start.Host && IsWithin(url.AbsolutePath, start.AbsolutePath);
     }
 

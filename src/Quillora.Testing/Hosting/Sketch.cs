@@ -121,7 +121,8 @@ public sealed partial record Sketch(params string[] Rows)
 
                         // Neighbouring columns share no colour, so fillers do not match across even after they fell.
                         "-" => $"N{3 + x % 2 * 2 + y % 2}",
-                        var chip => $"N{Colors.IndexOf(chip[0]) + 1}{chip[1..].ToUpperInvariant()}",
+                        var chip =>
+                            $"N{Colors.IndexOf(chip[0], StringComparison.Ordinal) + 1}{chip[1..].ToUpperInvariant()}",
                     }
             );
 

@@ -31,7 +31,9 @@ public static class BuildNumber
         {
             string text = stamp.ReplaceLineEndings("");
             Logger.Info("jenkinsBuildVersion" + text);
-            jenkinsBuildVersion = (int.TryParse(text, out int number) ? number : 0).ToString();
+            jenkinsBuildVersion = (int.TryParse(text, out int number) ? number : 0).ToString(
+                CultureInfo.InvariantCulture
+            );
         }
         return jenkinsBuildVersion;
     }

@@ -10,62 +10,94 @@ public sealed partial class EditorPanels
         var menu = editor.slotMovingMenu;
         var group = new ToggleGroup();
         string[] arrows = ["arrow-right", "arrow-up", "arrow-left", "arrow-down"];
-        return movingMenu = Well(
+        var node = Well(
                 Row([
                         .. arrows.Select(
                             (icon, i) =>
-                                IconToggle(icon, icon, i == 0, isOn => menu.OnChangedDirection(i, isOn), 64)
-                                    .Also(node => node.Get<Toggle>().Group = group)
+                                IconToggle(icon, icon, false, isOn => menu.OnChangedDirection(i, isOn), 64)
+                                    .Also(node =>
+                                    {
+                                        var toggle = node.Get<Toggle>();
+                                        toggle.Group = group;
+                                        menu.ToggleDirection[i] = toggle;
+                                    })
                         ),
                     ])
                     .Spaced(8),
-                SliderRow(
-                    "EDITOR_MOVE_COUNT",
+                SliderRow("EDITOR_MOVE_COUNT", 1, MapToolMainMenuSlotSubMenuMoving.MostCells, menu.OnSliderMovingCount)
+                    .Also(row =>
+                    {
+                        menu.SliderMovingCount = row.FindBelow<Slider>();
+                        menu.TextMovingCount = row.AddChild(Number("").Width(48)).Get<Label>();
+                    }),
+                SizeRow(
+                    "EDITOR_WIDTH",
                     1,
-                    MapToolMainMenuSlotSubMenuMoving.MostCells,
-                    menu.movingCount,
-                    menu.OnSliderMovingCount
+                    MapToolMainMenuSlotSubMenuMoving.MostSize,
+                    menu.OnSliderSizeWidth,
+                    menu.OnChangedDropdownSizeWidth,
+                    (slider, list) => (menu.SliderSizeWidth, menu.DropdownSizeWidth) = (slider, list)
                 ),
-                SliderRow("EDITOR_WIDTH", 1, 9, menu.sizeWidth, menu.OnSliderSizeWidth),
-                SliderRow("EDITOR_HEIGHT", 1, 9, menu.sizeHeight, menu.OnSliderSizeHeight)
+                SizeRow(
+                    "EDITOR_HEIGHT",
+                    1,
+                    MapToolMainMenuSlotSubMenuMoving.MostSize,
+                    menu.OnSliderSizeHeight,
+                    menu.OnChangedDropdownSizeHeight,
+                    (slider, list) => (menu.SliderSizeHeight, menu.DropdownSizeHeight) = (slider, list)
+                )
             )
             .Named("MovingMenu")
             .Hidden();
+        menu.Start();
+        return slotTab.ObjSubMenuPanelMoving = node;
     }
 
     private Node RotationMenu()
     {
         var menu = editor.slotRotationMenu;
-        return rotationMenu = Well(
-                SliderRow(
+        var node = Well(
+                SizeRow(
                     "EDITOR_SIZE",
                     MapToolMainMenuSlotSubMenuRotation.LeastSize,
                     MapToolMainMenuSlotSubMenuRotation.MostSize,
-                    menu.size,
-                    menu.OnSliderSizeWidth
+                    menu.OnSliderSizeWidth,
+                    menu.OnChangedDropdownSizeWidth,
+                    (slider, list) => (menu.SliderSizeWidth, menu.DropdownSizeWidth) = (slider, list)
                 ),
-                CheckBox(Text("EDITOR_CLOCKWISE"), menu.isClockwise, menu.OnChangedDirection)
+                CheckBox(Text("EDITOR_CLOCKWISE"), false, menu.OnChangedDirection)
+                    .Also(box => menu.ToggleClockwise = box.Get<Toggle>())
             )
             .Named("RotationMenu")
             .Hidden();
+        menu.Start();
+        return slotTab.ObjSubMenuPanelRotation = node;
     }
 
-    private static Node SliderRow(string titleKey, int min, int max, int value, Action<float> changed)
-    {
-        var number = Number(LevelText.Of(value)).Width(48).Into(out Label shown);
-        var slider = Slider(
-                min,
-                max,
-                value,
-                v =>
-                {
-                    shown.Text = LevelText.Of((int)v);
-                    changed(v);
-                },
-                wholeNumbers: true
+    private static Node SliderRow(string titleKey, int min, int max, Action<float> changed) =>
+        Row(
+                Caption(Text(titleKey)).Width(150).LeftAligned(),
+                Slider(min, max, min, changed, wholeNumbers: true).Flexible()
             )
-            .Flexible();
-        return Row(Caption(Text(titleKey)).Width(150).LeftAligned(), slider, number).Spaced(10).Named(titleKey);
+            .Spaced(10)
+            .Named(titleKey);
+
+    /// <summary>A size on a slider, and on a drop-down of the same values beside it.</summary>
+    private static Node SizeRow(
+        string titleKey,
+        int min,
+        int max,
+        Action<float> slid,
+        Action<int> chosen,
+        Action<Slider, Dropdown> bind
+    )
+    {
+        var row = SliderRow(titleKey, min, max, slid);
+        var list = row.AddChild(
+            Dropdown(Enumerable.Range(min, max - min + 1).Select(LevelText.Of), chosen).Width(100).Height(56)
+        );
+        bind(row.FindBelow<Slider>()!, list.Get<Dropdown>());
+        return row;
     }
 
     /// <summary>One row per ordered generator: seven entries, each filled from the chip buttons below or keys 1 to 6.</summary>
@@ -97,7 +129,7 @@ public sealed partial class EditorPanels
                 ]
             )
             .Spaced(4);
-        return generatorRows = Well(Caption(Text("EDITOR_GENERATOR_HINT")), rows, buttons)
+        return directionTab.generatorMenu = Well(Caption(Text("EDITOR_GENERATOR_HINT")), rows, buttons)
             .Named("GeneratorMenu")
             .Also(node => node.With(new KeyPoll(menu.PollKeys)))
             .Hidden();
@@ -145,7 +177,9 @@ public sealed partial class EditorPanels
         var rows = Column().Spaced(8);
         menu.ObjGeneratorListContent = rows;
         menu.PrefabGeneratorList = WeightedRow;
-        return weightedRows = Well(Caption(Text("EDITOR_WEIGHTED_HINT")), rows).Named("WeightedMenu").Hidden();
+        return directionTab.generatorSpecialMenu = Well(Caption(Text("EDITOR_WEIGHTED_HINT")), rows)
+            .Named("WeightedMenu")
+            .Hidden();
     }
 
     private static Node WeightedRow(GeneratorSpecialDropList row)
@@ -275,15 +309,25 @@ public sealed partial class EditorPanels
         );
         mode.SectionSubLevels = Group(
             "EDITOR_GROUP_BOARDS",
-            Row(
-                    IconButton("arrow-left", mode.OnPressButtonPrevSubLevel, size: 56),
-                    Dropdown([], mode.OnSelectDropDownSubLevel).Width(200).Into(out Dropdown boards),
-                    IconButton("arrow-right", mode.OnPressButtonNextSubLevel, size: 56),
-                    IconButton("plus", mode.OnPressButtonNewSubLevel, Tone.Go, 56),
-                    IconButton("trash", mode.OnPressButtonRemoveSubLevel, Tone.Title, 56)
+            BoardsRow(
+                    "Road boards",
+                    mode.OnPressButtonPrevSubLevel,
+                    mode.OnSelectDropDownSubLevel,
+                    mode.OnPressButtonNextSubLevel,
+                    mode.OnPressButtonNewSubLevel,
+                    mode.OnPressButtonRemoveSubLevel
                 )
-                .Spaced(8)
-                .Also(_ => mode.DropDownSubLevel = boards),
+                .Also(row => mode.DropDownSubLevel = row.FindBelow<Dropdown>(includeInactive: true)),
+            BoardsRow(
+                    "Dig boards",
+                    mode.OnPressButtonPrevSubLevelDiggingMode,
+                    mode.OnSelectDropDownSubLevelDiggingMode,
+                    mode.OnPressButtonNextSubLevelDiggingMode,
+                    mode.OnPressButtonNewSubLevelDiggingMode,
+                    mode.OnPressButtonRemoveSubLevelDiggingMode
+                )
+                .Hidden()
+                .Also(row => mode.DropDownSubLevelDigging = row.FindBelow<Dropdown>(includeInactive: true)),
             Caption("").Into(out Label caption).Also(_ => editor.topMenu.TextSubMap = caption)
         );
         mode.SectionNone = Body(Text("EDITOR_MODE_NONE"));
@@ -295,6 +339,25 @@ public sealed partial class EditorPanels
             mode.SectionSubLevels
         );
     }
+
+    /// <summary>The list of a level's boards, with steps to the one before and after, a new board and removal.</summary>
+    private static Node BoardsRow(
+        string name,
+        Action previous,
+        Action<int> select,
+        Action next,
+        Action add,
+        Action remove
+    ) =>
+        Row(
+                IconButton("arrow-left", previous, size: 56),
+                Dropdown([], select).Width(200),
+                IconButton("arrow-right", next, size: 56),
+                IconButton("plus", add, Tone.Go, 56),
+                IconButton("trash", remove, Tone.Title, 56)
+            )
+            .Spaced(8)
+            .Named(name);
 
     /// <summary>Under the panels: the picked tool, the stars, and copying a level onto another.</summary>
     /// <summary>

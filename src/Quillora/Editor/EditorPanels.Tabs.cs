@@ -6,8 +6,8 @@ namespace tobrinth.ql.maptool;
 // One builder per tab.
 public sealed partial class EditorPanels
 {
-    public const string SubMenuMoving = "ImgMoving";
-    public const string SubMenuRotation = "ImgRotation";
+    public const string SubMenuMoving = MapToolSelectObjectTabSlot.ItemMoving;
+    public const string SubMenuRotation = MapToolSelectObjectTabSlot.ItemRotation;
 
     private static readonly string[] cellTools = ["SLOT", "B1", "B2", "J", "MK"];
 
@@ -47,7 +47,7 @@ public sealed partial class EditorPanels
                 "EDITOR_GROUP_FLOW",
                 Tools(MenuType.Direction, ["G", "GS", "DD", "DR", "DL", "DU", "BDS", "BDE"]),
                 Row(
-                        CheckBox(Text("EDITOR_LOCK_DROP"), false, OnValueChangedDropLock),
+                        CheckBox(Text("EDITOR_LOCK_DROP"), false, directionTab.OnValueChangedDropLock),
                         LayerToggle("EDITOR_SHOW_ARROWS", editor.ToggleShowDirectionLayer)
                     )
                     .Spaced(24)
@@ -104,16 +104,18 @@ public sealed partial class EditorPanels
             Group("EDITOR_GROUP_WALLS", Tools(MenuType.Obstacle, ["Eraser", "WH", "WV"])),
             Group("EDITOR_GROUP_OBSTACLES", Tools(MenuType.Obstacle, codes)),
             Group(
-                "EDITOR_GROUP_PASTRY_BAG",
-                Row(
-                        Caption("Turn Count"),
-                        TextField("0", content: TextContent.Integer).Width(120).Into(out TextField turns),
-                        Caption("Num Count"),
-                        TextField("0", content: TextContent.Integer).Width(120).Into(out TextField amount)
-                    )
-                    .Spaced(10)
-                    .Also(_ => (menu.InputFieldParams[0], menu.InputFieldParams[1]) = (turns, amount))
-            )
+                    "EDITOR_GROUP_PASTRY_BAG",
+                    Row(
+                            Caption("Turn Count"),
+                            TextField("0", content: TextContent.Integer).Width(120).Into(out TextField turns),
+                            Caption("Num Count"),
+                            TextField("0", content: TextContent.Integer).Width(120).Into(out TextField amount)
+                        )
+                        .Spaced(10)
+                        .Also(_ => (menu.InputFieldParams[0], menu.InputFieldParams[1]) = (turns, amount))
+                )
+                .Hidden()
+                .Also(group => menu.MapToolSubParamList = group)
         );
     }
 
@@ -218,16 +220,16 @@ public sealed partial class EditorPanels
     private static Node WeightGraph(WeightBar bar)
     {
         var track = Surface("ui/progress-track").Sized(420, 36);
-        for (int i = 0; i < bar.Segments.Length; i++)
+        for (int i = 0; i < bar.ImageGraphs.Length; i++)
         {
             var segment = Surface($"ui/progress-fill@{bar.Palettes[i]}").Filling(new Insets(4));
-            bar.Segments[i] = segment.Hidden();
+            bar.ImageGraphs[i] = segment.Hidden();
             track.Holding(segment);
         }
-        bar.Bar = track;
+        bar.groupGraph = track;
         return Row(track, Number("0%").Into(out Label total).Outlined(Tone.Neutral))
             .Spaced(12)
-            .Also(_ => bar.TextTotal = total);
+            .Also(_ => bar.TextTotalProb = total);
     }
 
     private static Node GoalPicture(string code, float size) =>
@@ -240,12 +242,5 @@ public sealed partial class EditorPanels
         var node = CheckBox(Text(textKey), true, onChanged).Into(out Toggle toggle);
         editor.layerToggles.Add(toggle);
         return node;
-    }
-
-    private void OnValueChangedDropLock(bool isOn)
-    {
-        isDropLocked = isOn;
-        if (editor.SelectedMenuType == MenuType.Direction && editor.SelectedSpriteKey is ['D', var letter, ..])
-            Pick(MenuType.Direction, $"D{letter}");
     }
 }

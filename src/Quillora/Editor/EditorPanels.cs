@@ -11,12 +11,9 @@ public sealed partial class EditorPanels(MapToolManager editor)
 {
     public const float ItemSize = 64;
 
-    private readonly List<(MenuType Menu, string Key, Node Ring)> items = [];
-    private Node? generatorRows;
-    private Node? weightedRows;
-    private Node? movingMenu;
-    private Node? rotationMenu;
-    private bool isDropLocked;
+    private readonly MapToolSelectObjectTabSlot slotTab = new();
+    private readonly MapToolSelectObjectTabDirection directionTab = new();
+    private readonly Dictionary<MenuType, MapToolSelectObject> selectors = [];
 
     public Node Panel(MenuType type) =>
         type switch
@@ -51,27 +48,40 @@ public sealed partial class EditorPanels(MapToolManager editor)
         preview.Active = false;
     }
 
-    /// <summary>Picks a tool, opens what belongs to it and moves the ring.</summary>
-    public void Pick(MenuType menu, string key)
+    /// <summary>The tools of a tab.</summary>
+    private MapToolSelectObject Selector(MenuType menu)
     {
-        // Picking the tool that is picked already folds its list away; the tool stays.
-        bool isAgain = editor.SelectedMenuType == menu && editor.SelectedSpriteKey == key;
-        if (menu == MenuType.Direction && key is ['D', _])
-            editor.OnSelectDropItem(key, isDropLocked);
-        else
-            editor.OnSelectItem(menu, key);
-        generatorRows?.Active = menu == MenuType.Direction && key == "G" && !(isAgain && generatorRows.Active);
-        weightedRows?.Active = menu == MenuType.Direction && key == "GS" && !(isAgain && weightedRows.Active);
-        if (generatorRows?.Active != true)
-            editor.generatorMenu.OnHide();
-        ShowSubMenu(menu == MenuType.Slot ? key : "");
-        foreach (var (itemMenu, itemKey, ring) in items)
-            ring.Active = itemMenu == menu && itemKey == key;
-        var opened = new[] { generatorRows, weightedRows, movingMenu, rotationMenu }.FirstOrDefault(node =>
-            node?.Active == true
-        );
-        var chosen = items.FirstOrDefault(item => item.Menu == menu && item.Key == key).Ring;
-        if (opened is not null && chosen is not null)
+        if (selectors.TryGetValue(menu, out var selector))
+            return selector;
+        selector = menu switch
+        {
+            MenuType.Slot => slotTab,
+            MenuType.Direction => directionTab,
+            MenuType.Obstacle => editor.obsMenu,
+            _ => new MapToolSelectObject(menu),
+        };
+        selector.Picked = OnPicked;
+        return selectors[menu] = selector;
+    }
+
+    /// <summary>After a pick in one tab: the ring moves there, and what the other tabs opened folds away.</summary>
+    private void OnPicked(MapToolSelectObject picked)
+    {
+        foreach (var selector in selectors.Values)
+            selector.RefreshSelection(picked.menuType);
+        if (picked != directionTab)
+            directionTab.CloseLists();
+        if (picked != slotTab)
+            slotTab.SetSubMenu(MapToolSelectObjectTabSlot.SubMenuType.None);
+        var opened = new[]
+        {
+            directionTab.generatorMenu,
+            directionTab.generatorSpecialMenu,
+            slotTab.ObjSubMenuPanelMoving,
+            slotTab.ObjSubMenuPanelRotation,
+            editor.obsMenu.MapToolSubParamList,
+        }.FirstOrDefault(node => node?.Active == true);
+        if (opened is not null && picked.ObjSelectedObject is { } chosen)
             BringIntoView(opened, chosen);
     }
 
@@ -98,9 +108,10 @@ public sealed partial class EditorPanels(MapToolManager editor)
     private Node Tool(MenuType menu, string key, Node face)
     {
         var ring = Picture("ui/selection", ItemSize).Named("Chosen").Pinned(Pin.Center).Hidden();
-        items.Add((menu, key, ring));
+        var selector = Selector(menu);
+        selector.AddItem(key, ring);
         var body = Stack(face.Pinned(Pin.Center), ring).Sized(ItemSize).Backed("ui/well");
-        return Tappable(() => Pick(menu, key), body).Named(key);
+        return Tappable(() => selector.OnPointerClick(key), body).Named(key);
     }
 
     private Node Tools(MenuType menu, IEnumerable<string> keys) =>
@@ -110,21 +121,4 @@ public sealed partial class EditorPanels(MapToolManager editor)
         Column([Caption(Text(titleKey)).LeftAligned(), .. content]).Spaced(4).AlignedAcross(Align.Start);
 
     private static Node Scrolled(params ReadOnlySpan<Node?> content) => ScrollList(344, content).Flexible();
-
-    /// <summary>Shows the moving or the turning sub-menu, and its buttons over the board, or neither.</summary>
-    private void ShowSubMenu(string key)
-    {
-        bool moving = key == SubMenuMoving;
-        bool turning = key == SubMenuRotation;
-        movingMenu?.Active = moving;
-        rotationMenu?.Active = turning;
-        if (moving)
-            editor.ShowEnableMovingButton();
-        else
-            editor.HideMovingButton();
-        if (turning)
-            editor.ShowEnableRotationButton();
-        else
-            editor.HideRotationButton();
-    }
 }

@@ -19,7 +19,7 @@ public abstract class MapToolAreaButton(int posX, int posY)
     }
 
     /// <summary>Holds the picture of a placed area; empty and hidden while none is placed here.</summary>
-    protected Node SelectedGroup { get; } = new("Selected");
+    protected Node RectTSelectedGroup { get; } = new("Selected");
 
     public void Deselect()
     {
@@ -29,10 +29,10 @@ public abstract class MapToolAreaButton(int posX, int posY)
 
     protected void Refresh()
     {
-        SelectedGroup.DestroyChildrenNow();
-        SelectedGroup.Active = IsSelected;
+        RectTSelectedGroup.DestroyChildrenNow();
+        RectTSelectedGroup.Active = IsSelected;
         if (IsSelected)
-            DrawArea(SelectedGroup);
+            DrawArea(RectTSelectedGroup);
     }
 
     protected abstract void DrawArea(Node group);
@@ -54,7 +54,7 @@ public sealed class MapToolMovingButton : MapToolAreaButton
     public MapToolMovingButton(int posX, int posY)
         : base(posX, posY)
     {
-        Node = Stack(SelectedGroup, Face($"Moving {posX},{posY}", OnClickButton)).Sized(CellUnits);
+        Node = Stack(RectTSelectedGroup, Face($"Moving {posX},{posY}", OnClickButton)).Sized(CellUnits);
         Refresh();
     }
 
@@ -113,7 +113,7 @@ public sealed class MapToolRotationButton : MapToolAreaButton
         : base(posX, posY)
     {
         this.positionType = positionType;
-        Node = Stack(SelectedGroup, Face($"Rotation {positionType} {posX},{posY}", OnClickButton)).Sized(40);
+        Node = Stack(RectTSelectedGroup, Face($"Rotation {positionType} {posX},{posY}", OnClickButton)).Sized(40);
         Refresh();
     }
 

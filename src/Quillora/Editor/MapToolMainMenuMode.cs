@@ -16,6 +16,7 @@ public sealed class MapToolMainMenuMode
     public readonly Node?[] ImageBossThrowObsBlocks = new Node?[MaxBossThrowBlockCount];
     public readonly Toggle?[] ToggleDiggingDirections = new Toggle?[4];
     public Dropdown? DropDownSubLevel;
+    public Dropdown? DropDownSubLevelDigging;
 
     /// <summary>The sections of the tab, shown for the goals that use them.</summary>
     public Node? SectionBringDown;
@@ -32,6 +33,9 @@ public sealed class MapToolMainMenuMode
         SectionBossThrow?.Active = goal == GoalTarget.RescueVS;
         SectionDigging?.Active = goal == GoalTarget.Digging;
         SectionSubLevels?.Active = goal is GoalTarget.Quillora or GoalTarget.Digging;
+        // Each of the two goals shows the list of its own boards.
+        DropDownSubLevel?.Node.Parent?.Active = goal == GoalTarget.Quillora;
+        DropDownSubLevelDigging?.Node.Parent?.Active = goal == GoalTarget.Digging;
         SectionNone?.Active =
             goal
                 is not (
@@ -115,45 +119,92 @@ public sealed class MapToolMainMenuMode
             level.diggingScrollDirection = direction;
     }
 
+    // A road level and a dig level each list their boards on a drop-down of their own; both lists work alike.
+
     /// <summary>One option per board, such as "7 - 2", and the first one opened.</summary>
-    public void ResetSubLevelList(int maxSize)
+    public void ResetSubLevelList(int maxSize) => ResetSubLevels(DropDownSubLevel, maxSize);
+
+    public void ResetSubLevelListDiggingMode(int maxSize) => ResetSubLevels(DropDownSubLevelDigging, maxSize);
+
+    public void OnSelectDropDownSubLevel(int index) => SelectSubLevel(DropDownSubLevel, index);
+
+    public void OnSelectDropDownSubLevelDiggingMode(int index) => SelectSubLevel(DropDownSubLevelDigging, index);
+
+    /// <summary>Adds an empty board after the last one and opens it.</summary>
+    public void OnPressButtonNewSubLevel() => NewSubLevel(DropDownSubLevel);
+
+    public void OnPressButtonNewSubLevelDiggingMode() => NewSubLevel(DropDownSubLevelDigging);
+
+    public void OnPressButtonPrevSubLevel() => StepSubLevel(DropDownSubLevel, -1);
+
+    public void OnPressButtonPrevSubLevelDiggingMode() => StepSubLevel(DropDownSubLevelDigging, -1);
+
+    public void OnPressButtonNextSubLevel() => StepSubLevel(DropDownSubLevel, 1);
+
+    public void OnPressButtonNextSubLevelDiggingMode() => StepSubLevel(DropDownSubLevelDigging, 1);
+
+    /// <summary>Removes the open board; the only one stays.</summary>
+    public void OnPressButtonRemoveSubLevel() => RemoveSubLevel(DropDownSubLevel);
+
+    public void OnPressButtonRemoveSubLevelDiggingMode() => RemoveSubLevel(DropDownSubLevelDigging);
+
+    /// <summary>Fills the list of the goal's boards, the road's or the dig's, from the first board.</summary>
+    public void ResetSubLevelListOf(GoalTarget goal, int maxSize)
+    {
+        if (goal == GoalTarget.Quillora)
+            ResetSubLevelList(maxSize);
+        else if (goal == GoalTarget.Digging)
+            ResetSubLevelListDiggingMode(maxSize);
+    }
+
+    /// <summary>Opens a board through the list of the goal's boards.</summary>
+    public void SelectSubLevelOf(GoalTarget goal, int index)
+    {
+        if (goal == GoalTarget.Quillora)
+            OnSelectDropDownSubLevel(index);
+        else if (goal == GoalTarget.Digging)
+            OnSelectDropDownSubLevelDiggingMode(index);
+    }
+
+    private static void ResetSubLevels(Dropdown? list, int maxSize)
     {
         if (Level is not { } level)
             return;
-        DropDownSubLevel?.SetOptions(Enumerable.Range(1, Math.Max(maxSize, 1)).Select(i => $"{level.gid} - {i}"));
-        DropDownSubLevel?.SetSilently(0);
+        list?.SetOptions(Enumerable.Range(1, Math.Max(maxSize, 1)).Select(i => $"{level.gid} - {i}"));
+        list?.SetSilently(0);
         level.currentBoardDataIndex = 0;
     }
 
-    public void OnSelectDropDownSubLevel(int index)
+    private static void SelectSubLevel(Dropdown? list, int index)
     {
         if (Level is not { } level || index == level.currentBoardDataIndex || (uint)index >= level.SubMapCount)
             return;
         level.currentBoardDataIndex = index;
-        DropDownSubLevel?.SetSilently(index);
+        list?.SetSilently(index);
         MapToolManager.Instance.ResetCurrentBoardData();
     }
 
-    public void OnPressButtonNewSubLevel()
+    private static void NewSubLevel(Dropdown? list)
     {
         if (Level is not { } level)
             return;
         level.AddNewSubMap();
-        ResetSubLevelList(level.SubMapCount);
-        OnSelectDropDownSubLevel(level.SubMapCount - 1);
+        ResetSubLevels(list, level.SubMapCount);
+        SelectSubLevel(list, level.SubMapCount - 1);
     }
 
-    public void OnPressButtonPrevSubLevel() => StepSubLevel(-1);
+    private static void StepSubLevel(Dropdown? list, int step)
+    {
+        if (Level is { } level)
+            SelectSubLevel(list, Math.Clamp(level.currentBoardDataIndex + step, 0, level.SubMapCount - 1));
+    }
 
-    public void OnPressButtonNextSubLevel() => StepSubLevel(1);
-
-    /// <summary>Removes the open board; the only one stays.</summary>
-    public void OnPressButtonRemoveSubLevel()
+    private static void RemoveSubLevel(Dropdown? list)
     {
         if (Level is not { } level)
             return;
         level.RemoveSubMap(level.currentBoardDataIndex);
-        ResetSubLevelList(level.SubMapCount);
+        ResetSubLevels(list, level.SubMapCount);
         MapToolManager.Instance.ResetCurrentBoardData();
     }
 
@@ -161,12 +212,6 @@ public sealed class MapToolMainMenuMode
     {
         ModeBringDownRefresh();
         RefreshBossThrowObs();
-    }
-
-    private void StepSubLevel(int step)
-    {
-        if (Level is { } level)
-            OnSelectDropDownSubLevel(Math.Clamp(level.currentBoardDataIndex + step, 0, level.SubMapCount - 1));
     }
 
     private static void ShowWeights(int[] weights, TextField?[] fields, Node?[] pictures)

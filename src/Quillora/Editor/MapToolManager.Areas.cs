@@ -209,7 +209,7 @@ public sealed partial class MapToolManager
     }
 
     /// <summary>A cell that loses its slot loses the areas anchored at it.</summary>
-    private void RemoveAreasAt(int x, int y)
+    internal void RemoveAreasAt(int x, int y)
     {
         var board = Board;
         board.RemoveMovingSlot(x, y);

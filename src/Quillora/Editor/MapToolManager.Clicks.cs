@@ -34,25 +34,26 @@ public sealed partial class MapToolManager
     public void Apply(int x, int y, string key)
     {
         var board = Board;
+        var slot = CellAt(x, y);
         // An empty cell takes nothing but a slot: whatever else it held would be saved without being seen.
         if (!board.slots[x, y] && !(SelectedMenuType == MenuType.Slot && key == "SLOT"))
             return;
         switch (SelectedMenuType)
         {
             case MenuType.Slot:
-                ApplySlotTool(board, x, y, key);
+                ApplySlotTool(board, slot, key);
                 break;
             case MenuType.Direction:
-                ApplyDirectionTool(board, x, y, key);
+                ApplyDirectionTool(slot, key);
                 break;
             case MenuType.Block:
-                ApplyBlockTool(board, x, y, key);
+                ApplyBlockTool(board, slot, key);
                 break;
             case MenuType.Obstacle:
-                ApplyObstacleTool(board, x, y, key);
+                ApplyObstacleTool(slot, key);
                 break;
             case MenuType.Collect:
-                ApplyRescueTool(board, x, y, key);
+                ApplyRescueTool(slot, key);
                 break;
             default:
                 return;
@@ -64,133 +65,116 @@ public sealed partial class MapToolManager
     public void ClearCell(int x, int y)
     {
         var board = Board;
-        board.RemoveRescueBear(x, y);
+        var slot = CellAt(x, y);
+        slot.RemoveRescueGingerMan();
         // The obstacle goes first: taking the chip away clears a block that cannot hold one, numbered chocolate
         // among them, and then its place in the order would be left behind.
-        RemoveObstacle(board, x, y);
-        board.SetChip(x, y, ChipType.None, 0);
-        board.tunnel[x, y] = 0;
+        slot.RemoveObs();
+        slot.SetEraseChip();
+        slot.RemoveTunnel();
         RemoveGenerators(new BoardPosition(x, y));
         board.bringDownGenerator[x, y] = board.bringDownGoal[x, y] = false;
-        RemoveThreads(board, x, y);
+        RemoveThreads(slot);
         board.RemoveRail(x, y);
-        board.rockCandyTile[x, y] = 0;
-        board.jellyTile[x, y] = board.wallsH[x, y] = board.wallsV[x, y] = false;
+        slot.RemoveRockCandyTile();
+        slot.RemoveJellyTile();
+        slot.RemoveWall(isH: true);
+        slot.RemoveWall(isH: false);
         if (isReadyNextRail && selectedRailPosition == new BoardPosition(x, y))
             CancelRailWait();
         RedrawCell(x, y);
     }
 
-    private void ApplySlotTool(MapBoardData board, int x, int y, string key)
+    private static void ApplySlotTool(MapBoardData board, MapToolSlot slot, string key)
     {
+        var (x, y) = slot.boardPosition;
         switch (key)
         {
             case "SLOT":
-                board.slots[x, y] = !board.slots[x, y];
-                if (!board.slots[x, y])
-                    EmptyCell(board, x, y);
+                slot.ChangeNull();
                 break;
             case "B1" or "B2":
                 int level = key[1] - '0';
-                board.rockCandyTile[x, y] = board.rockCandyTile[x, y] == level ? 0 : level;
+                if (board.rockCandyTile[x, y] == level)
+                    slot.RemoveRockCandyTile();
+                else
+                    slot.SetRockCandyTile(level);
                 break;
             case "J":
-                board.jellyTile[x, y] = !board.jellyTile[x, y];
+                if (board.jellyTile[x, y])
+                    slot.RemoveJellyTile();
+                else
+                    slot.SetJellyTile();
                 break;
             case "MK":
-                board.milkTile[x, y] = !board.milkTile[x, y];
+                if (board.milkTile[x, y])
+                    slot.RemoveMilkTile();
+                else
+                    slot.SetMilkTile();
                 break;
         }
     }
 
-    // A cell that loses its slot loses the areas anchored at it, its generators, its back tile and its obstacle,
-    // which a board without the cell would otherwise keep counting, as numbered chocolate does its order.
-    private void EmptyCell(MapBoardData board, int x, int y)
-    {
-        RemoveAreasAt(x, y);
-        RemoveGenerators(new BoardPosition(x, y));
-        board.rockCandyTile[x, y] = 0;
-        RemoveObstacle(board, x, y);
-    }
-
-    private void ApplyBlockTool(MapBoardData board, int x, int y, string key)
+    private static void ApplyBlockTool(MapBoardData board, MapToolSlot slot, string key)
     {
         if (key == "Eraser")
         {
-            board.SetChip(x, y, ChipType.None, 0);
+            slot.SetEraseChip();
             return;
         }
+        var (x, y) = slot.boardPosition;
         // A jail or a slime child holds the chip; anything else makes way for it.
         if (MapData.GetBlockLayerNo(board.blocks[x, y]) != 2)
-            RemoveObstacle(board, x, y);
+            slot.RemoveObs();
         var kind = MapData.GetChipTypeFromString(key);
         if (kind != ChipType.None)
-            board.SetChip(x, y, kind, MapData.GetChipColorFromString(key));
+            slot.SetChip(kind, MapData.GetChipColorFromString(key));
     }
 
-    private void ApplyObstacleTool(MapBoardData board, int x, int y, string key)
+    private static void ApplyObstacleTool(MapToolSlot slot, string key)
     {
-        RemoveThreads(board, x, y);
+        RemoveThreads(slot);
         switch (key)
         {
             case "Eraser":
-                RemoveObstacle(board, x, y);
+                slot.RemoveObs();
                 return;
             case "WH":
-                board.wallsH[x, y] = !board.wallsH[x, y];
+                slot.SetWall(isH: true);
                 return;
             case "WV":
-                board.wallsV[x, y] = !board.wallsV[x, y];
+                slot.SetWall(isH: false);
                 return;
         }
         var kind = MapData.GetBlockTypeFromString(key);
-        if (kind == IBlockType.None)
-            return;
-        var old = board.blocks[x, y];
-        // A different obstacle is only taken away: the next click places the new one.
-        if (old != IBlockType.None)
-        {
-            if (old != kind)
-                RemoveObstacle(board, x, y);
-            return;
-        }
-        board.SetBlock(x, y, kind);
-        if (MapData.GetBlockLayerNo(kind) == 1)
-            (board.chips[x, y], board.powerUps[x, y]) = (0, 0);
-        if (MapData.IsNumberChocolate(kind))
-            AddNumberChocolateInOrder(new BoardPosition(x, y));
-        if (kind == IBlockType.PastryBag)
-            (board.param1[x, y], board.param2[x, y]) = obsMenu.PastryBagParameters;
+        if (kind != IBlockType.None)
+            slot.SetObs(kind);
     }
 
-    private static void ApplyRescueTool(MapBoardData board, int x, int y, string key)
+    private static void ApplyRescueTool(MapToolSlot slot, string key)
     {
         if (key == "Eraser")
-            board.RemoveRescueBear(x, y);
-        else if (key is ['R', 'B', var width, var height])
-            board.SetRescueBear(x, y, LevelText.Digit(width), LevelText.Digit(height));
-    }
-
-    /// <summary>Takes the obstacle away, with a numbered chocolate's place in the order.</summary>
-    private void RemoveObstacle(MapBoardData board, int x, int y)
-    {
-        if (MapData.IsNumberChocolate(board.blocks[x, y]) && board.inOrder[x, y] > 0)
-            DeleteNumberChocolateInOrder(x, y);
-        board.SetBlock(x, y, IBlockType.None);
-        (board.param1[x, y], board.param2[x, y]) = (0, 0);
+            slot.RemoveRescueGingerMan();
+        else
+            slot.SetRescueGingerMan(key);
     }
 
     /// <summary>Ribbon and knot, yarn and button: what the Direction tab's eraser takes away.</summary>
-    private static void RemoveThreads(MapBoardData board, int x, int y)
+    private static void RemoveThreads(MapToolSlot slot)
     {
-        board.ribbon[x, y] = board.knot[x, y] = board.clothButton[x, y] = 0;
-        board.yarn[x, y] = false;
+        slot.RemoveYarn();
+        slot.RemoveClothButton();
+        slot.RemoveKnot();
+        slot.RemoveRibbon();
     }
+
+    /// <summary>The cell's view; without a scene, one that draws nowhere, so that edits still reach the board.</summary>
+    private MapToolSlot CellAt(int x, int y) => SlotAt(x, y) ?? Detached(new BoardPosition(x, y));
 
     private static Node? CellNodeOf(Node? node)
     {
         for (; node is not null; node = node.Parent)
-            if (node.Name.Contains('x') && node.Parent?.Name == BoardNodeName)
+            if (node.Name.Contains('x', StringComparison.Ordinal) && node.Parent?.Name == BoardNodeName)
                 return node;
         return null;
     }

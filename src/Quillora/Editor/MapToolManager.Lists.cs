@@ -3,29 +3,8 @@ namespace tobrinth.ql.maptool;
 // The editor's numbered lists: generators in the order they were made, and the order of numbered chocolate.
 public sealed partial class MapToolManager
 {
-    /// <summary>Turns a generator on or off. The other kind on the same cell goes; clicking over it makes none.</summary>
-    private void ToggleGenerator(BoardPosition cell, bool weighted)
-    {
-        var board = Board;
-        bool hadOrdered = board.dicGeneratorDropBlock.ContainsKey(cell);
-        bool hadWeighted = board.dicGeneratorSpecialDropBlock.ContainsKey(cell);
-        RemoveGenerators(cell);
-        if (hadOrdered || hadWeighted)
-            return;
-        var slot = SlotAt(cell.x, cell.y);
-        if (weighted)
-        {
-            board.AddGeneratorSpecialDropList(cell);
-            slot?.GeneratorSpecialIndex = AddGeneratorSpecialList(cell);
-        }
-        else
-        {
-            board.AddGeneratorDropList(cell);
-            slot?.GeneratorIndex = AddGeneratorList(cell);
-        }
-    }
-
-    private void RemoveGenerators(BoardPosition cell)
+    /// <summary>Takes both kinds of generator off a cell, and its rows out of the lists.</summary>
+    internal void RemoveGenerators(BoardPosition cell)
     {
         var board = Board;
         board.RemoveGeneratorDropList(cell);
@@ -37,16 +16,16 @@ public sealed partial class MapToolManager
     }
 
     /// <summary>Adds a generator row and answers its number, counted from 1.</summary>
-    public int AddGeneratorList(BoardPosition cell)
+    public int AddGeneratorList(MapToolSlot slot)
     {
-        listGeneratorSlot.Add(SlotAt(cell.x, cell.y) ?? Detached(cell));
+        listGeneratorSlot.Add(slot);
         generatorMenu.AddGenerator();
         return listGeneratorSlot.Count;
     }
 
-    public int AddGeneratorSpecialList(BoardPosition cell)
+    public int AddGeneratorSpecialList(MapToolSlot slot)
     {
-        listGeneratorSpecialSlot.Add(SlotAt(cell.x, cell.y) ?? Detached(cell));
+        listGeneratorSpecialSlot.Add(slot);
         generatorSpecialMenu.AddGenerator();
         return listGeneratorSpecialSlot.Count;
     }

@@ -128,7 +128,7 @@ public sealed partial class MapToolManager : Component
     {
         IsDirectionLayerShown = isOn;
         foreach (var slot in SlotsInfo)
-            slot.ShowsDirection = isOn;
+            slot.SetActiveDirectionLayer(isOn);
         RedrawAll();
     }
 

@@ -3,10 +3,11 @@ using static Quillora.App.Ui.Theme.Kit;
 namespace tobrinth.ql.maptool;
 
 /// <summary>
-/// The picture of one cell of the editor's board. It holds no level data of its own: <see cref="Redraw"/> draws the
-/// cell from the board it is given, so the picture cannot drift from what will be saved.
+/// One cell of the editor's board. It holds no level data of its own: its edits (in MapToolSlot.Edits) write the
+/// cell of the open board, and <see cref="Redraw"/> draws the cell from the board it is given, so the picture cannot
+/// drift from what will be saved.
 /// </summary>
-public sealed class MapToolSlot
+public sealed partial class MapToolSlot
 {
     public const float CellSize = 57;
 
@@ -38,7 +39,10 @@ public sealed class MapToolSlot
     public bool IsNull { get; private set; }
 
     /// <summary>Whether the drop arrows are shown; the editor's layer switch sets it for every cell.</summary>
-    public bool ShowsDirection { get; set; } = true;
+    public bool ShowsDirection { get; private set; } = true;
+
+    /// <summary>Shows or hides the cell's drop arrow; the next redraw follows it.</summary>
+    public void SetActiveDirectionLayer(bool isActive) => ShowsDirection = isActive;
 
     public bool IsHighlighted { get; set; }
 
@@ -47,7 +51,7 @@ public sealed class MapToolSlot
     {
         var (x, y) = boardPosition;
         RemoveAllObject();
-        SetNull(!board.slots[x, y]);
+        DrawBack(!board.slots[x, y]);
 
         var block = board.blocks[x, y];
         bool onRail = board.rail[x, y] || board.dicRailNextPosition.ContainsKey(boardPosition);
@@ -59,11 +63,11 @@ public sealed class MapToolSlot
                 Put("Rail");
         }
         if (board.jellyTile[x, y])
-            SetJellyTile();
+            Put("J");
         if (board.milkTile[x, y])
-            SetMilkTile();
+            Put("MK");
         if (board.rockCandyTile[x, y] is 1 or 2)
-            SetRockCandyTile(board.rockCandyTile[x, y]);
+            Put($"B{board.rockCandyTile[x, y]}");
         if (IsNull)
         {
             DrawWalls(board, x, y);
@@ -74,7 +78,7 @@ public sealed class MapToolSlot
         if (!chipOverBlock)
             Put(MapData.GetBlockJsonFormat(block));
         else
-            SetChip(MapData.GetChipTypeFromPower((Powerup)board.powerUps[x, y]), board.chips[x, y]);
+            NewSetChip(MapData.GetChipTypeFromPower((Powerup)board.powerUps[x, y]), board.chips[x, y]);
         if (block != IBlockType.None && chipOverBlock)
             Put(MapData.GetBlockJsonFormat(block));
         if (MapData.IsNumberChocolate(block) && board.inOrder[x, y] > 0)
@@ -90,13 +94,13 @@ public sealed class MapToolSlot
         if (board.clothButton[x, y] > 0)
             Put($"CBTN.{board.clothButton[x, y]}", size: 0.5f);
         if (ShowsDirection && (board.dropDirection[x, y] != DropDirection.Down || board.dropLock[x, y]))
-            SetDirection(board.dropDirection[x, y], board.dropLock[x, y]);
+            DrawDirection(board.dropDirection[x, y], board.dropLock[x, y]);
         if (board.dicRailNextPosition.TryGetValue(boardPosition, out var next))
             Label($"({next.x},{next.y})", 0, -Corner - 2);
         if (board.gateEnterX == x && board.gateEnterY == y)
-            SetRoadGate(isGateEnter: true);
+            DrawRoadGate(isGateEnter: true);
         if (board.gateExitX == x && board.gateExitY == y)
-            SetRoadGate(isGateEnter: false);
+            DrawRoadGate(isGateEnter: false);
         DrawGenerator(board);
         if (board.bringDownGenerator[x, y])
             Put("BDS", Mark / CellSize, Corner, Corner);
@@ -108,15 +112,15 @@ public sealed class MapToolSlot
             Put("Safe", Mark / CellSize, -Corner, -Corner);
         DrawWalls(board, x, y);
         if (board.rescueGinerManSize[x, y] is not RescueGingerManSize.Null and var size)
-            SetRescueGingerMan(
+            DrawRescueGingerMan(
                 $"RB{Utils.GetRescueGingerManSizeWidth(size)}{Utils.GetRescueGingerManSizeHeight(size)}"
             );
         if (IsHighlighted)
             pictures.Holding(Picture("ui/selection", CellSize).Named("Highlight").Pinned(Pin.Center));
     }
 
-    /// <summary>The chip of that kind and colour. A random chip is the default, and draws nothing; a cell without a chip shows that it has none.</summary>
-    public void SetChip(ChipType newChipType, int newChipID)
+    /// <summary>Draws the chip of that kind and colour. A random chip is the default, and draws nothing; a cell without a chip shows that it has none.</summary>
+    private void NewSetChip(ChipType newChipType, int newChipID)
     {
         if (newChipType == ChipType.SimpleChip && newChipID == 0)
             return;
@@ -150,9 +154,9 @@ public sealed class MapToolSlot
     }
 
     /// <summary>A cell without a slot shows as a dashed hole; one with a slot on the board's checks.</summary>
-    public void SetNull(bool newSetValue)
+    private void DrawBack(bool isNull)
     {
-        IsNull = newSetValue;
+        IsNull = isNull;
         var (x, y) = boardPosition;
         objParent.Backed(
             IsNull ? "editor/cell-none"
@@ -161,22 +165,15 @@ public sealed class MapToolSlot
         );
     }
 
-    public void SetJellyTile() => Put("J");
-
-    public void SetMilkTile() => Put("MK");
-
-    /// <summary>Thin (1) or thick (2) rock candy under the cell.</summary>
-    public void SetRockCandyTile(int level) => Put($"B{level}");
-
     /// <summary>The drop arrow, in red for a locked direction.</summary>
-    public void SetDirection(DropDirection dir, bool isLock) =>
+    private void DrawDirection(DropDirection dir, bool isLock) =>
         Put(MapToolManager.DropArrow(dir), 0.8f, tint: isLock ? Ink.Accent : null);
 
     /// <summary>The road's entry or exit mark, at the top of the cell.</summary>
-    public void SetRoadGate(bool isGateEnter) => Put(isGateEnter ? "GateEnter" : "GateExit", 0.6f, 0, Corner);
+    private void DrawRoadGate(bool isGateEnter) => Put(isGateEnter ? "GateEnter" : "GateExit", 0.6f, 0, Corner);
 
     /// <summary>A wall along the top of the cell, or along its right side.</summary>
-    public void SetWall(bool isH)
+    private void DrawWall(bool isH)
     {
         if (isH)
             Put("WH", 1, 0, CellSize / 2);
@@ -185,7 +182,7 @@ public sealed class MapToolSlot
     }
 
     /// <summary>A gingerman by his size key, "RB" then width and height, drawn over the cells that he covers.</summary>
-    public void SetRescueGingerMan(string sizeName)
+    private void DrawRescueGingerMan(string sizeName)
     {
         if (RescueLayer is null || MapToolManager.GetBlockSprite(sizeName) is not { } picture)
             return;
@@ -207,9 +204,9 @@ public sealed class MapToolSlot
     private void DrawWalls(MapBoardData board, int x, int y)
     {
         if (board.wallsH[x, y])
-            SetWall(isH: true);
+            DrawWall(isH: true);
         if (board.wallsV[x, y])
-            SetWall(isH: false);
+            DrawWall(isH: false);
     }
 
     private void Put(string key, float size = 0.9f, float dx = 0, float dy = 0) =>

@@ -1,14 +1,39 @@
 namespace tobrinth.ql.maptool;
 
-/// <summary>The shape of the next moving area: which way it slides, how far, and its size.</summary>
+/// <summary>
+/// The shape of the next moving area: which way it slides, how far, and its size. Each size has a drop-down and a
+/// slider that follow each other.
+/// </summary>
 public sealed class MapToolMainMenuSlotSubMenuMoving
 {
     public const int MostCells = 8;
+    public const int MostSize = 9;
 
     public MovingDirection direction = MovingDirection.Right;
     public int movingCount = 2;
     public int sizeWidth = 2;
     public int sizeHeight = 2;
+
+    /// <summary>One toggle per direction, in the order of <see cref="MovingDirection"/>.</summary>
+    public readonly Toggle?[] ToggleDirection = new Toggle?[4];
+    public Slider? SliderMovingCount;
+    public Label? TextMovingCount;
+    public Dropdown? DropdownSizeWidth;
+    public Dropdown? DropdownSizeHeight;
+    public Slider? SliderSizeWidth;
+    public Slider? SliderSizeHeight;
+
+    /// <summary>Shows the current direction, count and sizes on the controls.</summary>
+    public void Start()
+    {
+        ToggleDirection[(int)direction]?.SetSilently(true);
+        SliderMovingCount?.SetSilently(movingCount);
+        TextMovingCount?.Text = LevelText.Of(movingCount);
+        DropdownSizeWidth?.SetSilently(sizeWidth - 1);
+        DropdownSizeHeight?.SetSilently(sizeHeight - 1);
+        SliderSizeWidth?.SetSilently(sizeWidth);
+        SliderSizeHeight?.SetSilently(sizeHeight);
+    }
 
     public void OnChangedDirection(int index, bool isOn)
     {
@@ -21,25 +46,42 @@ public sealed class MapToolMainMenuSlotSubMenuMoving
     public void OnSliderMovingCount(float value)
     {
         movingCount = (int)value;
+        TextMovingCount?.Text = LevelText.Of(movingCount);
+        Refresh();
+    }
+
+    public void OnChangedDropdownSizeWidth(int index)
+    {
+        sizeWidth = index + 1;
+        SliderSizeWidth?.SetSilently(sizeWidth);
         Refresh();
     }
 
     public void OnSliderSizeWidth(float value)
     {
         sizeWidth = (int)value;
+        DropdownSizeWidth?.SetSilently(sizeWidth - 1);
+        Refresh();
+    }
+
+    public void OnChangedDropdownSizeHeight(int index)
+    {
+        sizeHeight = index + 1;
+        SliderSizeHeight?.SetSilently(sizeHeight);
         Refresh();
     }
 
     public void OnSliderSizeHeight(float value)
     {
         sizeHeight = (int)value;
+        DropdownSizeHeight?.SetSilently(sizeHeight - 1);
         Refresh();
     }
 
     public static void Refresh() => MapToolManager.Instance.ShowEnableMovingButton();
 }
 
-/// <summary>The shape of the next turning area: its side and which way it turns.</summary>
+/// <summary>The shape of the next turning area: its side, on a drop-down and a slider that follow each other, and which way it turns.</summary>
 public sealed class MapToolMainMenuSlotSubMenuRotation
 {
     public const int LeastSize = 2;
@@ -48,21 +90,56 @@ public sealed class MapToolMainMenuSlotSubMenuRotation
     public int size = 2;
     public bool isClockwise = true;
 
+    public Toggle? ToggleClockwise;
+    public Dropdown? DropdownSizeWidth;
+    public Slider? SliderSizeWidth;
+
+    /// <summary>Shows the current size and turning sense on the controls.</summary>
+    public void Start()
+    {
+        ToggleClockwise?.SetSilently(isClockwise);
+        DropdownSizeWidth?.SetSilently(size - LeastSize);
+        SliderSizeWidth?.SetSilently(size);
+    }
+
     public void OnChangedDirection(bool changed) => isClockwise = changed;
+
+    public void OnChangedDropdownSizeWidth(int index)
+    {
+        size = index + LeastSize;
+        SliderSizeWidth?.SetSilently(size);
+        Refresh();
+    }
 
     public void OnSliderSizeWidth(float value)
     {
         size = (int)value;
+        DropdownSizeWidth?.SetSilently(size - LeastSize);
         Refresh();
     }
 
     public static void Refresh() => MapToolManager.Instance.ShowEnableRotationButton();
 }
 
-/// <summary>The Obstacle tab's extras: the two numbers that a pastry bag is placed with.</summary>
-public sealed class MapToolSelectObjectObstacle
+/// <summary>The Blocks tab: the pastry bag opens the two numbers that it is placed with.</summary>
+public sealed class MapToolSelectObjectObstacle() : MapToolSelectObject(MapToolMainMenu.MenuType.Obstacle)
 {
+    public const string PastryBagKey = "O6";
+
     public readonly TextField?[] InputFieldParams = new TextField?[2];
+
+    /// <summary>The pastry bag's two fields, under their titles.</summary>
+    public Node? MapToolSubParamList;
+
+    public override void SelectItem(string selectedItem)
+    {
+        base.SelectItem(selectedItem);
+        SetSubList(selectedItem);
+    }
+
+    /// <summary>Opens the list that belongs to the picked obstacle; picked again, or another, it folds away.</summary>
+    public void SetSubList(string obsKey) =>
+        MapToolSubParamList?.Active = obsKey == PastryBagKey && !MapToolSubParamList.Active;
 
     /// <summary>Turns between the bag's shots and how much chocolate each shot lays; empty fields give 0.</summary>
     public (int TurnCount, int NumCount) PastryBagParameters =>

@@ -102,8 +102,7 @@ public sealed partial class MapToolTopMenu : Component
         if (lastSaved.Gid != gid)
             MarkSaved();
         Editor.ChangeLevel();
-        if (level.target is GoalTarget.Quillora or GoalTarget.Digging)
-            Editor.mainMenuMode.ResetSubLevelList(level.SubMapCount);
+        Editor.mainMenuMode.ResetSubLevelListOf(level.target, level.SubMapCount);
         if (level.target == GoalTarget.Digging)
             Editor.mainMenuMode.SetDiggingDirection(level.diggingScrollDirection);
         Reset();
@@ -135,8 +134,8 @@ public sealed partial class MapToolTopMenu : Component
         {
             // The list starts again from the first board, but the board on screen stays the one the tools edit.
             int open = MapData.main.currentBoardDataIndex;
-            Editor.mainMenuMode.ResetSubLevelList(MapData.main.SubMapCount);
-            Editor.mainMenuMode.OnSelectDropDownSubLevel(open);
+            Editor.mainMenuMode.ResetSubLevelListOf(MapData.main.target, MapData.main.SubMapCount);
+            Editor.mainMenuMode.SelectSubLevelOf(MapData.main.target, open);
         }
         RefreshSaveAndPlayButtonInteractive();
     }

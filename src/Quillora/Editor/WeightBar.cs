@@ -6,9 +6,9 @@ namespace tobrinth.ql.maptool;
 /// </summary>
 public sealed class WeightBar(string[] palettes)
 {
-    public Node? Bar;
-    public Label? TextTotal;
-    public readonly Node?[] Segments = new Node?[palettes.Length];
+    public Node? groupGraph;
+    public Label? TextTotalProb;
+    public readonly Node?[] ImageGraphs = new Node?[palettes.Length];
 
     /// <summary>The fill at which each segment ends, 0 for a hidden one; for the drawing and for tests.</summary>
     public readonly float[] Fills = new float[palettes.Length];
@@ -20,9 +20,9 @@ public sealed class WeightBar(string[] palettes)
         int total = 0;
         for (int i = 0; i < weights.Count; i++)
             total += weights[i];
-        TextTotal?.Text = $"{total}%";
-        TextTotal?.Color = total == 100 ? Color.White : new Color(1, 0, 0, 1);
-        Bar?.Opacity = total == 100 ? 1 : 0.2f;
+        TextTotalProb?.Text = $"{total}%";
+        TextTotalProb?.Color = total == 100 ? Color.White : new Color(1, 0, 0, 1);
+        groupGraph?.Opacity = total == 100 ? 1 : 0.2f;
 
         int before = 0;
         for (int i = 0; i < Fills.Length; i++)
@@ -30,7 +30,7 @@ public sealed class WeightBar(string[] palettes)
             int weight = i < weights.Count ? weights[i] : 0;
             bool shown = total == 100 && weight > 0;
             Fills[i] = shown ? (before + weight) / 100f : 0;
-            if (Segments[i] is { } segment)
+            if (ImageGraphs[i] is { } segment)
             {
                 segment.Active = shown;
                 segment.AnchorMin = new Vector2(before / 100f, 0);

@@ -57,6 +57,7 @@ public sealed class RecipeTests
     public void A_mistake_is_reported_with_its_line(string text, string message) =>
         Assert.StartsWith(
             message,
-            Assert.Throws<FormatException>(() => new ClipLibrary([("test", Sine + text)])).Message
+            Assert.Throws<FormatException>(() => new ClipLibrary([("test", Sine + text)])).Message,
+            StringComparison.Ordinal
         );
 }

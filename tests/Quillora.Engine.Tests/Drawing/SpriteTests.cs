@@ -101,7 +101,7 @@ public class SpriteTests : DrawingTest
         Put(new Image("no/such"));
         Draw();
         Assert.Equal("K", Seen((0, 0)));
-        Assert.Contains("no/such", Assert.Single(Errors).Message);
+        Assert.Contains("no/such", Assert.Single(Errors).Message, StringComparison.Ordinal);
         Errors.Clear();
         Assert.Null(Sprite.Find("ui/button@nonsense"));
         Assert.Null(Sprite.FromBytes([1, 2, 3]));

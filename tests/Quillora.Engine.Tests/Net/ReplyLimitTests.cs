@@ -35,8 +35,12 @@ public sealed class ReplyLimitTests : EngineTest
         Assert.False(request.IsSuccess);
         Assert.Empty(request.Bytes);
         string warning = Assert.Single(warnings);
-        Assert.Contains("http://game.invalid/tables passed its limit of 1048576 bytes", warning);
-        Assert.DoesNotContain("secret", warning);
+        Assert.Contains(
+            "http://game.invalid/tables passed its limit of 1048576 bytes",
+            warning,
+            StringComparison.Ordinal
+        );
+        Assert.DoesNotContain("secret", warning, StringComparison.Ordinal);
         Assert.InRange(endless.Given, 0, Limit + 64 * 1024);
     }
 

@@ -62,7 +62,7 @@ public sealed class DataFolderTests : DiskTest
         DataFolder.Flush();
         Step();
 
-        Assert.Contains("No space", Assert.Single(Errors).Message);
+        Assert.Contains("No space", Assert.Single(Errors).Message, StringComparison.Ordinal);
         Assert.Equal("two", DataFolder.ReadText("save"));
         Errors.Clear();
 
@@ -137,6 +137,6 @@ public sealed class DataFolderTests : DiskTest
         Assert.Equal("secret", Settings.Text("keys", "token"));
         Assert.Equal(3, Settings.Get("keys", "limit", 3));
         Assert.Equal("", Settings.Text("broken", "token"));
-        Assert.Equal(2, Errors.RemoveAll(error => !error.Message.Contains("secret")));
+        Assert.Equal(2, Errors.RemoveAll(error => !error.Message.Contains("secret", StringComparison.Ordinal)));
     }
 }

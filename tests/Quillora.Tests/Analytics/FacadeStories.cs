@@ -18,7 +18,7 @@ public sealed class FacadeStories : Story
         Step(10);
 
         Assert.Null(DataFolder.ReadText(ReportFiles.Events));
-        Assert.DoesNotContain("AB_Test", DataFolder.ReadText(ReportFiles.Analytics) ?? "");
+        Assert.DoesNotContain("AB_Test", DataFolder.ReadText(ReportFiles.Analytics) ?? "", StringComparison.Ordinal);
     }
 
     [Fact]
@@ -31,8 +31,8 @@ public sealed class FacadeStories : Story
         AppEventManager.Instance.SendAppEvenABTest("late");
 
         string recorded = DataFolder.ReadText(ReportFiles.Analytics)!;
-        Assert.DoesNotContain("early", recorded);
-        Assert.Contains("late", recorded);
+        Assert.DoesNotContain("early", recorded, StringComparison.Ordinal);
+        Assert.Contains("late", recorded, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class ReportPayloadStories : Story
         StepSeconds(2);
 
         Assert.Equal(
-            expected.Replace("{id}", PlayerDataManager.GetDeviceID()),
+            expected.Replace("{id}", PlayerDataManager.GetDeviceID(), StringComparison.Ordinal),
             Assert.Single(Lines(file).Skip(before))
         );
     }
@@ -105,7 +105,11 @@ public sealed class ReportPayloadStories : Story
         ExpectError("Zürich");
 
         var crash = JsonNode.Parse(Assert.Single(Lines(ReportFiles.Crashes)))!;
-        Assert.StartsWith("Exception InvalidOperationException: Z?rich\n", (string)crash["ExceptionLog"]!);
+        Assert.StartsWith(
+            "Exception InvalidOperationException: Z?rich\n",
+            (string)crash["ExceptionLog"]!,
+            StringComparison.Ordinal
+        );
         Assert.Equal(PlayerDataManager.GetDeviceID(), (string)crash["DeviceUniqueKey"]!);
         Assert.Equal("", (string)crash["UID"]!);
     }
@@ -152,10 +156,14 @@ public sealed class ReportPayloadStories : Story
         );
         foreach (string secret in secrets.Where(secret => secret.Length > 0))
         {
-            Assert.DoesNotContain(secret, recorded);
+            Assert.DoesNotContain(secret, recorded, StringComparison.Ordinal);
             Assert.DoesNotContain(Log, entry => entry.Message.Contains(secret, StringComparison.Ordinal));
         }
-        Assert.Contains("\"app_token\":\"***\"", DataFolder.ReadText(ReportFiles.Attribution));
+        Assert.Contains(
+            "\"app_token\":\"***\"",
+            DataFolder.ReadText(ReportFiles.Attribution),
+            StringComparison.Ordinal
+        );
     }
 
     /// <summary>The lines of a record, each without its time.</summary>

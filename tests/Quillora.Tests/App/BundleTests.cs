@@ -33,7 +33,10 @@ public sealed class BundleTests : Story
         while (!popup.isDone)
         {
             shown.AddRange(
-                popup.Node.FindAllBelow<Label>().Select(label => label.Text).Where(text => text.Contains('%'))
+                popup
+                    .Node.FindAllBelow<Label>()
+                    .Select(label => label.Text)
+                    .Where(text => text.Contains('%', StringComparison.Ordinal))
             );
             Assert.True(Clock.Time < 5);
             Step();

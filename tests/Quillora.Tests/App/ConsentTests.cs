@@ -47,7 +47,7 @@ public sealed class ConsentTests : Story
     public void TheServerDecidesWhoIsAsked(int reply, bool isReturning, bool isAsked)
     {
         if (isReturning)
-            Prefs.SetString("LastLoginDateTime", Clock.Now.AddDays(-3).ToString());
+            StoredTime.Save("LastLoginDateTime", Clock.Now.AddDays(-3));
         StartWithReply(reply);
         StepSeconds(1);
 

@@ -9,7 +9,7 @@ public sealed class LayoutAdapterTests : Story, IEventDynamicScrollRect
     public Node GetReplaceObject(Node replaceObj, int index)
     {
         refills++;
-        replaceObj.Name = index.ToString();
+        replaceObj.Name = index.ToString(CultureInfo.InvariantCulture);
         return replaceObj;
     }
 
@@ -66,7 +66,11 @@ public sealed class LayoutAdapterTests : Story, IEventDynamicScrollRect
             .Add(new DynamicScrollRectVertical { Content = content });
         list.Init(
             this,
-            [.. Enumerable.Range(0, 12).Select(index => content.AddChild(index.ToString()))],
+            [
+                .. Enumerable
+                    .Range(0, 12)
+                    .Select(index => content.AddChild(index.ToString(CultureInfo.InvariantCulture))),
+            ],
             100,
             100,
             0,
@@ -82,7 +86,8 @@ public sealed class LayoutAdapterTests : Story, IEventDynamicScrollRect
         ScrollTo(0);
         Assert.Equal(Enumerable.Range(0, 12), Indices());
 
-        IEnumerable<int> Indices() => content.Children.ToArray().Select(item => int.Parse(item.Name));
+        IEnumerable<int> Indices() =>
+            content.Children.ToArray().Select(item => int.Parse(item.Name, CultureInfo.InvariantCulture));
 
         void ScrollTo(float y)
         {

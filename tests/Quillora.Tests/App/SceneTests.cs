@@ -77,7 +77,7 @@ public sealed class SceneTests : Story
     public void TheLobbyVariantFollowsTheProfile(bool isReturning, string stored, string scene, string kept)
     {
         if (isReturning)
-            Prefs.SetString("LastLoginDateTime", Clock.Now.AddDays(-1).ToString());
+            StoredTime.Save("LastLoginDateTime", Clock.Now.AddDays(-1));
         Prefs.SetString("AbTestType", stored);
         ReachLobby();
         Assert.Equal(scene, Scenes.CurrentScene!.Node.Name);

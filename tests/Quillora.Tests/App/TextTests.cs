@@ -44,7 +44,10 @@ public sealed partial class TextTests : Story
         {
             var clashes = TextTable
                 .FilesOf(column)
-                .Where(file => !file.EndsWith("/age-gate.txt") && !file.EndsWith("/common.txt"))
+                .Where(file =>
+                    !file.EndsWith("/age-gate.txt", StringComparison.Ordinal)
+                    && !file.EndsWith("/common.txt", StringComparison.Ordinal)
+                )
                 .SelectMany(file => TextTable.Parse(Content.ReadText(file)!, file))
                 .Distinct()
                 .CountBy(entry => entry.Key)
@@ -66,7 +69,10 @@ public sealed partial class TextTests : Story
             foreach (var file in TextTable.FilesOf(column))
             {
                 var english = TextTable
-                    .Parse(Content.ReadText(file.Replace($"text/{column}/", "text/en/")) ?? "", file)
+                    .Parse(
+                        Content.ReadText(file.Replace($"text/{column}/", "text/en/", StringComparison.Ordinal)) ?? "",
+                        file
+                    )
                     .ToDictionary(entry => entry.Key, entry => entry.Text);
                 foreach (var (key, text) in TextTable.Parse(Content.ReadText(file)!, file))
                 {

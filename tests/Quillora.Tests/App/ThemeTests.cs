@@ -39,7 +39,7 @@ public sealed class ThemeTests : Story
         Resize(1280, 720);
         Step();
         Assert.True(first.ScreenRect().Max.X < second.ScreenRect().Min.X);
-        Assert.StartsWith("ui/icing-wide", Find("Icing").Get<Image>().Sprite!.Name);
+        Assert.StartsWith("ui/icing-wide", Find("Icing").Get<Image>().Sprite!.Name, StringComparison.Ordinal);
 
         Resize(720, 1280);
         Step();

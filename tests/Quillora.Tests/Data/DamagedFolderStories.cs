@@ -81,7 +81,12 @@ public sealed class DamagedFolderStories : Story
 
         AssertProgressKept();
         Assert.DoesNotContain(Log, entry => entry.Exception is not null);
-        Assert.Equal(isReported, Log.Exists(entry => entry.Level >= LogLevel.Warning && entry.Message.Contains(name)));
+        Assert.Equal(
+            isReported,
+            Log.Exists(entry =>
+                entry.Level >= LogLevel.Warning && entry.Message.Contains(name, StringComparison.Ordinal)
+            )
+        );
         Errors.Clear();
     }
 
@@ -105,7 +110,12 @@ public sealed class DamagedFolderStories : Story
         AssertProgressKept();
         Assert.DoesNotContain(name, folder.Read);
         Assert.True(folder.Exists(name + ".damaged-1"));
-        Assert.Single(Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith($"{name} is larger"));
+        Assert.Single(
+            Log,
+            entry =>
+                entry.Level == LogLevel.Warning
+                && entry.Message.StartsWith($"{name} is larger", StringComparison.Ordinal)
+        );
     }
 
     [Theory]

@@ -54,7 +54,9 @@ public sealed class RealServerStories : Story
             }.Order(),
             server
                 .Requests.Where(request => !request.Path.EndsWith("get_user_notice", StringComparison.Ordinal))
-                .Where(request => request.Headers["Content-Type"].StartsWith("application/x-www-form"))
+                .Where(request =>
+                    request.Headers["Content-Type"].StartsWith("application/x-www-form", StringComparison.Ordinal)
+                )
                 .Select(request => $"{request.Url.PathAndQuery.TrimStart('/')}: {Fields(request)}")
                 // The last four go out together, and may arrive in any order.
                 .Order()

@@ -81,7 +81,7 @@ public sealed class RequestLayerStories : Story
         if (heard == "record")
             Assert.Equal(["record"], answers);
         else
-            Assert.Contains("limit of 16777216 bytes", Assert.Single(warnings).Message);
+            Assert.Contains("limit of 16777216 bytes", Assert.Single(warnings).Message, StringComparison.Ordinal);
         Assert.True(answers.Count <= 1 && answers.All(answer => answer == heard));
     }
 

@@ -25,7 +25,10 @@ public sealed class SettingsOverrideStories : Story
         StartGame();
         StepSeconds(20);
         string? overridden = Setting(file, topKey);
-        var warnings = Log.Where(entry => entry.Message.Contains($"setting {key} of settings/{file}.json")).ToList();
+        var warnings = Log.Where(entry =>
+                entry.Message.Contains($"setting {key} of settings/{file}.json", StringComparison.Ordinal)
+            )
+            .ToList();
         // The next start reads what the first one kept, with the same settings.
         Restart();
         StepSeconds(5);
@@ -51,7 +54,9 @@ public sealed class SettingsOverrideStories : Story
         Assert.Equal("coins", DataEncryption.DecryptString(DataEncryption.EncryptString("coins")));
         Assert.Equal(
             2,
-            Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("setting cipherKey"))
+            Log.Count(entry =>
+                entry.Level == LogLevel.Warning && entry.Message.Contains("setting cipherKey", StringComparison.Ordinal)
+            )
         );
     }
 

@@ -59,7 +59,7 @@ public class ShippedTableTests : StateStory
             Assert.Equal(level.Boards.Count, new MapData(gid).SubMapCount);
             Assert.Equal(WireJson.Write(level), WireJson.Write(LevelFile.Read(gid, LevelFile.Write(level))));
         }
-        Assert.DoesNotContain(Log, entry => entry.Message.Contains("skipped"));
+        Assert.DoesNotContain(Log, entry => entry.Message.Contains("skipped", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -120,8 +120,12 @@ public class ShippedTableTests : StateStory
             mid = 1,
             board_data = string.Join(',', ["N1", .. Enumerable.Repeat("R", 80)]),
         };
-        string text = LevelFile.Write(new(header, [board])).Replace(right, wrong);
+        string text = LevelFile.Write(new(header, [board])).Replace(right, wrong, StringComparison.Ordinal);
 
-        Assert.Contains(complaint, Assert.Throws<FormatException>(() => LevelFile.Read(1, text)).Message);
+        Assert.Contains(
+            complaint,
+            Assert.Throws<FormatException>(() => LevelFile.Read(1, text)).Message,
+            StringComparison.Ordinal
+        );
     }
 }

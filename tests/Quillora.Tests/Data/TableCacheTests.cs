@@ -11,7 +11,7 @@ public class TableCacheTests : StateStory
         Restart();
 
         Assert.Equal((77, 1.5f), Tables.m_dicTableCoin.Values.Select(row => (row.coin, row.price)).Single());
-        Assert.DoesNotContain("coin", DataFolder.ReadText("SpecCoin.txt"));
+        Assert.DoesNotContain("coin", DataFolder.ReadText("SpecCoin.txt"), StringComparison.Ordinal);
         Assert.Equal(["coin"], LocalDataManager.FileOfTable.Keys.Where(LocalDataManager.ExistLocalTableFile));
         Assert.NotEmpty(Tables.m_dicTableEvent);
     }

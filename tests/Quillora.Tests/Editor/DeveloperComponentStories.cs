@@ -56,7 +56,11 @@ public sealed class DeveloperComponentStories : Story
         Assert.Equal(0, audio.ClipCount);
         Step(2);
 
-        string[] marks = [.. Log.Select(entry => entry.Message).Where(message => message.EndsWith(" Check"))];
+        string[] marks =
+        [
+            .. Log.Select(entry => entry.Message)
+                .Where(message => message.EndsWith(" Check", StringComparison.Ordinal)),
+        ];
         Assert.Equal(["Start Check", "End Check"], marks);
         Assert.True(audio.ClipCount > 0);
         Assert.Equal(SoundSFX.dicString.Count, audio.ClipCount);

@@ -35,10 +35,10 @@ public sealed class EditorMenuStories : EditorStory
         halves.CopyTo(Board.dropBlockProb, 0);
         drop.Refresh();
         Assert.Equal([0.5f, 1f, 0, 0, 0, 0], drop.graph.Fills);
-        Assert.Equal("100%", drop.graph.TextTotal!.Text);
+        Assert.Equal("100%", drop.graph.TextTotalProb!.Text);
 
         drop.OnPressControlProbButton("1L");
-        Assert.Equal("99%", drop.graph.TextTotal!.Text);
+        Assert.Equal("99%", drop.graph.TextTotalProb!.Text);
         Assert.All(drop.graph.Fills, fill => Assert.Equal(0, fill));
     }
 
@@ -61,7 +61,7 @@ public sealed class EditorMenuStories : EditorStory
         collect.OnPressCollectAutoSet(1);
         collect.OnPressControlCountButton("1R");
         Assert.Equal(3, MapData.main.collectBlocks[1].count);
-        Assert.Contains("J:3", EditorLevelCopy.RowsOf(MapData.main).Header.collect_data);
+        Assert.Contains("J:3", EditorLevelCopy.RowsOf(MapData.main).Header.collect_data, StringComparison.Ordinal);
 
         collect.OnPressSelectBlock(MapToolMainMenuCollect.ClearCode);
         collect.OnPressControlCountButton("1R");
@@ -88,11 +88,12 @@ public sealed class EditorMenuStories : EditorStory
             Board
                 .GetGeneratorDropJsonFormat()
                 .Split(',')
-                .Single(list => list.StartsWith("44", StringComparison.Ordinal))
+                .Single(list => list.StartsWith("44", StringComparison.Ordinal)),
+            StringComparison.Ordinal
         );
 
         menu.OnPressSelectBlock(MapToolGeneratorMenu.RandomCode);
-        Assert.Contains("44=N3:0:0:0:0:0:0", Board.GetGeneratorDropJsonFormat());
+        Assert.Contains("44=N3:0:0:0:0:0:0", Board.GetGeneratorDropJsonFormat(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public sealed class EditorMenuStories : EditorStory
 
         goals.Value = (int)GoalTarget.Digging + 1;
         Assert.Equal(1, MapData.main.currentBoardDataIndex);
-        Assert.Equal(1, Editor.mainMenuMode.DropDownSubLevel!.Value);
+        Assert.Equal(1, Editor.mainMenuMode.DropDownSubLevelDigging!.Value);
         var first = MapData.main.listBoardData[0];
         var second = MapData.main.listBoardData[1];
         var (x, y) = MapBoardData.Cells.First(cell => first.slots[cell.x, cell.y] && second.slots[cell.x, cell.y]);
@@ -114,6 +115,51 @@ public sealed class EditorMenuStories : EditorStory
         Use(MenuType.Obstacle, "O4", (x, y));
         Assert.Equal(MapData.GetBlockTypeFromString("O4"), second.blocks[x, y]);
         Assert.Equal(before, first.blocks[x, y]);
+    }
+
+    [Theory]
+    [InlineData(GoalTarget.Digging)]
+    [InlineData(GoalTarget.Quillora)]
+    public void EachGoalWithBoardsListsThemOnItsOwnListWhichAddsStepsAndRemoves(GoalTarget goal)
+    {
+        OpenEditor(3);
+        Editor.topMenu.DropDownGameMode!.Value = (int)goal + 1;
+        var mode = Editor.mainMenuMode;
+        bool dig = goal == GoalTarget.Digging;
+        var (own, other) = dig
+            ? (mode.DropDownSubLevelDigging!, mode.DropDownSubLevel!)
+            : (mode.DropDownSubLevel!, mode.DropDownSubLevelDigging!);
+        Action add = dig ? mode.OnPressButtonNewSubLevelDiggingMode : mode.OnPressButtonNewSubLevel;
+        Action previous = dig ? mode.OnPressButtonPrevSubLevelDiggingMode : mode.OnPressButtonPrevSubLevel;
+        Action next = dig ? mode.OnPressButtonNextSubLevelDiggingMode : mode.OnPressButtonNextSubLevel;
+        Action remove = dig ? mode.OnPressButtonRemoveSubLevelDiggingMode : mode.OnPressButtonRemoveSubLevel;
+        Step(2);
+        Assert.True(own.Node.Parent!.Active);
+        Assert.False(other.Node.Parent!.Active);
+
+        add();
+        add();
+        Assert.Equal((3, 2, 2), (own.Options.Count, own.Value, MapData.main.currentBoardDataIndex));
+        Assert.Equal("3 - 3", own.ChosenText);
+        Use(MenuType.Obstacle, "O4", (2, 2));
+        previous();
+        previous();
+        previous();
+        Assert.Equal((0, 0), (own.Value, MapData.main.currentBoardDataIndex));
+        Assert.Equal(IBlockType.None, Board.blocks[2, 2]);
+        next();
+        next();
+        next();
+        Assert.Equal((2, 2), (own.Value, MapData.main.currentBoardDataIndex));
+        Assert.Equal(MapData.GetBlockTypeFromString("O4"), Board.blocks[2, 2]);
+        Assert.Contains(Pictures(2, 2), sprite => sprite.Contains("obstacles", StringComparison.Ordinal));
+
+        // Removing the last board opens the first; the only board stays.
+        remove();
+        Assert.Equal((2, 0, 0), (own.Options.Count, own.Value, MapData.main.currentBoardDataIndex));
+        remove();
+        remove();
+        Assert.Equal((1, 1), (own.Options.Count, MapData.main.SubMapCount));
     }
 
     [Fact]

@@ -202,7 +202,10 @@ public sealed class EditorSaveStories : EditorStory
 
         Editor.topMenu.DropDownEpisode!.Value = episodes;
         var levels = Editor.topMenu.DropDownLevel!;
-        Assert.All(levels.Options, option => Assert.EndsWith(MapToolTopMenu.NoGoalMark, option));
+        Assert.All(
+            levels.Options,
+            option => Assert.EndsWith(MapToolTopMenu.NoGoalMark, option, StringComparison.Ordinal)
+        );
         Assert.Equal(first, MapData.main.gid);
         Assert.False(Find("OnPressButtonSaveMobile").Get<Button>().Interactable);
 
@@ -279,7 +282,7 @@ public sealed class EditorSaveStories : EditorStory
         Assert.Equal(3, MapData.main.bonusOpenConditionLevel);
         Assert.True(MapData.IsHardLevel(2));
         Assert.Equal((IBlockType.PastryBag, 4, 2), (Board.blocks[4, 4], Board.param1[4, 4], Board.param2[4, 4]));
-        Assert.Contains("E:O6.4.2", Served(2).Boards[0].board_data);
+        Assert.Contains("E:O6.4.2", Served(2).Boards[0].board_data, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -170,7 +170,11 @@ public sealed class EditorToolStories : EditorStory
         Assert.Equal(new BoardPosition(3, 2), Board.dicRailNextPosition[new(2, 2)]);
         Assert.Equal(3, Board.railImage[2, 2]);
         Assert.Contains("board/rails/rail-3", Pictures(2, 2));
-        Assert.Contains("RAIL3203", EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data);
+        Assert.Contains(
+            "RAIL3203",
+            EditorLevelCopy.RowsOf(MapData.main).Boards[0].board_data,
+            StringComparison.Ordinal
+        );
     }
 
     [Fact]
@@ -220,6 +224,39 @@ public sealed class EditorToolStories : EditorStory
         Editor.OnSelectMovingSlot(button);
         Assert.Empty(Board.listMovingSlot);
         Assert.True(Editor.dicCellMovingButton[new(2, 6)].IsEnabled);
+    }
+
+    [Fact]
+    public void EachAreaSizeIsShownOnASliderAndADropDownThatFollowEachOther()
+    {
+        OpenEditor(3);
+        var moving = Editor.slotMovingMenu;
+        Assert.Equal(
+            (2, 1, 2f),
+            (
+                moving.DropdownSizeWidth!.Value + 1,
+                moving.ToggleDirection.Count(t => t!.Value),
+                moving.SliderSizeWidth!.Value
+            )
+        );
+        Assert.Equal("2", moving.TextMovingCount!.Text);
+
+        moving.DropdownSizeHeight!.Value = 3;
+        Assert.Equal((4, 4f), (moving.sizeHeight, moving.SliderSizeHeight!.Value));
+        moving.SliderSizeWidth.Value = 5;
+        Assert.Equal((5, 4), (moving.sizeWidth, moving.DropdownSizeWidth.Value));
+        moving.SliderMovingCount!.Value = 3;
+        Assert.Equal((3, "3"), (moving.movingCount, moving.TextMovingCount.Text));
+
+        // Turning areas start at a side of 2, the first option.
+        var turning = Editor.slotRotationMenu;
+        Assert.Equal((0, 2f), (turning.DropdownSizeWidth!.Value, turning.SliderSizeWidth!.Value));
+        turning.DropdownSizeWidth.Value = 1;
+        Assert.Equal((3, 3f), (turning.size, turning.SliderSizeWidth.Value));
+        turning.SliderSizeWidth.Value = 6;
+        Assert.Equal((6, 4), (turning.size, turning.DropdownSizeWidth.Value));
+        turning.ToggleClockwise!.Value = false;
+        Assert.False(turning.isClockwise);
     }
 
     [Fact]
@@ -282,6 +319,43 @@ public sealed class EditorToolStories : EditorStory
         Step(2);
         Assert.Null(TryFind("GeneratorMenu"));
         Assert.Equal("G", Editor.SelectedSpriteKey);
+    }
+
+    [Fact]
+    public void WhatATabOpensForItsToolFoldsAwayWhenAnotherToolIsPicked()
+    {
+        OpenEditor(3);
+        Click(EditorPanels.SubMenuMoving);
+        Step(2);
+        Assert.NotNull(TryFind("MovingMenu"));
+        Assert.Contains(Editor.dicCellMovingButton.Values, button => button.IsEnabled);
+
+        // The pastry bag opens its two numbers, and folds them away when picked again.
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_OBSTACLE"));
+        Step(2);
+        Click("O6");
+        Step(2);
+        var pastryBag = Editor.obsMenu.MapToolSubParamList!;
+        Assert.True(pastryBag.IsLive);
+        Assert.All(Editor.dicCellMovingButton.Values, button => Assert.False(button.IsEnabled));
+        var obstacles = Editor.obsMenu;
+        Assert.True(obstacles.ObjSelectedObject is { IsLive: true } ring && ring == obstacles.RingOf("O6"));
+        // The list scrolled to the numbers; the designer clicks the tools where they stand.
+        obstacles.OnPointerClick("O6");
+        Step(2);
+        Assert.False(pastryBag.IsLive);
+        obstacles.OnPointerClick("O6");
+        obstacles.OnPointerClick("WH");
+        Step(2);
+        Assert.False(pastryBag.IsLive);
+        Assert.Equal("WH", Editor.SelectedSpriteKey);
+        Assert.Same(obstacles.RingOf("WH"), obstacles.ObjSelectedObject);
+        Assert.False(obstacles.RingOf("O6")!.Active);
+
+        // Back in the first tab, the moving settings are folded.
+        Click("Tabs/" + Kit.Text("EDITOR_TAB_SLOT"));
+        Step(2);
+        Assert.Null(TryFind("MovingMenu"));
     }
 
     [Fact]

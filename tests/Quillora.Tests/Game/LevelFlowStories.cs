@@ -412,7 +412,12 @@ public sealed class LevelFlowStories : Story
         static void AllChipsWear(string folder) =>
             Assert.All(
                 BoardManager.main.AllSlots(),
-                slot => Assert.StartsWith(folder, slot.GetChip()!.Node.FindBelow<SpriteRenderer>()!.Sprite!.Name)
+                slot =>
+                    Assert.StartsWith(
+                        folder,
+                        slot.GetChip()!.Node.FindBelow<SpriteRenderer>()!.Sprite!.Name,
+                        StringComparison.Ordinal
+                    )
             );
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Quillora.StandIns.Reporting;
 using BoosterType = Quillora.Game.Boosters.Booster.BoosterType;
 using EventKey = Quillora.Lobby.Events.EventConstants.eEventKey;
 
@@ -93,6 +95,37 @@ public sealed class EventSaleStories : Story
         Assert.Null(fromMachine.ActionCloseEvent);
     }
 
+    // Bought inside a level, the sale's reports name the level being played, as every seller's do, and not the
+    // furthest one the player has reached.
+    [Fact]
+    public void ASaleBoughtInsideALevelReportsThatLevel()
+    {
+        Date = halloween;
+        new Profile { Level = 42 }.Store();
+        StartLevel(HeadlessHost.ThreeReds(30, "N1:3", 1), () => { });
+        var sale = (PopupEventSale)PopupManager.Instance.Open(PopupType.PopupSlotSale)!;
+        StepSeconds(1);
+        Click("OnPressButtonBuy");
+        StepSeconds(0.5);
+        BuyOpenPurchase();
+        StepUntil(() => sale.IsClosed, 10);
+
+        var reports = Reports();
+        Assert.Equal(
+            ("Lv30", "Lv30", "YES"),
+            (
+                reports["COIN_PURCHASED_M"].GetProperty("LEVEL_NUMBER").GetString(),
+                reports["FIRST_TIME_PURCHASE_M"].GetProperty("LEVEL_NUMBER").GetString(),
+                reports["COIN_EARNED_M"].GetProperty("IS_THIS_LEVEL_EVER_CLEARED").GetString()
+            )
+        );
+        Assert.EndsWith(
+            "_Lv30",
+            reports["COIN_PURCHASED_M"].GetProperty("STAGE_NUMBER").GetString(),
+            StringComparison.Ordinal
+        );
+    }
+
     private PopupEventSale OpenSale(bool isHalloween, int purchases)
     {
         Date = isHalloween ? halloween : stPatrick;
@@ -107,4 +140,23 @@ public sealed class EventSaleStories : Story
     private static UserLocalSlotTime State(bool isHalloween) =>
         (UserLocalSlotTime)
             Player.commonUserLocalData.GetDataKey(isHalloween ? EventKey.HALLOWEEN : EventKey.SAINTPATRICK)!;
+
+    /// <summary>The last report of each name that the analytics stand-in recorded, by its parameters.</summary>
+    private static Dictionary<string, JsonElement> Reports()
+    {
+        var found = new Dictionary<string, JsonElement>();
+        foreach (
+            var line in (DataFolder.ReadText(ReportFiles.Analytics) ?? "").Split(
+                '\n',
+                StringSplitOptions.RemoveEmptyEntries
+            )
+        )
+        {
+            using var document = JsonDocument.Parse(line);
+            var report = document.RootElement;
+            if (report.TryGetProperty("event", out var name))
+                found[name.GetString()!] = report.GetProperty("params").Clone();
+        }
+        return found;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class ClearOfferStories : Story
         Click(row.ButtonPurchase);
         StepUntil(() => Store.OpenProduct is not null);
         Assert.Equal((product, title), (Store.OpenProduct!.Id, Store.OpenProduct.Title));
-        Assert.StartsWith($"{coins} Coins", title);
+        Assert.StartsWith($"{coins} Coins", title, StringComparison.Ordinal);
     }
 
     // On its own on the popup the card shows its goods at a size to read, as tall as the buy button at least, each

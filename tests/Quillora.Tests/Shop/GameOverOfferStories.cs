@@ -73,7 +73,7 @@ public sealed class GameOverOfferStories : Story
     {
         var offers = Lose(2, 0, false, "110Coin", coupon: true);
         Assert.Equal(Product.Coin2_20, offers.currentObj!.productType);
-        Assert.EndsWith("_20", offers.currentObj.itemName);
+        Assert.EndsWith("_20", offers.currentObj.itemName, StringComparison.Ordinal);
 
         var button = offers.currentObj.Node.Find("btn_buy")!;
         Click(button);

@@ -268,7 +268,7 @@ public sealed class OfferStories : Story
         Assert.Equal(coins + 2, Player.Coin);
         Popups.CurrentPopup!.OnEventClose();
         StepSeconds(1);
-        Assert.StartsWith("03:59:5", shop._txtAdTimer!.Text);
+        Assert.StartsWith("03:59:5", shop._txtAdTimer!.Text, StringComparison.Ordinal);
         Assert.False(shop.CheckFreeCoin());
 
         Restart(away: TimeSpan.FromHours(4), killed: true);

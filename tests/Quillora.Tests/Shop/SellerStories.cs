@@ -102,7 +102,7 @@ public sealed class SellerStories : Story
             Product.SpecialOffer_2,
             [300, 2, 2, 2, 2, 0],
             () => Player.offerData.PurchaseOfferId = 2,
-            () => Assert.StartsWith("2_", Prefs.GetString("OfferData"))
+            () => Assert.StartsWith("2_", Prefs.GetString("OfferData"), StringComparison.Ordinal)
         ),
         new("sale event", PopupType.PopupSaleEvent, null, "OnPressButtonBuy", Product.Sale_Event, [250, 3, 3, 3, 3, 0]),
         new(

@@ -16,7 +16,7 @@ public sealed class GameServerTests : Story
         Assert.Equal("1", lists[0]);
         lists.Clear();
 
-        ServedTables.SetOption("MAX_LEVEL", (shipped + 5).ToString());
+        ServedTables.SetOption("MAX_LEVEL", (shipped + 5).ToString(CultureInfo.InvariantCulture));
         Restart(beforeStart: () => Watch(lists));
         StepUntil(() => ServerDataTable.MAX_LEVEL == shipped + 5);
         Restart(beforeStart: () => Watch(lists));

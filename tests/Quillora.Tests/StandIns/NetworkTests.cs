@@ -129,7 +129,7 @@ public sealed class NetworkTests : Story
 
         Assert.Equal(HttpState.Error, stray.State);
         Assert.Equal(("real", 1f), (named.Text, named.Progress));
-        Assert.StartsWith("GET /game/load_game ", await served);
+        Assert.StartsWith("GET /game/load_game ", await served, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -15,7 +15,11 @@ public sealed class HeadlessHostTests : Story
         Click("Dialog/Play");
         dialog.AddChild(new Node("Cover") { Size = new Vector2(5000) }.With(new Image { TakesHits = true }));
 
-        Assert.Contains("Dialog/Cover", Assert.Throws<StoryException>(() => Click("Play")).Message);
+        Assert.Contains(
+            "Dialog/Cover",
+            Assert.Throws<StoryException>(() => Click("Play")).Message,
+            StringComparison.Ordinal
+        );
         Assert.Throws<StoryException>(() => Click("lay"));
         Assert.Equal(1, clicks);
     }
@@ -64,7 +68,7 @@ public sealed class HeadlessHostTests : Story
         story.ExpectError("Meant");
 
         Assert.Throws<StoryException>(() => story.ExpectError("Never logged"));
-        Assert.Contains("Not meant", Assert.Throws<StoryException>(story.Dispose).Message);
+        Assert.Contains("Not meant", Assert.Throws<StoryException>(story.Dispose).Message, StringComparison.Ordinal);
     }
 
     private sealed class EmptyStory : Story;

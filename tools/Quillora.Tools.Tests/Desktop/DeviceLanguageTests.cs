@@ -29,7 +29,10 @@ public sealed class DeviceLanguageTests
         {
             Logger.Written -= Hear;
         }
-        Assert.Equal(told == locale ? 0 : 1, said.Count(line => line.StartsWith("No font on this machine")));
+        Assert.Equal(
+            told == locale ? 0 : 1,
+            said.Count(line => line.StartsWith("No font on this machine", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

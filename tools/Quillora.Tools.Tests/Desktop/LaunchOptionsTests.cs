@@ -49,6 +49,10 @@ public sealed class LaunchOptionsTests
         Console.SetError(console);
 
         Assert.Equal(2, code);
-        Assert.Contains(arguments.Split(' ')[0], Assert.Single(said.ToString().Trim().Split('\n')));
+        Assert.Contains(
+            arguments.Split(' ')[0],
+            Assert.Single(said.ToString().Trim().Split('\n')),
+            StringComparison.Ordinal
+        );
     }
 }

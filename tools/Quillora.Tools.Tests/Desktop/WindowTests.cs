@@ -66,7 +66,7 @@ public sealed class WindowTests
     {
         var place = new WindowPlace(SKRectI.Create(-1200, 35, 600, 1000), true);
         Assert.Equal(place, WindowPlace.Parse(place.ToJson()));
-        Assert.Contains("\"fullScreen\": true", place.ToJson());
+        Assert.Contains("\"fullScreen\": true", place.ToJson(), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -21,3 +21,21 @@ public sealed class FuzzTests
         Assert.True(outcome.Seeds > 0);
     }
 }
+
+public sealed class FuzzHarnessTests
+{
+    // A mutated file name that the shipped content resolves ("settings//./app.json") is not a settings file the game
+    // reads; the target must pass over it instead of reporting the data folder's refusal as the reader's fault.
+    [Theory]
+    [InlineData("/./app\n{}")]
+    [InlineData("../app\n{}")]
+    [InlineData("app/\n{}")]
+    public void ASettingsNameTheGameNeverReadsIsPassedOver(string input)
+    {
+        var target = FuzzTargets.Named("settings")!;
+
+        var thrown = Record.Exception(() => target.Read(System.Text.Encoding.UTF8.GetBytes(input)));
+
+        Assert.Null(thrown);
+    }
+}

@@ -33,7 +33,7 @@ public sealed class BotTests
         host.StartLevel(Sketch.FullBoard);
         GameMain.main.rolling++;
         var hang = Assert.Throws<HangException>(() => new Bot(host, Skill.Greedy, 1).PlayTurn());
-        Assert.Contains("rolling 1", hang.Message);
+        Assert.Contains("rolling 1", hang.Message, StringComparison.Ordinal);
     }
 
     [Theory]

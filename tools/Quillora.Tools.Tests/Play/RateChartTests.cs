@@ -49,8 +49,8 @@ public sealed class RateChartTests : IDisposable
             chart.Summary()
         );
         string svg = File.ReadAllText(picture);
-        Assert.StartsWith("<?xml", svg);
-        Assert.Contains("episode 2: greedy 20 %", svg);
+        Assert.StartsWith("<?xml", svg, StringComparison.Ordinal);
+        Assert.Contains("episode 2: greedy 20 %", svg, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class RateChartTests : IDisposable
         string file = Lines("broken", """{"level":2,"games":20,"wins":1}""", line);
 
         var fault = Assert.Throws<FormatException>(() => LevelRate.Read([file]));
-        Assert.Contains($"{file}, line 2", fault.Message);
+        Assert.Contains($"{file}, line 2", fault.Message, StringComparison.Ordinal);
     }
 
     private string Lines(string name, params string[] lines)

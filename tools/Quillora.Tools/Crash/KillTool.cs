@@ -277,7 +277,7 @@ public sealed class KillOutcome
                 line.Line.StartsWith(Trader.StateLine + ' ', StringComparison.Ordinal)
                 || line.Line.StartsWith(Trader.ReadyLine + ' ', StringComparison.Ordinal)
             )
-            .Select(line => (line.At, Balances: line.Line[(line.Line.IndexOf(' ') + 1)..]))
+            .Select(line => (line.At, Balances: line.Line[(line.Line.IndexOf(' ', StringComparison.Ordinal) + 1)..]))
             .ToList();
         var match = states.FindLastIndex(state => state.Balances == found);
         if (match < 0)

@@ -22,7 +22,11 @@ public static class FuzzTargets
         new("tables", () => SeedGame.Played.RepliesTo("game_data"), ReadTables),
         new("table-cache", () => CacheFiles(enciphered: true), bytes => ReadTableCache(bytes)),
         new("table-cache-text", () => CacheFiles(enciphered: false), ReadTableCacheText),
-        new("prefs", () => SeedGame.Played.FilesNamed(name => name.StartsWith("prefs.")), ReadPrefs),
+        new(
+            "prefs",
+            () => SeedGame.Played.FilesNamed(name => name.StartsWith("prefs.", StringComparison.Ordinal)),
+            ReadPrefs
+        ),
         new("settings", SettingsFiles, ReadSettings),
         new("server-replies", ServerReplies, ReadServerReply),
         // The protocols take a reply that does not parse as a failed request.
@@ -133,6 +137,14 @@ public static class FuzzTargets
         Prefs.Commit();
     }
 
+    private static readonly Lazy<HashSet<string>> ShippedSettings = new(() =>
+        [
+            .. Directory
+                .GetFiles(Path.Combine(Content.Root, "settings"), "*.json")
+                .Select(path => Path.GetFileNameWithoutExtension(path)),
+        ]
+    );
+
     // A seed is the file's name on its first line and its text after it.
     private static IReadOnlyList<byte[]> SettingsFiles() =>
         [
@@ -148,8 +160,10 @@ public static class FuzzTargets
     private static void ReadSettings(byte[] bytes)
     {
         var text = Text(bytes);
-        var name = text[..Math.Max(0, text.IndexOf('\n'))];
-        if (!Content.Exists($"settings/{name}.json"))
+        var name = text[..Math.Max(0, text.IndexOf('\n', StringComparison.Ordinal))];
+        // Only the shipped names: the game reads no other file of that folder, and a mutated name such as "/./app"
+        // is one that the content can resolve but the data folder rightly refuses.
+        if (!ShippedSettings.Value.Contains(name))
             return;
         DataFolder.Open(new MemoryStore());
         DataFolder.WriteText($"settings/{name}.json", text[(name.Length + 1)..]);
@@ -175,7 +189,7 @@ public static class FuzzTargets
     private static IReadOnlyList<byte[]> ServerReplies() =>
         [
             .. SeedGame
-                .Played.Replies.Where(reply => !reply.Key.Contains("house-ads"))
+                .Played.Replies.Where(reply => !reply.Key.Contains("house-ads", StringComparison.Ordinal))
                 .SelectMany(reply => reply.Value)
                 .Take(60),
         ];

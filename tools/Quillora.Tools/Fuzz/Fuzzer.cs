@@ -25,6 +25,8 @@ public sealed record FuzzOutcome(
 /// <summary>
 /// Feeds a target its mutated inputs in order. An exception that escapes it, an exception that the game logs, an input
 /// that takes longer than <see cref="SlowestInput"/> or memory that grows past <see cref="MostMemory"/> ends the run.
+/// A slow input is timed once more before it counts: on a shared machine a process can wait its turn for many seconds,
+/// and an input that is slow only once was the machine, not the reader.
 /// </summary>
 public static class Fuzzer
 {
@@ -57,11 +59,13 @@ public static class Fuzzer
             for (; input < firstInput + mostInputs && clock.Elapsed < time; input++)
             {
                 var bytes = Mutator.Mutate(seeds, seed, input);
-                var started = clock.Elapsed;
-                string? problem = Problem(target, bytes, logged);
-                var took = clock.Elapsed - started;
+                var (problem, took) = Timed(target, bytes, logged, clock);
                 if (problem is null && took > SlowestInput)
-                    problem = $"one input took {took.TotalSeconds:F1} s";
+                {
+                    (problem, var again) = Timed(target, bytes, logged, clock);
+                    if (problem is null && again > SlowestInput)
+                        problem = $"one input took {took.TotalSeconds:F1} s, and {again.TotalSeconds:F1} s again";
+                }
                 if (input % 64 == 0 || problem is not null)
                 {
                     tidy?.Invoke();
@@ -86,6 +90,18 @@ public static class Fuzzer
             null,
             null
         );
+    }
+
+    private static (string? Problem, TimeSpan Took) Timed(
+        FuzzTarget target,
+        byte[] bytes,
+        List<LogEntry> logged,
+        Stopwatch clock
+    )
+    {
+        var started = clock.Elapsed;
+        var problem = Problem(target, bytes, logged);
+        return (problem, clock.Elapsed - started);
     }
 
     private static string? Problem(FuzzTarget target, byte[] bytes, List<LogEntry> logged)

@@ -217,7 +217,7 @@ public sealed partial class GalleryTool : ITool
                 failures += FailedLine().Match(text.Result) is { Success: true } found
                     ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture)
                     : 1;
-                if (process.ExitCode != 0 && !text.Result.Contains("failed."))
+                if (process.ExitCode != 0 && !text.Result.Contains("failed.", StringComparison.Ordinal))
                     Console.Error.WriteLine($"A gallery process ended with {process.ExitCode}: {text.Result}");
                 process.Dispose();
             }

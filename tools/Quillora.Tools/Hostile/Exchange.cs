@@ -38,7 +38,9 @@ internal sealed class Exchange(Socket socket, NetworkStream stream, Chance chanc
                 head.AddRange(buffer.AsSpan(0, count));
             }
             string text = Encoding.ASCII.GetString(CollectionsMarshal.AsSpan(head)[..end]);
-            RequestLine = text[..(text.IndexOf('\r') is >= 0 and var cut ? cut : text.Length)];
+            RequestLine = text[
+                ..(text.IndexOf('\r', StringComparison.Ordinal) is >= 0 and var cut ? cut : text.Length)
+            ];
             long body = BodyLength(text) - (head.Count - end - 4);
             for (long left = Math.Min(body, MostRequest); left > 0; )
             {

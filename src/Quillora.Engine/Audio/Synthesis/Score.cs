@@ -52,10 +52,13 @@ internal sealed record Score(
 
     private static float Hertz(string pitch)
     {
-        if (pitch is not [var letter, >= '0' and <= '8' and var octave] || !Letters.Contains(letter))
+        if (
+            pitch is not [var letter, >= '0' and <= '8' and var octave]
+            || !Letters.Contains(letter, StringComparison.Ordinal)
+        )
             throw new FormatException($"'{pitch}' is not a note from C0 to B8");
 
-        int fromConcertA = (octave - '4') * 12 + Semitones[Letters.IndexOf(letter)] - 9;
+        int fromConcertA = (octave - '4') * 12 + Semitones[Letters.IndexOf(letter, StringComparison.Ordinal)] - 9;
         return 440 * MathF.Pow(2, fromConcertA / 12f);
     }
 }

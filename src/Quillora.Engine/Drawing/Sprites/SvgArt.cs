@@ -104,7 +104,9 @@ internal sealed class SvgArt
 
     private static float[] Numbers(string? text) =>
         Array.ConvertAll(
-            (text ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            (text ?? "")
+                .Replace("px", "", StringComparison.Ordinal)
+                .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
             number => float.Parse(number, CultureInfo.InvariantCulture)
         );
 }

@@ -22,7 +22,7 @@ internal static partial class ColorTags
     /// <summary>Returns the text without its tags, and the colour of each of its characters if it had any.</summary>
     public static (string Text, List<Color?>? Colors) Strip(string text)
     {
-        if (!text.Contains('<'))
+        if (!text.Contains('<', StringComparison.Ordinal))
             return (text, null);
 
         var (plain, colors, open) = (new StringBuilder(), new List<Color?>(), new Stack<Color>());

@@ -62,8 +62,8 @@ internal static class LineBreaker
     }
 
     private static bool MayBreak(char before, char after) =>
-        !NeverFirst.Contains(after)
-        && !NeverLast.Contains(before)
+        !NeverFirst.Contains(after, StringComparison.Ordinal)
+        && !NeverLast.Contains(before, StringComparison.Ordinal)
         && (
             before is ' ' or '\u200b'
             || (before == '-' && char.IsLetter(after))

@@ -117,7 +117,10 @@ public static class HouseAdServer
                 )
             );
         }
-        if (request.Method == "PUT" && (postbacks.Contains(path.Split('/')[^1]) || path.Contains("/impressions/")))
+        if (
+            request.Method == "PUT"
+            && (postbacks.Contains(path.Split('/')[^1]) || path.Contains("/impressions/", StringComparison.Ordinal))
+        )
             return ServerReply.Json("""{"result":"ok"}""");
         return ServerReply.NotFound;
     }

@@ -57,7 +57,7 @@ public sealed class GameServer
     {
         DataFolder.WriteText(
             NoticesFile,
-            WireJson.Write(Array.FindAll(Notices(), notice => notice.nid.ToString() != nid))
+            WireJson.Write(Array.FindAll(Notices(), notice => notice.nid.ToString(CultureInfo.InvariantCulture) != nid))
         );
         return Done;
     }

@@ -26,7 +26,11 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
     public static string GetLogTypeString(string enumString) =>
         enumString == nameof(LevelPlayType.NULL)
             ? "N/A"
-            : enumString.Replace('_', ' ').Replace(" x ", ":").Replace(" y ", "-").Replace(" z ", "+");
+            : enumString
+                .Replace('_', ' ')
+                .Replace(" x ", ":", StringComparison.Ordinal)
+                .Replace(" y ", "-", StringComparison.Ordinal)
+                .Replace(" z ", "+", StringComparison.Ordinal);
 
     public static string GetLevelPlayType(int gid) => ReportText(gid > 0 ? LevelPlayType.Normal : LevelPlayType.NULL);
 

@@ -6,5 +6,6 @@ public static class Lang
     public static string Get(string key) => LocalizingStringManager.Instance.GetLangValue(key);
 
     /// <summary>The text with its <c>{0}</c> placeholders filled.</summary>
-    public static string Get(string key, params ReadOnlySpan<object?> values) => string.Format(Get(key), values);
+    public static string Get(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.CurrentCulture, Get(key), values);
 }

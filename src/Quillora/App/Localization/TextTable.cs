@@ -36,7 +36,7 @@ public sealed class TextTable
             if (line is "" or ['#', ..])
                 continue;
             if (line.Split('=', 2, StringSplitOptions.TrimEntries) is [not "" and var key, var text])
-                yield return (key, text.Replace("\\n", "\n"));
+                yield return (key, text.Replace("\\n", "\n", StringComparison.Ordinal));
             else
                 Logger.Error($"{fileName}:{index + 1}: expected KEY = text");
         }

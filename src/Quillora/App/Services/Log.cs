@@ -5,13 +5,15 @@ public static class Log
 {
     public static void Info(string message) => Logger.Info(message);
 
-    public static void Info(string message, params object?[] args) => Info(string.Format(message, args));
+    public static void Info(string message, params object?[] args) =>
+        Info(string.Format(CultureInfo.InvariantCulture, message, args));
 
     public static void Warning(string message) => Logger.Warning(message);
 
     public static void Error(string message) => Logger.Error(message);
 
-    public static void Error(string message, params object?[] args) => Error(string.Format(message, args));
+    public static void Error(string message, params object?[] args) =>
+        Error(string.Format(CultureInfo.InvariantCulture, message, args));
 
     public static void Error(Exception exception) => Error(exception.Message);
 

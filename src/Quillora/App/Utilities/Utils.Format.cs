@@ -5,11 +5,14 @@ public static partial class Utils
 {
     private const string strCurrencyHeader = "{0:#,0}";
 
-    public static string GetCurrencyNumberString(int number) => string.Format(strCurrencyHeader, number);
+    public static string GetCurrencyNumberString(int number) =>
+        string.Format(CultureInfo.CurrentCulture, strCurrencyHeader, number);
 
-    public static string GetCurrencyNumberString(uint number) => string.Format(strCurrencyHeader, number);
+    public static string GetCurrencyNumberString(uint number) =>
+        string.Format(CultureInfo.CurrentCulture, strCurrencyHeader, number);
 
-    public static string GetCurrencyNumberString(double number) => string.Format(strCurrencyHeader, number);
+    public static string GetCurrencyNumberString(double number) =>
+        string.Format(CultureInfo.CurrentCulture, strCurrencyHeader, number);
 
     /// <summary>Seconds as a countdown: 02:05, 01:00:00 or 1d:01:01:01.</summary>
     public static string GetTimeFormat(int time) =>

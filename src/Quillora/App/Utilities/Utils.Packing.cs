@@ -17,7 +17,9 @@ public static partial class Utils
         var packed = new MemoryStream();
         using (var writer = new BinaryWriter(new GZipStream(packed, CompressionMode.Compress)))
         {
-            foreach (var file in DataFolder.List(sInDir).Where(file => file.EndsWith(".slice")))
+            foreach (
+                var file in DataFolder.List(sInDir).Where(file => file.EndsWith(".slice", StringComparison.Ordinal))
+            )
             {
                 var name = file[(sInDir.TrimEnd('/').Length + 1)..].Replace('/', Path.DirectorySeparatorChar);
                 var data = DataFolder.ReadBytes(file) ?? throw new IOException($"Could not read {file}.");

@@ -34,7 +34,9 @@ public static partial class Utils
 
     public static bool IsEqualOrHighlIOSVersion(string targetVersion)
     {
-        var system = PlatformServices.Current.Device.OperatingSystem.Replace("iPhone OS ", "").Replace("iOS ", "");
+        var system = PlatformServices
+            .Current.Device.OperatingSystem.Replace("iPhone OS ", "", StringComparison.Ordinal)
+            .Replace("iOS ", "", StringComparison.Ordinal);
         return Numbers(system).SequenceCompareTo(Numbers(targetVersion)) >= 0;
 
         static int[] Numbers(string version) =>

@@ -40,30 +40,43 @@ public sealed class BringDownChip : Chip
         Logger.Info($"CoolectChip : {cell.Name}");
         game.targetBringDownRemainCount--;
         game.PrevThrowCollectItem(CollectBlockType.BringDown);
-        (canMove, IsMatching) = (false, true);
-        ShowSprites(false);
+        canMove = false;
+        var removal = HoldRemoval();
+        // The count goes back to the pool with the chip once its likeness has flown; cut short before that, the
+        // routine gives it back itself.
+        var isHandedOn = false;
+        try
+        {
+            ShowSprites(false);
 
-        var light = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectLight);
-        var swallow = SpawnStringEffect.GetSpawnEffectObjectBringDownSwallow((int)spriteType);
-        light.Position = swallow.Position = cell.Position;
-        (swallow.LocalScale, swallow.SortingOrder, swallow.Opacity) = (baseScale, BoardOrder.RaisedChip, 1);
-        swallow.FindBelow<SpriteRenderer>()!.Color = Color.White;
-        yield return Wait.Seconds(SwallowTime);
+            var light = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectLight);
+            var swallow = SpawnStringEffect.GetSpawnEffectObjectBringDownSwallow((int)spriteType);
+            light.Position = swallow.Position = cell.Position;
+            (swallow.LocalScale, swallow.SortingOrder, swallow.Opacity) = (baseScale, BoardOrder.RaisedChip, 1);
+            swallow.FindBelow<SpriteRenderer>()!.Color = Color.White;
+            yield return Wait.Seconds(SwallowTime);
 
-        canMove = true;
-        effects.Return(light);
-        ParentRemove();
-        yield return Wait.Frame;
+            canMove = true;
+            effects.Return(light);
+            ParentRemove();
+            yield return Wait.Frame;
 
-        var trail = swallow.AddChild(
-            SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)
-        );
-        var goal = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.BringDown);
-        float flightTime = game.CalculateThrowingTime(trail.Position, goal);
-        effects.Return(trail, flightTime);
-        swallow.SortingOrder = BoardOrder.Flight;
-        game.ThrowCollectItem(swallow, CollectBlockType.BringDown, 0, effects);
-        // Unseen, the chip holds the turn open until its likeness has reached the goal.
-        GamePools.PoolGameBlocks.Return(Node, flightTime);
+            var trail = swallow.AddChild(
+                SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)
+            );
+            var goal = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.BringDown);
+            float flightTime = game.CalculateThrowingTime(trail.Position, goal);
+            effects.Return(trail, flightTime);
+            swallow.SortingOrder = BoardOrder.Flight;
+            game.ThrowCollectItem(swallow, CollectBlockType.BringDown, 0, effects);
+            // Unseen, the chip holds the turn open until its likeness has reached the goal.
+            GamePools.PoolGameBlocks.Return(Node, flightTime);
+            isHandedOn = true;
+        }
+        finally
+        {
+            if (!isHandedOn)
+                removal.Dispose();
+        }
     }
 }

@@ -41,6 +41,9 @@ public partial class Chip : AnimationObject
     private bool isMuteki;
     private bool isMatching;
 
+    /// <summary>Rises each time the chip is taken from the pool, so that nothing of one life reaches into the next.</summary>
+    private int life;
+
     /// <summary>Crushes pass over the chip.</summary>
     public bool IsMuteki => isMuteki;
 
@@ -56,6 +59,16 @@ public partial class Chip : AnimationObject
             if (GameMain.main.Exists())
                 GameMain.main.matching = Math.Max(0, GameMain.main.matching + (value ? 1 : -1));
         }
+    }
+
+    /// <summary>
+    /// Sets <see cref="IsMatching"/> for a removal routine. The routine keeps the hold in a <c>using</c>, so the count
+    /// goes back down however the routine ends: run out, stopped with its chip, or its chip destroyed.
+    /// </summary>
+    public RemovalHold HoldRemoval()
+    {
+        IsMatching = true;
+        return new RemovalHold(this);
     }
 
     public static int GetPotential(int i) =>
@@ -133,6 +146,7 @@ public partial class Chip : AnimationObject
     {
         // A chip that went back with its whole board still points at a cell of that board.
         ParentRemove();
+        life++;
         (movementID, fellFrom) = (0, null);
         isMatching = isMuteki = destroing = isBouncePlaying = isCombineBomb = false;
         isPlayingClickAnimation = isLockOnCrowMove = false;
@@ -176,6 +190,16 @@ public partial class Chip : AnimationObject
         CancelCalls();
         Node.LocalScale = baseScale;
         Node.FindBelow<SpriteRenderer>()?.Color = Color.White;
+    }
+
+    // Destroyed instead of pooled, the chip gives back the counts it holds all the same: a count that nothing will
+    // lower keeps the board busy for ever.
+    protected override void OnDestroy()
+    {
+        IsMatching = false;
+        if (move)
+            CountAsMoving(-1);
+        move = false;
     }
 
     // A board taken down because the game closes counts nothing: the player's services may be gone by then, and

@@ -45,7 +45,8 @@ public sealed class SimpleChip : Chip
 
     public override Routine DestroyChipFunction(bool isCombine)
     {
-        (canMove, IsMatching) = (false, true);
+        canMove = false;
+        using var removal = HoldRemoval();
         if (increaseMoveCount)
             GameMain.main.IncreaseMoveCount(ExtraMoves);
         StopBounceEffect();

@@ -39,6 +39,8 @@ public abstract partial class BombMixEffect : Chip
         var cell = parentSlot!.slot;
         Node.Position = cell.Node.Position;
         (sx, sy, isPaintJelly) = (cell.x, cell.y, cell.IsPaintedJelly);
+        // The work raises the removal count when it begins to remove; stopped before its end, it gives it back here.
+        using var removal = new RemovalHold(this);
         yield return Wait.For(work);
         End();
     }

@@ -82,7 +82,7 @@ internal readonly struct CellReader(MapBoardData board, int x, int y, LevelFault
                 board.SetRescueBear(x, y, Digit(width), Digit(height));
                 break;
             case ['D', var letter, .. var rest]:
-                if (DirectionLetters.IndexOf(letter) is >= 0 and var direction)
+                if (DirectionLetters.IndexOf(letter, StringComparison.Ordinal) is >= 0 and var direction)
                     board.dropDirection[x, y] = (DropDirection)direction;
                 board.dropLock[x, y] |= rest == "L";
                 break;

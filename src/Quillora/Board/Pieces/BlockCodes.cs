@@ -39,7 +39,7 @@ internal static class BlockCodes
     private static readonly Dictionary<IBlockType, string> codes = (
         from run in runs
         from i in Enumerable.Range(0, run.Count)
-        select (run.First + i, run.Pattern.Replace("#", LevelText.Of(i + 1)))
+        select (run.First + i, run.Pattern.Replace("#", LevelText.Of(i + 1), StringComparison.Ordinal))
     ).ToDictionary();
 
     private static readonly Dictionary<string, IBlockType> kinds = codes.ToDictionary(

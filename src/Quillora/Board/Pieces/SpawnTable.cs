@@ -9,19 +9,25 @@ public sealed class SpawnTable<TKind> : DictEnumKeyGenericVal<string>
     /// <summary>Names one kind, or a whole colour run when the name holds {C}, {Color} or {color}.</summary>
     internal void Add(TKind kind, string name)
     {
-        int first = Convert.ToInt32(kind);
-        int count = name.Contains('{') ? colors.Length : 1;
+        int first = Convert.ToInt32(kind, CultureInfo.InvariantCulture);
+        int count = name.Contains('{', StringComparison.Ordinal) ? colors.Length : 1;
         foreach (var (id, color) in colors.Take(count).Index())
             Add(
                 first + id,
-                name.Replace("{C}", color[..1]).Replace("{Color}", color).Replace("{color}", color.ToLowerInvariant())
+                name.Replace("{C}", color[..1], StringComparison.Ordinal)
+                    .Replace("{Color}", color, StringComparison.Ordinal)
+                    .Replace("{color}", color.ToLowerInvariant(), StringComparison.Ordinal)
             );
     }
 
     /// <summary>Names each kind from first to last after itself, behind a prefix.</summary>
     internal void Add(TKind first, TKind last, string prefix)
     {
-        for (int value = Convert.ToInt32(first); value <= Convert.ToInt32(last); value++)
+        for (
+            int value = Convert.ToInt32(first, CultureInfo.InvariantCulture);
+            value <= Convert.ToInt32(last, CultureInfo.InvariantCulture);
+            value++
+        )
             Add(value, prefix + Enum.GetName(typeof(TKind), value));
     }
 

@@ -34,7 +34,8 @@ public sealed partial class Chip2x2() : SpecialChip(ChipType.Chip2x2, AnimationC
 
     public override Routine DestroyChipFunction(bool isCombine)
     {
-        (canMove, IsMatching) = (false, true);
+        canMove = false;
+        using var removal = HoldRemoval();
         StopBounceEffect();
         Vanish();
         Fx.Play(SpawnStringEffectType.Chip2x2CrushRed + id, Node.Position, 1);

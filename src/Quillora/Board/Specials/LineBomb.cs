@@ -18,7 +18,8 @@ public abstract class LineBomb(ChipType kind, Axis axis, SpawnStringBlockType re
 
     public override Routine DestroyChipFunction(bool isCombine)
     {
-        (canMove, IsMatching) = (false, true);
+        canMove = false;
+        using var removal = HoldRemoval();
         var cell = parentSlot!.slot;
         var (x, y) = (cell.x, cell.y);
         var firstArm = new Strike(id, cell.IsPaintedJelly);

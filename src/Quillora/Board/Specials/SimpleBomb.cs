@@ -11,7 +11,8 @@ public sealed class SimpleBomb() : SpecialChip(ChipType.SimpleBomb, AnimationCon
 
     public override Routine DestroyChipFunction(bool isCombine)
     {
-        (canMove, IsMatching) = (false, true);
+        canMove = false;
+        using var removal = HoldRemoval();
         var cell = parentSlot!.slot;
         var (x, y) = (cell.x, cell.y);
         var root = new Strike(id, cell.IsPaintedJelly);

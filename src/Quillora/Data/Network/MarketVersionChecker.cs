@@ -74,7 +74,7 @@ public sealed partial class MarketVersionChecker : Component
         yield return Wait.For(request.Send());
         if (AndroidVersion().Match(request.Text) is not { Success: true } match)
             yield break;
-        string version = match.Groups[1].Value.Replace(" ", "");
+        string version = match.Groups[1].Value.Replace(" ", "", StringComparison.Ordinal);
         Logger.Info("current version : " + currentVersion);
         Logger.Info("version of application on store : " + version);
         versionReady(version);

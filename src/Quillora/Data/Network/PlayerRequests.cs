@@ -36,7 +36,11 @@ public abstract class NetRequestUserCSReward : NetRequestBase
         SendForm("get_user_notice", new ReqPacketBase(), callback);
 
     public static void RequestRewarded(int nid) =>
-        SendForm<ResPacketBase>("read_user_notice", new ReqPackageUserCSRewarded { nid = nid.ToString() }, null);
+        SendForm<ResPacketBase>(
+            "read_user_notice",
+            new ReqPackageUserCSRewarded { nid = nid.ToString(CultureInfo.InvariantCulture) },
+            null
+        );
 }
 
 /// <summary>The player's A/B group.</summary>

@@ -8,7 +8,7 @@ public class ReqPacketBase : PacketBase
 {
     public string device = NetCommonData.GetStoreMarket();
     public string device_id = PlayerDataManager.GetDeviceID();
-    public string userversion = GlobalSetting.ConfigData.AppVersionNumber.ToString();
+    public string userversion = GlobalSetting.ConfigData.AppVersionNumber.ToString(CultureInfo.InvariantCulture);
     public string? signed_key;
     public string access_token = FacebookManager.fbAccessToken ?? "";
     public int order;

@@ -6,7 +6,7 @@ public static class LocalDataString
     // A key is its member's name, with an underscore after "OCC".
     private static readonly string[] keys =
     [
-        .. Enum.GetNames<StringIndex>().Select(name => name.Replace("OCC", "OCC_")),
+        .. Enum.GetNames<StringIndex>().Select(name => name.Replace("OCC", "OCC_", StringComparison.Ordinal)),
     ];
 
     public static string GetString(StringIndex index) => keys[(int)index];

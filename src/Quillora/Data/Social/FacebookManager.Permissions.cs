@@ -129,7 +129,10 @@ public sealed partial class FacebookManager
 
     private static bool IsGranted(SocialResult result, string permission, string logLine)
     {
-        bool isGranted = result.Raw.Contains($$"""{"permission":"{{permission}}","status":"granted"}""");
+        bool isGranted = result.Raw.Contains(
+            $$"""{"permission":"{{permission}}","status":"granted"}""",
+            StringComparison.Ordinal
+        );
         if (isGranted)
             Logger.Info(logLine);
         return isGranted;

@@ -131,7 +131,10 @@ public static partial class LevelFile
     private static Grid ToBoard(PacketGameMapData row, int position)
     {
         var cells = Array.ConvertAll(row.board_data.Split(','), cell => cell == "0" ? Hole : cell);
-        if (cells.Length != Side * Side || cells.Any(cell => cell == "" || cell.Contains(' ')))
+        if (
+            cells.Length != Side * Side
+            || cells.Any(cell => cell == "" || cell.Contains(' ', StringComparison.Ordinal))
+        )
             throw new FormatException($"Board {row.mid} does not have {Side * Side} cells.");
         var lines = cells.Chunk(Side).Reverse().ToArray();
         int[] widths = [.. Enumerable.Range(0, Side).Select(x => lines.Max(line => line[x].Length))];

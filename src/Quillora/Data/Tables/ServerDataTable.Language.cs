@@ -59,7 +59,7 @@ public partial class ServerDataTable
     public string GetLangValue(string key)
     {
         if (m_dicTableLang.TryGetValue(key, out var row))
-            return row.lang_value.Trim().Replace("\\n", "\n");
+            return row.lang_value.Trim().Replace("\\n", "\n", StringComparison.Ordinal);
         Logger.Warning(key + " : is null");
         return "";
     }
@@ -102,7 +102,11 @@ public partial class ServerDataTable
         string text = GetLangValue(key);
         foreach (var (placeholder, value) in listLangConvertFormatType.Zip(values))
             if (value is not null)
-                text = text.Replace(placeholder, Convert.ToString(value, CultureInfo.InvariantCulture));
+                text = text.Replace(
+                    placeholder,
+                    Convert.ToString(value, CultureInfo.InvariantCulture),
+                    StringComparison.Ordinal
+                );
         return text;
     }
 

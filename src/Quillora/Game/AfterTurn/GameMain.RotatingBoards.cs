@@ -25,10 +25,10 @@ public partial class GameMain
         if (!(rotationSlot.isTrigger || firstMove) || !board.Exists() || board.slotGroup is not { } group)
             yield break;
 
-        isPlaying = false;
-        animate++;
         var pivot = group.AddChild("rotation_center");
         List<Slot> turned = [];
+        isPlaying = false;
+        animate++;
         try
         {
             pivot.LocalPosition = board.LocalSlotPosition(rotationSlot.centerX, rotationSlot.centerY);

@@ -25,7 +25,6 @@ public partial class GameMain
     /// <param name="pool">Where the object goes afterwards; without one it is destroyed.</param>
     public void ThrowCollectItem(Node objThrowItem, CollectBlockType collectBlockType, float startDelay, Pool? pool)
     {
-        throwingCollectItemCount++;
         var target = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(collectBlockType);
         var duration = CalculateThrowingTime(objThrowItem.Position, target);
         if (collectBlockType != CollectBlockType.QuilloraConnect && countOfEachTargetCount[(int)collectBlockType] == 0)
@@ -71,6 +70,8 @@ public partial class GameMain
         bool isCollectItem
     )
     {
+        // Raised here, by the routine that lowers it: a routine that never runs holds no count.
+        throwingCollectItemCount++;
         try
         {
             yield return Wait.Seconds(duration);

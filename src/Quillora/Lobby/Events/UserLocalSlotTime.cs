@@ -54,7 +54,9 @@ public abstract class UserLocalSlotTime : AbstractUserEventLocalData
     public string GetRemainFreeTimeToString()
     {
         var nextDay = LocalSaveTime + OneDay;
-        return IsFreeSpin || EndTime <= nextDay ? "" : (nextDay.Date - Clock.UtcNow).ToString(@"hh\:mm\:ss");
+        return IsFreeSpin || EndTime <= nextDay
+            ? ""
+            : (nextDay.Date - Clock.UtcNow).ToString(@"hh\:mm\:ss", CultureInfo.CurrentCulture);
     }
 
     public void UpdateFreeSpin(bool value)

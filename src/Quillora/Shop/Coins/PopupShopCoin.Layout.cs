@@ -65,7 +65,7 @@ public sealed partial class PopupShopCoin
             yield return CoinRow.Build(this, k);
         foreach (var bundle in shopCoinPackageData)
         {
-            var node = ItemsShopCoinPackage.Build(bundle.Row.name.Replace(" ", ""), this);
+            var node = ItemsShopCoinPackage.Build(bundle.Row.name.Replace(" ", "", StringComparison.Ordinal), this);
             shopCoinPackageBehavior.Add(node.Get<ItemsShopCoinPackage>());
             yield return node;
         }

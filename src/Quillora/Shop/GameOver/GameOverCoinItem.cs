@@ -26,7 +26,7 @@ public sealed class GameOverCoinItem : GameOverIAPItemBase
         ["600coin"] = Product.Coin5,
     };
 
-    private bool IsDoubled => coinPackageData.name.Contains("X2");
+    private bool IsDoubled => coinPackageData.name.Contains("X2", StringComparison.Ordinal);
 
     public override void Refresh()
     {
@@ -82,7 +82,7 @@ public sealed class GameOverCoinItem : GameOverIAPItemBase
     /// <summary>The row's name gives the product; a doubled row sells the same product as its single row.</summary>
     public void SetProductType()
     {
-        var single = coinPackageData.name.Replace("X2", "");
+        var single = coinPackageData.name.Replace("X2", "", StringComparison.Ordinal);
         if (products.TryGetValue(single, out var product))
             productType = product;
     }

@@ -71,6 +71,6 @@ public sealed class DebugToolStories : HouseAdStory
         Click("BannerHide");
         Step();
         Assert.Equal((true, false, false), (panel.CanLoad, panel.CanShow, panel.CanHide));
-        Assert.StartsWith("Banner show closed:\n{", panel.LogView.Logs);
+        Assert.StartsWith("Banner show closed:\n{", panel.LogView.Logs, StringComparison.Ordinal);
     }
 }

@@ -45,7 +45,9 @@ public sealed class LoopbackStories : HouseAdStory
         Assert.Empty(Results);
         AwaitServer(() => Arrived("PUT /v1/finish"));
         Click("HouseAdClose");
-        AwaitServer(() => server.Requests.Count(request => request.Contains("/request")) == 2);
+        AwaitServer(() =>
+            server.Requests.Count(request => request.Contains("/request", StringComparison.Ordinal)) == 2
+        );
 
         Assert.Equal([(true, false)], Results);
         Assert.Equal(
@@ -62,9 +64,9 @@ public sealed class LoopbackStories : HouseAdStory
             UpToTheSecondRequest(server.Requests.Select(Shortly))
         );
         var first = server.Requests[0];
-        Assert.Contains("key=Gt4Zq9Lp2Xk7Fm1C", first);
-        Assert.Contains("user_id=player-7", first);
-        Assert.Contains("sdk_version=1.2.0", first);
+        Assert.Contains("key=Gt4Zq9Lp2Xk7Fm1C", first, StringComparison.Ordinal);
+        Assert.Contains("user_id=player-7", first, StringComparison.Ordinal);
+        Assert.Contains("sdk_version=1.2.0", first, StringComparison.Ordinal);
     }
 
     private static List<string> UpToTheSecondRequest(IEnumerable<string> requests)
@@ -73,7 +75,7 @@ public sealed class LoopbackStories : HouseAdStory
         foreach (var request in requests)
         {
             kept.Add(request);
-            if (request.Contains("/request") && ++adRequests == 2)
+            if (request.Contains("/request", StringComparison.Ordinal) && ++adRequests == 2)
                 break;
         }
         return kept;
@@ -86,11 +88,13 @@ public sealed class LoopbackStories : HouseAdStory
         ads[1] = ads[0];
         StartKit(waitForSession: false, AdType.Reward);
         var path = CreativeCache.Folder + "bubble-reef-clip.qclip";
-        AwaitServer(() => server.Requests.Count(request => request.Contains("/request")) == 2);
+        AwaitServer(() =>
+            server.Requests.Count(request => request.Contains("/request", StringComparison.Ordinal)) == 2
+        );
         Assert.False(DataFolder.Exists(path));
 
         AwaitServer(() => CrossPromotionSdk.IsLoaded(KitAdType.Reward));
-        Assert.Equal(2, server.Requests.Count(request => request.Contains(".qclip")));
+        Assert.Equal(2, server.Requests.Count(request => request.Contains(".qclip", StringComparison.Ordinal)));
         Assert.Equal(clip, DataFolder.ReadBytes(path));
         ExpectError("[OCrossPromotion.VideoDownloadHandler] Failed to download a resource.");
     }

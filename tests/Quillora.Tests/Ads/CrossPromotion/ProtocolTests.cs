@@ -130,7 +130,7 @@ public sealed class ProtocolTests
     public void TheSdkKeyNeverReachesTheLogWhole(string line, string expected)
     {
         var hidden = SecretMask.Hide(line);
-        Assert.Contains(expected, hidden);
-        Assert.DoesNotContain("Gt4Zq9Lp2Xk7", hidden);
+        Assert.Contains(expected, hidden, StringComparison.Ordinal);
+        Assert.DoesNotContain("Gt4Zq9Lp2Xk7", hidden, StringComparison.Ordinal);
     }
 }

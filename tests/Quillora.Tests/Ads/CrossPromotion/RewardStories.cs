@@ -40,11 +40,20 @@ public sealed class HouseAdRewardStories : HouseAdStory
             .ToArray();
         // The closed ad's file is dropped and the next one is asked for and loaded at once.
         Assert.Equal(["loaded", "", "impression", skips ? "skip" : "finish", "loaded"], postbacks);
-        Assert.Equal("/v1/impressions/301/", requests.Single(r => r.Path.Contains("/impressions/")).Path);
-        Assert.Equal("{}", requests.Single(r => r.Path.Contains("/impressions/")).Text);
+        Assert.Equal(
+            "/v1/impressions/301/",
+            requests.Single(r => r.Path.Contains("/impressions/", StringComparison.Ordinal)).Path
+        );
+        Assert.Equal("{}", requests.Single(r => r.Path.Contains("/impressions/", StringComparison.Ordinal)).Text);
         Assert.StartsWith(
             "{\"device_model\":",
-            requests.First(r => r.Path.EndsWith("/finish") || r.Path.EndsWith("/skip")).Text
+            requests
+                .First(r =>
+                    r.Path.EndsWith("/finish", StringComparison.Ordinal)
+                    || r.Path.EndsWith("/skip", StringComparison.Ordinal)
+                )
+                .Text,
+            StringComparison.Ordinal
         );
     }
 

@@ -87,7 +87,10 @@ public sealed class HouseAdServiceStories : HouseAdStory
         CrossPromotionSdk.Initialize("Aaaaaaaaaaaaaaaa", true, new UserInformation("someone-else"));
         Step(3);
         Assert.Equal("Gt4Zq9Lp2Xk7Fm1C", CrossPromotionSdk.DataController!.GetAdKey());
-        Assert.All(requests.Where(r => r.Path.EndsWith("/session")), r => Assert.Equal("player-7", r.Query["user_id"]));
+        Assert.All(
+            requests.Where(r => r.Path.EndsWith("/session", StringComparison.Ordinal)),
+            r => Assert.Equal("player-7", r.Query["user_id"])
+        );
         ExpectError("[OCrossPromotion.Controller] Already initialized");
     }
 }

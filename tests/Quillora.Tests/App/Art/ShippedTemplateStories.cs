@@ -48,7 +48,7 @@ public sealed partial class ShippedTemplateStories : Story
             .Where(kind => Regex.IsMatch(code, $@"\b{kind}\b"))
             .SelectMany(kind =>
             {
-                var first = Convert.ToInt32(kind);
+                var first = Convert.ToInt32(kind, CultureInfo.InvariantCulture);
                 var run = kind.ToString().EndsWith("Red", StringComparison.Ordinal) ? 6 : 1;
                 return Enumerable.Range(first, run).Where(table.ContainsKey).Select(id => table[id]);
             });

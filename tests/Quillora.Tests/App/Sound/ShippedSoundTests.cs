@@ -45,7 +45,10 @@ public sealed class ShippedSoundTests
             Library.Clips,
             clip =>
             {
-                Assert.Equal(clip.Name == "BGM" || clip.Name.EndsWith("_loop"), clip.IsSeamless);
+                Assert.Equal(
+                    clip.Name == "BGM" || clip.Name.EndsWith("_loop", StringComparison.Ordinal),
+                    clip.IsSeamless
+                );
                 short[] left = [.. clip.Synthesize().Where((_, i) => i % Mixer.Channels == 0)];
                 if (clip.IsSeamless)
                 {

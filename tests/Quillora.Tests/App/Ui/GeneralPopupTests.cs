@@ -82,7 +82,11 @@ public sealed class GeneralPopupTests : InterfaceStory
         Open<PopupReview>(PopupType.PopupReview);
         Click("OnPressRate");
         Assert.True(Prefs.GetBool("GoStore"));
-        Assert.EndsWith("details?id=" + FrellGameSettings.BundleName, Assert.Single(OpenedAddresses));
+        Assert.EndsWith(
+            "details?id=" + FrellGameSettings.BundleName,
+            Assert.Single(OpenedAddresses),
+            StringComparison.Ordinal
+        );
     }
 
     [Fact]
@@ -112,7 +116,7 @@ public sealed class GeneralPopupTests : InterfaceStory
         Click("OnPressCSMail");
         var address = Assert.Single(OpenedAddresses);
         Assert.Matches(@"^mailto:[^?]+\?subject=%5BQuillora%5D&body=Thank%20you[^ +&]+$", address);
-        Assert.Contains(PlayerDataManager.GetDeviceID(), Uri.UnescapeDataString(address));
+        Assert.Contains(PlayerDataManager.GetDeviceID(), Uri.UnescapeDataString(address), StringComparison.Ordinal);
     }
 
     // A machine without a browser or a mail program used to take the press without a word.
@@ -128,9 +132,12 @@ public sealed class GeneralPopupTests : InterfaceStory
         StepSeconds(1);
 
         var shown = isMail ? FrellGameSettings.Text("supportMail") : ServerDataTable.Instance.faqCsUrl;
-        Assert.StartsWith(isMail ? "mailto:" + shown : shown, Assert.Single(OpenedAddresses));
+        Assert.StartsWith(isMail ? "mailto:" + shown : shown, Assert.Single(OpenedAddresses), StringComparison.Ordinal);
         var message = Assert.IsType<PopupCommonCustom>(Popups.CurrentPopup);
-        Assert.Contains(message.Node.FindAllBelow<Label>(), label => label.Text.EndsWith("\n" + shown));
+        Assert.Contains(
+            message.Node.FindAllBelow<Label>(),
+            label => label.Text.EndsWith("\n" + shown, StringComparison.Ordinal)
+        );
         var copied = "";
         InputHost.WriteClipboard = text => copied = text;
         Click("OnEventOK");

@@ -56,7 +56,7 @@ public sealed class UIManagerTests : InterfaceStory
         StartInLobby();
         Player.IsFirstSession = true;
         var hasToldServer = false;
-        Network.Requested += request => hasToldServer |= $"{request.Url}".EndsWith("resume");
+        Network.Requested += request => hasToldServer |= $"{request.Url}".EndsWith("resume", StringComparison.Ordinal);
         Pause();
         Date += TimeSpan.FromSeconds(seconds);
         Runtime.SetPaused(false);

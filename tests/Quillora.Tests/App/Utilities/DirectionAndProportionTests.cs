@@ -7,7 +7,7 @@ public class DirectionAndProportionTests
     {
         foreach (var side in Utils.allSides.Append(Side.Null).Append((Side)9).Append((Side)(-1)))
         {
-            int Has(string word) => side.ToString().Contains(word) ? 1 : 0;
+            int Has(string word) => side.ToString().Contains(word, StringComparison.Ordinal) ? 1 : 0;
             var (x, y) = (Has("Right") - Has("Left"), Has("Top") - Has("Bottom"));
             Assert.Equal((x, y), Step(side));
             Assert.Equal((-x, -y), Step(Utils.MirrorSide(side)));

@@ -19,7 +19,7 @@ public class BoardRowTests : LevelTest
     public void ATextIsWrittenBack(string field, string? text, string written)
     {
         Assert.Equal(written, Rewrite(field, text));
-        Assert.DoesNotContain(Logged, line => line.Contains("skipped"));
+        Assert.DoesNotContain(Logged, line => line.Contains("skipped", StringComparison.Ordinal));
     }
 
     [Theory]

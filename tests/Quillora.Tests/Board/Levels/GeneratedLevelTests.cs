@@ -14,7 +14,7 @@ public class GeneratedLevelTests : LevelTest
             var second = Write(new MapBoardData(Write(RandomBoard())));
             Assert.Equal(Json(second), Json(Write(new MapBoardData(second))));
         }
-        Assert.DoesNotContain(Logged, line => line.Contains("skipped"));
+        Assert.DoesNotContain(Logged, line => line.Contains("skipped", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class GeneratedLevelTests : LevelTest
             };
 
             Assert.Equal(1, Load(level, board).SubMapCount);
-            rowsWithSkips += Logged.Exists(line => line.Contains("skipped")) ? 1 : 0;
+            rowsWithSkips += Logged.Exists(line => line.Contains("skipped", StringComparison.Ordinal)) ? 1 : 0;
             Logged.Clear();
         }
         // The damage has to reach the grammar for this test to prove anything.

@@ -23,7 +23,7 @@ public sealed class MoverStories : Story
     public void ABrokenRailIsLeftStillAndThePlayGoesOn(string middle, string bottom, string warning)
     {
         StartLevel(new Sketch(QuietMatch, middle, bottom));
-        Assert.Contains(Log, entry => entry.Message.Contains(warning));
+        Assert.Contains(Log, entry => entry.Message.Contains(warning, StringComparison.Ordinal));
         Assert.Empty(BoardManager.main.listRailStartSlot);
 
         Play((2, 2), (3, 2));

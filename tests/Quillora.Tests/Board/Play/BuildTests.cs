@@ -51,7 +51,7 @@ public sealed class BuildTests : BareBoardStory
                     fitting == "left wall",
                     fitting == "right wall"
                 );
-                board.tunnel[1, 1] = fitting.StartsWith("tunnel") ? fitting[^1] - '0' : 0;
+                board.tunnel[1, 1] = fitting.StartsWith("tunnel", StringComparison.Ordinal) ? fitting[^1] - '0' : 0;
             }
         );
         Assert.Equal(cut, string.Join(' ', Utils.allSides.Where(side => SlotAt(1, 1)[side] is null)));

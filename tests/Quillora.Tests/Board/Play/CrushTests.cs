@@ -106,6 +106,57 @@ public sealed class CrushTests : BareBoardStory
         Assert.Equal((1, 1), (Session.matching, Session.gravity));
     }
 
+    // Cut short, a removal still gives back its count: before, a chip destroyed or switched off in the middle of it
+    // held the board busy for ever, and so did a falling chip that was destroyed.
+    [Theory]
+    [InlineData("R", 0.05, "destroyed")]
+    [InlineData("R", 0.05, "switched off")]
+    [InlineData("Rh", 0.3, "destroyed")]
+    [InlineData("Rh", 0.3, "switched off")]
+    [InlineData("Rh", 0.3, "stopped")]
+    public void AChipCutShortInItsRemovalLetsTheBoardRest(string piece, double into, string cut)
+    {
+        Lay([$"G {piece} B", "Y P G"]);
+        Settle();
+        var chip = ChipAt(1, 1)!;
+        chip.DestroyChip();
+        StepSeconds(into);
+        Assert.True(chip.IsMatching);
+
+        if (cut == "destroyed")
+            chip.Node.Destroy();
+        else if (cut == "switched off")
+            chip.Node.Active = false;
+        else
+            chip.StopAllRoutines();
+        Settle();
+        Assert.Equal((0, 0, false), (Session.matching, Session.gravity, chip.IsMatching));
+    }
+
+    [Fact]
+    public void AFallingChipDestroyedOnTheWayGivesBackItsCount()
+    {
+        Lay(["R", "_", "_", "_"]);
+        var chip = ChipAt(0, 3)!;
+        StepUntil(() => chip.move);
+        chip.Node.Destroy();
+        Settle();
+        Assert.Equal(0, Session.gravity);
+    }
+
+    [Fact]
+    public void AHoldFromAChipsLastLifeLeavesItsNextAlone()
+    {
+        Lay(["R _"]);
+        var red = ChipAt(0, 0)!;
+        var hold = red.HoldRemoval();
+        red.HideChip(false);
+        Assert.Same(red, Manager.GetNewSimpleChip(1, 0, SlotAt(1, 0).Node.Position, 0));
+        red.IsMatching = true;
+        hold.Dispose();
+        Assert.Equal((1, true), (Session.matching, red.IsMatching));
+    }
+
     [Fact]
     public void AMergeDoesNotReachIntoAChipsNextLife()
     {

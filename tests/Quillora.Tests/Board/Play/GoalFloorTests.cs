@@ -73,7 +73,7 @@ public sealed class GoalFloorTests : BareBoardStory
             Manager
                 .BoardOutlineGroup!.Children.ToArray()
                 .Select(piece => piece.Name)
-                .Where(name => name.StartsWith("Round"));
+                .Where(name => name.StartsWith("Round", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -253,7 +253,11 @@ public sealed class GravityTests : BareBoardStory
 
         Settle();
 
-        Assert.Contains(Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("give one colour"));
+        Assert.Contains(
+            Log,
+            entry =>
+                entry.Level == LogLevel.Warning && entry.Message.Contains("give one colour", StringComparison.Ordinal)
+        );
         Assert.True(Record.dropRandomChipColor.Distinct().Count() >= 2);
     }
 }

@@ -47,8 +47,11 @@ internal sealed class WindowMemory : IScenario
             foreach (var reading in readings)
                 yield return reading.Unit == "MB"
                 && floor is { } bare
-                && reading.Name.StartsWith(Bare) is false
-                && (reading.Name.EndsWith("resident set") || reading.Name.EndsWith("resident set, last"))
+                && reading.Name.StartsWith(Bare, StringComparison.Ordinal) is false
+                && (
+                    reading.Name.EndsWith("resident set", StringComparison.Ordinal)
+                    || reading.Name.EndsWith("resident set, last", StringComparison.Ordinal)
+                )
                     ? reading with
                     {
                         Budget = Budget * bare,

@@ -48,7 +48,8 @@ public sealed class NumberChocolateChip : Chip
 
     public override Routine DestroyChipFunction(bool isCombine)
     {
-        (canMove, IsMatching) = (false, true);
+        canMove = false;
+        using var removal = HoldRemoval();
         ObstacleEffects.Play(ObstacleEffects.Chocolate, Node.Position);
         yield return Wait.Seconds(0.1f);
         Collect();

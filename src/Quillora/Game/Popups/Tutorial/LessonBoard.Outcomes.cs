@@ -59,7 +59,9 @@ public sealed partial class LessonBoard
     /// <summary>A rainbow bomb takes every piece whose letter is among those given.</summary>
     public Routine Zap(string at, string letters)
     {
-        var targets = Cells.Where(cell => cell != at && letters.Contains(pieces[cell].Name[0])).ToList();
+        var targets = Cells
+            .Where(cell => cell != at && letters.Contains(pieces[cell].Name[0], StringComparison.Ordinal))
+            .ToList();
         Spark(at, Fx.RainbowRing(3 * CellSize, 0.8f));
         foreach (var cell in targets)
         {

@@ -63,7 +63,9 @@ public sealed partial class LessonBoard : Component
     private static Node Put(string picture, string cell, float size) => Picture(picture, size).Placed(PlaceOf(cell));
 
     private static string PaletteOf(string code) =>
-        code[0] == 'C' ? "chocolate" : Fx.ChipPalettes.ElementAtOrDefault(Colors.IndexOf(code[0])) ?? "gold";
+        code[0] == 'C'
+            ? "chocolate"
+            : Fx.ChipPalettes.ElementAtOrDefault(Colors.IndexOf(code[0], StringComparison.Ordinal)) ?? "gold";
 
     private static string PictureOf(string code) =>
         code switch

@@ -35,14 +35,19 @@ public static class CreativeCache
         if (string.IsNullOrEmpty(url))
             return null;
         var name = url[(url.LastIndexOf('/') + 1)..];
-        if (name.Length == 0 || name.Contains('\\') || name.Contains('\0') || name.Trim(' ', '.').Length == 0)
+        if (
+            name.Length == 0
+            || name.Contains('\\', StringComparison.Ordinal)
+            || name.Contains('\0', StringComparison.Ordinal)
+            || name.Trim(' ', '.').Length == 0
+        )
             return null;
         if (name.Contains("..", StringComparison.Ordinal))
             return null;
         var safe = new StringBuilder(name.Length);
         foreach (var character in name)
         {
-            if (Escaped.Contains(character) || char.IsControl(character))
+            if (Escaped.Contains(character, StringComparison.Ordinal) || char.IsControl(character))
                 safe.Append('%').Append(((int)character).ToString("X2", CultureInfo.InvariantCulture));
             else
                 safe.Append(character);
