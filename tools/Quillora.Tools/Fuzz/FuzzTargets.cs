@@ -300,7 +300,7 @@ public static class FuzzTargets
         try
         {
             var client = new OrvaneAnalyticsManager(
-                new ShippedSettings(),
+                new SettingsAtOnce(),
                 new OrvaneAnalyticsLocalBackUp(),
                 runner,
                 new UserInformation("fuzz", "fuzz")
@@ -331,7 +331,7 @@ public static class FuzzTargets
     }
 
     /// <summary>The client's settings at once, as the shipped ones, rather than a frame later.</summary>
-    private sealed class ShippedSettings : IAssetManager
+    private sealed class SettingsAtOnce : IAssetManager
     {
         public void LoadAsset<T>(string name, Action<float>? progressCallback, Action<T?>? completeCallback)
             where T : class => completeCallback?.Invoke(Settings.Load<T>(name));
