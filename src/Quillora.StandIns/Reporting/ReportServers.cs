@@ -19,7 +19,9 @@ public static class ReportServers
 
     private static ServerReply Record(string file, ServerRequest request)
     {
-        using var body = JsonDocument.Parse(request.Body);
+        using var body = Parsed(request.Body);
+        if (body?.RootElement.ValueKind != JsonValueKind.Object)
+            return ServerReply.Json("""{"status":"error","error":"the body is not a JSON object"}""", 400);
         ReportFiles.Append(
             file,
             line =>
@@ -34,5 +36,17 @@ public static class ReportServers
             }
         );
         return ServerReply.Json("""{"status":"ok","error":null}""");
+    }
+
+    private static JsonDocument? Parsed(byte[] body)
+    {
+        try
+        {
+            return JsonDocument.Parse(body);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

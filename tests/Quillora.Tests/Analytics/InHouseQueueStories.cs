@@ -135,6 +135,57 @@ public sealed class InHouseQueueStories : Story
         Assert.Equal([3, 7, 5, 8], Queued().Select(queued => queued.Index));
     }
 
+    // An entry that lost its event would be sent as an empty body and refused for ever, with the rest behind it.
+    [Theory]
+    [InlineData("""{"Index":2}""")]
+    [InlineData("""{"Index":2,"EventData":null}""")]
+    [InlineData("""{"Index":2,"EventData":{"ev_name":null}}""")]
+    [InlineData("""{"Index":2,"EventData":{"ev_name":""}}""")]
+    public void ARestoredEntryWithoutItsEventIsDroppedAndTheRestAreSent(string damaged)
+    {
+        Prefs.SetInt(OrvaneAnalyticsManager.RegisteredEventRecordDataKey, 1);
+        string Good(int index) => new AppEventSend(index, "u", "p", $"e{index}", []).ToString();
+        DataFolder.WriteText(Backup, $"\uFEFF[{Good(1)},{damaged},{Good(3)}]");
+        PrepareGame();
+        FirstScene.StartServices();
+        StepSeconds(2);
+
+        Assert.Equal(["e1", "e3", "session_start"], Lines(ReportFiles.Events).Select(line => Name(line)));
+        Assert.Empty(Queued());
+    }
+
+    [Fact]
+    public void ARestoredNumberTooLargeForJsonIsSentAsNoNumber()
+    {
+        Prefs.SetInt(OrvaneAnalyticsManager.RegisteredEventRecordDataKey, 1);
+        DataFolder.WriteText(
+            Backup,
+            """[{"Index":1,"EventData":{"ev_name":"e1","params":[{"key":"Score","numeric_value":-1e400}]}}]"""
+        );
+        PrepareGame();
+        FirstScene.StartServices();
+        StepSeconds(2);
+
+        var sent = Lines(ReportFiles.Events);
+        Assert.Equal(["e1", "session_start"], sent.Select(line => Name(line)));
+        Assert.Contains("""{"key":"Score","string_value":null,"numeric_value":null}""", sent[0], StringComparison.Ordinal);
+        Assert.Empty(Queued());
+    }
+
+    [Fact]
+    public void ABackupFarLargerThanAnyQueueIsSetAsideUnread()
+    {
+        Prefs.SetInt(OrvaneAnalyticsManager.RegisteredEventRecordDataKey, 1);
+        var huge = "[" + new string(' ', 17 << 20) + new AppEventSend(1, "u", "p", "e1", []) + "]";
+        DataFolder.WriteText(Backup, huge);
+        PrepareGame();
+        FirstScene.StartServices();
+        StepSeconds(2);
+
+        Assert.Equal(["session_start"], Lines(ReportFiles.Events).Select(line => Name(line)));
+        Assert.Equal(huge.Length, DataFolder.ReadBytes(Backup + ".damaged-1")?.Length);
+    }
+
     /// <summary>The event's name, or for a finished ad its purpose.</summary>
     private static string Described(string body)
     {

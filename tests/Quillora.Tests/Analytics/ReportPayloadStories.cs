@@ -114,6 +114,23 @@ public sealed class ReportPayloadStories : Story
         Assert.Equal("", (string)crash["UID"]!);
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"ev_name\":")]
+    public void AReportServerRefusesABodyThatIsNotAnObjectAndRecordsNothing(string body)
+    {
+        StartGame();
+        StepSeconds(1);
+        var before = Lines(ReportFiles.Events).Count;
+
+        var request = Http.PutJson($"https://{ReportServers.EventsHost}/v1/events", body).Send();
+        StepUntil(() => request.IsDone);
+
+        Assert.Equal(400, request.Status);
+        Assert.Equal(before, Lines(ReportFiles.Events).Count);
+    }
+
     [Fact]
     public void NoKeyOrSecretReachesTheLogOrTheRecords()
     {

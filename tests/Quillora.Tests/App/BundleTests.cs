@@ -11,6 +11,7 @@ public sealed class BundleTests : Story
         """;
 
     private readonly List<string> fetched = [];
+    private string manifest = Manifest;
     private readonly Route host;
 
     public BundleTests()
@@ -86,6 +87,24 @@ public sealed class BundleTests : Story
         Assert.True(Bundles.IsBundleLoaded("episode"));
     }
 
+    // The loader fetches what a bundle needs before the bundle, so a manifest in which one needs itself would never end.
+    [Theory]
+    [InlineData("""{"bundles": {"episode": {"hash": "1", "dependencies": ["episode"]}}}""", false)]
+    [InlineData(
+        """{"bundles": {"episode": {"dependencies": ["art"]}, "art": {"dependencies": ["music"]}, "music": {"dependencies": ["art"]}}}""",
+        false
+    )]
+    [InlineData("""{"bundles": {"episode": {"hash": "1", "dependencies": [null, "", "art"]}, "art": null}}""", true)]
+    public void AManifestWithABundleThatNeedsItselfIsRefusedAndEmptyNamesAreSkipped(string damaged, bool isKept)
+    {
+        manifest = damaged;
+        Run(Bundles.LoadManifest());
+        Run(Bundles.LoadBundle("episode"));
+
+        Assert.Equal(isKept, Bundles.Manifest is not null);
+        Assert.Equal(isKept ? ["Android_V_5_5", "art", "episode"] : ["Android_V_5_5"], fetched);
+    }
+
     [Fact]
     public void TemplatesAndAssetsAreFoundByName()
     {
@@ -121,7 +140,7 @@ public sealed class BundleTests : Story
     {
         var name = request.Path["/Builds/quillora_m/Android_V_5_5/".Length..];
         fetched.Add(name);
-        var (asset, text) = name == "Android_V_5_5" ? (BundleManifest.AssetName, Manifest) : ("name", name);
+        var (asset, text) = name == "Android_V_5_5" ? (BundleManifest.AssetName, manifest) : ("name", name);
         var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         using (var entry = archive.CreateEntry(asset).Open())

@@ -6,6 +6,7 @@ using Orvane.CrossPromotion.Core;
 using Orvane.CrossPromotion.Network.Protocols;
 using Orvane.CrossPromotion.Views.Video;
 using Quillora.StandIns.Servers.CrossPromotion;
+using SkiaSharp;
 
 namespace Quillora.Tools.Fuzz;
 
@@ -33,6 +34,9 @@ public static class FuzzTargets
         new("pictures", Pictures, bytes => Sprite.FromBytes(bytes)),
         new("clips", Clips, ReadClip),
         new("archives", Archives, ReadArchive, typeof(InvalidDataException)),
+        new("analytics-backup", AnalyticsBackups, ReadAnalyticsBackup),
+        new("bundle-manifest", BundleManifests, ReadBundleManifest),
+        new("window-place", WindowPlaces, ReadWindowPlace),
     ];
 
     private const string ArchiveName = "fuzz/archive.pack";
@@ -256,6 +260,137 @@ public static class FuzzTargets
         DataFolder.Open(new MemoryStore());
         DataFolder.WriteBytes(ArchiveName, bytes);
         Utils.DecompressToDirectory(ArchiveName, "fuzz/out");
+    }
+
+    /// <summary>The backup a played game left, and a longer queue of a player who was offline for a while.</summary>
+    private static IReadOnlyList<byte[]> AnalyticsBackups() =>
+        [
+            .. SeedGame.Played.FilesNamed(name => name == OrvaneAnalyticsLocalBackUp.RestoreFile),
+            Encoding.UTF8.GetBytes(
+                "\uFEFF"
+                    + ReportJson.Write(
+                        new List<AppEventSend?>
+                        {
+                            new(7, null, "device", AppEventConst.Register, []),
+                            new(8, "u1", "device", AppEventConst.SessionStart, null),
+                            new(
+                                9,
+                                "u1",
+                                "device",
+                                AppEventConst.LevelClear,
+                                [new("ClearType", "Best"), new("Score", 10000), new("Rate", 0.125)]
+                            ),
+                            null,
+                            new(11, "u1", "device", AppEventConst.Purchase, [new("Item1", 3.99m)]),
+                        }
+                    )
+            ),
+        ];
+
+    /// <summary>
+    /// The bytes are the unsent events of the last run: the in-house client restores them as it starts, queues its own
+    /// events behind them, writes the queue back and sends its head.
+    /// </summary>
+    private static void ReadAnalyticsBackup(byte[] bytes)
+    {
+        DataFolder.Open(new MemoryStore());
+        DataFolder.WriteBytes(OrvaneAnalyticsLocalBackUp.RestoreFile, bytes);
+        if (!runner.Exists())
+            runner = Stage.Add(new Node("fuzz analytics")).Add<AnalyticsRunner>();
+        try
+        {
+            var client = new OrvaneAnalyticsManager(
+                new SettingsAtOnce(),
+                new OrvaneAnalyticsLocalBackUp(),
+                runner,
+                new UserInformation("fuzz", "fuzz")
+            );
+            client.LoadConfig("VessmarkOrvaneAnalyticsConfig", client.Initialize);
+            client.LogEvent(AppEventConst.LevelStart, new EventParam("level", 42));
+        }
+        finally
+        {
+            runner.StopAllRoutines();
+        }
+    }
+
+    private static AnalyticsRunner? runner;
+
+    /// <summary>Runs the client's routines to their first wait; the target stops them after each input.</summary>
+    private sealed class AnalyticsRunner : Component, Orvane.Util.ICoroutineManager
+    {
+        public Wait WaitForOneSecond => Wait.Seconds(1);
+        public Wait WaitForEndOfFrame => Wait.EndOfFrame;
+        public Wait WaitForFixedUpdate => Wait.FixedStep;
+
+        public RunningRoutine Coroutine(Routine routine) => StartRoutine(routine);
+
+        public void Stop(RunningRoutine? handle) => handle?.Stop();
+
+        public void Stop(Routine routine) => StopAllRoutines();
+    }
+
+    /// <summary>The client's settings at once, as the shipped ones, rather than a frame later.</summary>
+    private sealed class SettingsAtOnce : IAssetManager
+    {
+        public void LoadAsset<T>(string name, Action<float>? progressCallback, Action<T?>? completeCallback)
+            where T : class => completeCallback?.Invoke(Settings.Load<T>(name));
+    }
+
+    // A seed is the manifest's text, which the target packs as the bundle host does: fuzzing the archive around it is
+    // the work of the archives target.
+    private static IReadOnlyList<byte[]> BundleManifests() =>
+        [
+            Encoding.UTF8.GetBytes(
+                """
+                {"bundles": {"episode": {"hash": "1", "dependencies": ["music", "art"]}, "music": {"hash": "2"},
+                 "art": {"hash": "3", "dependencies": ["palette"]}, "palette": {"hash": "4"}, "level.hd": {"hash": "5"}}}
+                """
+            ),
+        ];
+
+    /// <summary>The manifest of the bundle host, or its copy kept for offline starts, walked as the loader walks it.</summary>
+    private static void ReadBundleManifest(byte[] bytes)
+    {
+        var packed = new MemoryStream();
+        using (var archive = new ZipArchive(packed, ZipArchiveMode.Create, leaveOpen: true))
+        using (var entry = archive.CreateEntry(BundleManifest.AssetName).Open())
+            entry.Write(bytes);
+        if (BundleManifest.Open(packed.ToArray()) is not { } manifest)
+            return;
+        // The loader fetches a bundle's dependencies before it, with no note of where it has been: deeper than there
+        // are bundles, it is going round.
+        foreach (var name in manifest.Bundles.Keys)
+            Walk(name, 0);
+
+        void Walk(string name, int depth)
+        {
+            if (depth > manifest.Bundles.Count)
+                throw new InvalidOperationException($"Loading {name} would never end: it needs itself.");
+            foreach (var dependency in manifest.DependenciesOf(name))
+                Walk(dependency, depth + 1);
+            _ = manifest.HashOf(name);
+        }
+    }
+
+    private static IReadOnlyList<byte[]> WindowPlaces() =>
+        [
+            Encoding.UTF8.GetBytes(
+                new Desktop.Windowing.WindowPlace(SKRectI.Create(80, 60, 720, 1280), false).ToJson()
+            ),
+            Encoding.UTF8.GetBytes(
+                new Desktop.Windowing.WindowPlace(SKRectI.Create(-1900, 0, 1280, 720), true).ToJson()
+            ),
+        ];
+
+    /// <summary>Where the window was left, read as the window opens and checked against two screens.</summary>
+    private static void ReadWindowPlace(byte[] bytes)
+    {
+        DataFolder.Open(new MemoryStore());
+        DataFolder.WriteBytes(Desktop.Windowing.WindowPlace.FileName, bytes);
+        _ = Desktop
+            .Windowing.WindowPlace.Read()
+            ?.IsOnAnyScreen([SKRectI.Create(0, 0, 1920, 1080), SKRectI.Create(-1920, 0, 1920, 1080)]);
     }
 
     private static string Text(byte[] bytes) => Encoding.UTF8.GetString(bytes);

@@ -79,6 +79,10 @@ public sealed class FuzzTool : ITool
             first,
             () =>
             {
+                // A reader that sends a request, as the analytics client does with its backup's head, is answered on
+                // a frame, which also lets go of the request.
+                if (Http.InFlight > 0)
+                    host.Step();
                 host.Log.Clear();
                 host.Errors.Clear();
             }

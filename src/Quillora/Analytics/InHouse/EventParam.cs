@@ -52,8 +52,15 @@ public sealed class EventParam
     [JsonPropertyName("string_value")]
     public string? StringValue { get; set; }
 
+    /// <summary>
+    /// Never infinite: JSON has no way to write it, and a number too large for a double reads back from the backup so.
+    /// </summary>
     [JsonPropertyName("numeric_value")]
-    public double? NumericValue { get; set; }
+    public double? NumericValue
+    {
+        get;
+        set => field = value is { } number && !double.IsFinite(number) ? null : value;
+    }
 
     public void SetDecimalValue(decimal value) => SetDoubleValue((double)value);
 

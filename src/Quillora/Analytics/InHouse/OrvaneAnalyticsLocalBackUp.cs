@@ -17,12 +17,15 @@ public sealed class OrvaneAnalyticsLocalBackUp : IOrvaneAnalyticsLocalBackUp
 {
     public const string RestoreFile = "AppEventRestore.json";
 
+    /// <summary>Some fifty thousand events: a file larger than that is damaged, and is set aside unread.</summary>
+    public const long LargestFile = 16 << 20;
+
     private const char ByteOrderMark = '\uFEFF';
 
     public T? LoadRestoreData<T>()
         where T : class
     {
-        string? json = DataFolder.ReadText(RestoreFile);
+        string? json = DataFolder.ReadText(RestoreFile, LargestFile);
         try
         {
             return string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize<T>(json, ReportJson.Options);

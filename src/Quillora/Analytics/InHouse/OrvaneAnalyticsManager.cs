@@ -69,12 +69,17 @@ public sealed class OrvaneAnalyticsManager(
     {
         if (analyticsLocalBackUp.LoadRestoreData<List<AppEventSend?>>() is not { Count: > 0 } restored)
             return;
-        _sendDataList = restored;
+        // An entry that is empty, or lost its event or its name, can never be delivered and would hold up the rest for
+        // good: it is dropped.
+        _sendDataList = [.. restored.Where(queued => queued is { EventData.EventName.Length: > 0 })];
+        if (_sendDataList.Count < restored.Count)
+            Log.Warning($"{restored.Count - _sendDataList.Count} damaged events of the backup are dropped.");
         _eventIndex = GetHighestEventIndexFromSendDataList();
         SendEventData();
     }
 
-    private int GetHighestEventIndexFromSendDataList() => Math.Max(1, _sendDataList.Max(queued => queued?.Index ?? 0));
+    private int GetHighestEventIndexFromSendDataList() =>
+        Math.Max(1, _sendDataList.Select(queued => queued?.Index ?? 0).DefaultIfEmpty().Max());
 
     // Marked as soon as it is queued: from there the backup sees to its delivery.
     private void LogRegisteredEvent()
