@@ -59,6 +59,9 @@ public sealed class PopupBlockCollectOver : PopupBlockCollectLeave
         Continue(5);
     }
 
+    /// <summary>The event's continue offer is never on sale: its price is the full one.</summary>
+    public int GetSaleAmount() => 0;
+
     public void OnPressAD()
     {
         Reports.SendAppEventRewardAdImpression(AdAccessedBy.Game_Continue, MapData.main.gid);
