@@ -36,6 +36,9 @@ public class TableCacheTests : StateStory
     [InlineData("""{"m_SPEC_COIN":"none"}""")]
     [InlineData("""{"m_SPEC_COIN":[null],"m_SPEC_OPTION":[null],"m_SPEC_GAME":[null],"m_SPEC_AB_TEST":[null]}""")]
     [InlineData("""{"m_SPEC_COIN":[{}],"m_SPEC_OPTION":[{}],"m_SPEC_GAME":[{}],"m_SPEC_MAP":[]}""")]
+    // Numbers past the range of their field, as a number and in quotes: they would read as infinity.
+    [InlineData("""{"m_SPEC_COIN":[{"lid":"1","coin":77,"price":1e400}]}""")]
+    [InlineData("""{"m_SPEC_COIN":[{"lid":"1","coin":77,"price":"-1e39"}]}""")]
     public void ANonsensicalAnswerChangesNeitherTablesNorCache(string answer)
     {
         Download(NewCoins);

@@ -16,7 +16,7 @@ public static class WireJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new LooseText() },
+        Converters = { new LooseText(), new Finite<double>(), new Finite<float>() },
     };
 
     /// <summary>Makes the readers of those types ahead of their first use; safe beside readers on other threads.</summary>
@@ -41,6 +41,35 @@ public static class WireJson
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    // A number past a double's or a float's range reads as infinity, which then poisons what it reaches and cannot be
+    // written back (the table cache threw on it): such a text is refused like any other damaged one.
+    private sealed class Finite<T> : JsonConverter<T>
+        where T : struct, IFloatingPointIeee754<T>
+    {
+        private const NumberStyles Style =
+            NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            T value = reader.TokenType switch
+            {
+                JsonTokenType.Number => T.Parse(reader.ValueSpan, Style, CultureInfo.InvariantCulture),
+                JsonTokenType.String when T.TryParse(reader.GetString(), Style, CultureInfo.InvariantCulture, out var n) =>
+                    n,
+                _ => throw new JsonException($"Not a number: {reader.TokenType}."),
+            };
+            return T.IsFinite(value) ? value : throw new JsonException("A number past the range of its field.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+        {
+            if (value is double wide)
+                writer.WriteNumberValue(wide);
+            else
+                writer.WriteNumberValue(float.CreateTruncating(value));
         }
     }
 
