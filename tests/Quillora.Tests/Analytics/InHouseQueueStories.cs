@@ -168,7 +168,11 @@ public sealed class InHouseQueueStories : Story
 
         var sent = Lines(ReportFiles.Events);
         Assert.Equal(["e1", "session_start"], sent.Select(line => Name(line)));
-        Assert.Contains("""{"key":"Score","string_value":null,"numeric_value":null}""", sent[0], StringComparison.Ordinal);
+        Assert.Contains(
+            """{"key":"Score","string_value":null,"numeric_value":null}""",
+            sent[0],
+            StringComparison.Ordinal
+        );
         Assert.Empty(Queued());
     }
 

@@ -57,8 +57,8 @@ public static class WireJson
             T value = reader.TokenType switch
             {
                 JsonTokenType.Number => T.Parse(reader.ValueSpan, Style, CultureInfo.InvariantCulture),
-                JsonTokenType.String when T.TryParse(reader.GetString(), Style, CultureInfo.InvariantCulture, out var n) =>
-                    n,
+                JsonTokenType.String
+                    when T.TryParse(reader.GetString(), Style, CultureInfo.InvariantCulture, out var n) => n,
                 _ => throw new JsonException($"Not a number: {reader.TokenType}."),
             };
             return T.IsFinite(value) ? value : throw new JsonException("A number past the range of its field.");

@@ -79,7 +79,8 @@ internal sealed class BoardPlay : IScenario
     public string Name => "board-play";
 
     // Measured as the long headless runs play, whose speed it stands for.
-    public IEnumerable<Reading> Measure(HeadlessHost host) => LongRuns.AreOptimised ? Play() : LongRuns.ReadingsOf(Name);
+    public IEnumerable<Reading> Measure(HeadlessHost host) =>
+        LongRuns.AreOptimised ? Play() : LongRuns.ReadingsOf(Name);
 
     private static IEnumerable<Reading> Play()
     {

@@ -149,7 +149,9 @@ internal sealed class WindowMemory : IScenario
             if (parts.Length == 2 && parts[0] is "RssAnon" or "RssFile" or "RssShmem")
                 yield return new(
                     $"resident, {parts[0][3..].ToLowerInvariant()}",
-                    double.Parse(parts[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * 1024 / 1e6,
+                    double.Parse(parts[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
+                        * 1024
+                        / 1e6,
                     "MB"
                 );
         }
