@@ -15,9 +15,14 @@ public sealed class EffectWarmingStories : Story
         Renderer.RasterMade = (picture, _) => made.Add(picture);
         try
         {
-            // A drawn frame hands what was asked for to the other thread, and a later one takes in what it made.
-            Screenshot().Dispose();
-            await Renderer.Warming;
+            // A drawn frame hands what was asked for to the other thread, and a later one takes in what it made. The
+            // other thread takes one batch at a time: one still at work (an earlier game's) keeps this one waiting for
+            // the frame after it ends, so it takes two rounds to be sure that this game's batch was made.
+            for (var round = 0; round < 2; round++)
+            {
+                Screenshot().Dispose();
+                await Renderer.Warming;
+            }
             Screenshot().Dispose();
             made.Clear();
 
