@@ -2,7 +2,8 @@ using static Quillora.App.Ui.Theme.Kit;
 
 namespace tobrinth.ql.maptool;
 
-// The editor at 1280 x 720: the level's bar across the top, the board on the left, the tool tabs on the right.
+// The editor at 1280 x 720: the level's bar across the top, the board on the left, the tool tabs on the right. In an
+// upright window the bar takes two rows, the board stands under it and the tabs under the board (see EditorScreen).
 public sealed partial class SceneMapTool
 {
     private const float BoardSide = MapToolSlot.CellSize * 9;
@@ -25,54 +26,62 @@ public sealed partial class SceneMapTool
                     .With(new Image { Sprite = Sprite.Named("backdrops/episode-8"), Fit = ImageFit.Cover })
                     .Filling(),
                 new Node("Shade").With(new Image { Color = Ink.Dim with { A = 0.35f } }).Filling(),
-                TopBar(top).Docked(Pin.Top, 0, -8),
-                Card(BoardArea(editor), MessageLine(editor))
-                    .Padded(new Insets(14, 14, 14, 10))
-                    .Docked(Pin.TopLeft, 12, -104),
-                Card(tabs.Build(panels), panels.Footer())
-                    .Padded(new Insets(10, 10, 10, 12))
-                    .Sized(626, 604)
-                    .Docked(Pin.TopRight, -12, -104)
+                new Node(
+                    "Screen",
+                    TopBar(top),
+                    Card(BoardArea(editor), MessageLine(editor)).Padded(new Insets(14, 14, 14, 10)),
+                    Card(tabs.Build(panels), panels.Footer()).Padded(new Insets(10, 10, 10, 12))
+                )
+                    .Filling()
+                    .With(new EditorScreen())
             )
         );
         return root.With(scene).With(editor).With(top).With(tabs);
     }
 
-    private static Node TopBar(MapToolTopMenu top) =>
-        Card(
+    /// <summary>
+    /// The level's controls in one row, or in an upright window in two: the level and its arrows over the goal, the
+    /// moves, and saving and playing on the right.
+    /// </summary>
+    private static Node TopBar(MapToolTopMenu top)
+    {
+        const float GoalWidth = 206;
+        var goal = Dropdown(MapToolTopMenu.GoalOptions, top.OnSelectDropDownGameMode).Width(GoalWidth);
+        var moves = Dropdown(MapToolTopMenu.MoveOptions, top.OnSelectDropDownMoveCount);
+        var spacer = Spacer();
+        var save = Button(Tone.Neutral, Text("EDITOR_SAVE"), top.OnPressButtonSaveMobile, ButtonSize.Small);
+        var play = Button(Tone.Go, Text("EDITOR_PLAY"), top.OnPressButtonGamePlay, ButtonSize.Small);
+        var rows = Row(
                 Row(
                         Dropdown([], index => top.OnSelectDropDownEpisode(index))
                             .Width(196)
                             .Into(out Dropdown episodes),
                         IconButton("arrow-left", top.OnPressButtonPrevLevel, size: 52),
                         Dropdown([], top.OnSelectDropDownLevel).Width(190).Into(out Dropdown levels),
-                        IconButton("arrow-right", top.OnPressButtonNextLevel, size: 52),
-                        Dropdown(MapToolTopMenu.GoalOptions, top.OnSelectDropDownGameMode)
-                            .Width(206)
-                            .Into(out Dropdown goal),
-                        Dropdown(MapToolTopMenu.MoveOptions, top.OnSelectDropDownMoveCount)
-                            .Width(236)
-                            .Into(out Dropdown moves),
-                        Spacer(),
-                        Button(Tone.Neutral, Text("EDITOR_SAVE"), top.OnPressButtonSaveMobile, ButtonSize.Small)
-                            .Into(out Button save),
-                        Button(Tone.Go, Text("EDITOR_PLAY"), top.OnPressButtonGamePlay, ButtonSize.Small)
-                            .Into(out Button play)
+                        IconButton("arrow-right", top.OnPressButtonNextLevel, size: 52)
                     )
                     .Spaced(8)
+                    .Packed(Align.Start)
+                    .Named("Level"),
+                Row(goal, moves, spacer, save, play).Spaced(8).Flexible().Named("Goal")
             )
-            .Padded(new Insets(14, 6, 14, 10))
-            .Width(1256)
-            .Also(_ =>
-            {
-                (top.DropDownEpisode, top.DropDownLevel, top.DropDownGameMode, top.DropDownMoveCount) = (
-                    episodes,
-                    levels,
-                    goal,
-                    moves
-                );
-                (top.ButtonSaveMobile, top.ButtonPlay) = (save, play);
-            });
+            .Spaced(8);
+        (top.DropDownEpisode, top.DropDownLevel) = (episodes, levels);
+        (top.DropDownGameMode, top.DropDownMoveCount) = (goal.Get<Dropdown>(), moves.Get<Dropdown>());
+        (top.ButtonSaveMobile, top.ButtonPlay) = (save.Get<Button>(), play.Get<Button>());
+        return Card(rows.ByShape(_ => InRows(true), _ => InRows(false))).Padded(new Insets(14, 6, 14, 10));
+
+        // In one row the buttons go to the far end. In two, the goal, the moves and both buttons share a row that is
+        // narrower than the wide bar's room for them: the moves' list is as wide as the goal's, and the buttons take
+        // what is left.
+        void InRows(bool isTall)
+        {
+            var line = rows.Get<LineLayout>();
+            (line.IsVertical, line.Across) = (isTall, isTall ? Align.Stretch : Align.Center);
+            moves.Width(isTall ? GoalWidth : 236);
+            spacer.Active = !isTall;
+        }
+    }
 
     /// <summary>The 81 cells, named row x column, with the area buttons over them.</summary>
     private static Node BoardArea(MapToolManager editor)

@@ -125,7 +125,6 @@ public sealed partial class GalleryTool
             var problem = Problems.In(host, () => page.Show(host));
             foreach (var size in sizes)
             {
-                var at = $"{page.Name} {size.Width}x{size.Height} {language}";
                 if (size != sizes[0])
                     problem ??= Problems.In(
                         host,
@@ -135,6 +134,8 @@ public sealed partial class GalleryTool
                             host.Step(FramesAfterResize);
                         }
                     );
+                // A page that turns the window itself is measured at the size that it turned to, and named so.
+                var at = $"{page.Name} {Display.Width}x{Display.Height} {language}";
                 if (problem is not null)
                 {
                     report($"{at} {ProblemKind}: {problem.ReplaceLineEndings(" ")}");

@@ -2,16 +2,10 @@ using MenuType = tobrinth.ql.maptool.MapToolMainMenu.MenuType;
 
 namespace Quillora.Tools.Gallery.Pages;
 
-/// <summary>The level editor at its own size, one page per tab, with a shipped level open.</summary>
+/// <summary>The level editor in the gallery's window, one page per tab, with a shipped level open.</summary>
 internal sealed class EditorPages : IGalleryArea
 {
-    // Take the reason away once the editor's top bar fits a portrait window.
-    private const string PortraitFaults =
-        "a portrait window is narrower than the editor's top bar, whose level arrows leave it";
-
-    public IEnumerable<Page> Pages => Listed.Select(page => page with { KnownLayoutFaults = PortraitFaults });
-
-    private static IEnumerable<Page> Listed =>
+    public IEnumerable<Page> Pages =>
         [
             new("editor-cells", host => Open(host, MenuType.Slot, "SLOT")),
             new("editor-moving-areas", MovingAreas),
@@ -61,9 +55,10 @@ internal sealed class EditorPages : IGalleryArea
         host.StepSeconds(1);
     }
 
+    // The desktop opens the editor at 1280 x 720 unless it is given a size; here it opens at the gallery's, so that the
+    // check measures it upright as well as wide.
     private static void Open(HeadlessHost host, MenuType tab, string tool, Action<HeadlessHost>? edit = null)
     {
-        host.Resize(1280, 720);
         host.StartGame(SceneType.MapTool);
         host.StepUntil(() => MapToolManager.HasLevel && !UIManager.Instance.IsModalLoading);
         host.StepSeconds(1);
