@@ -169,6 +169,25 @@ public class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void ASpriteLetGoHoldsNoPixelsUntilItIsDrawnAgain()
+    {
+        var sprite = Quarters();
+        var node = Put(new SpriteRenderer { Sprite = sprite }).Node;
+        Draw();
+        Assert.NotEqual(0, Renderer.RasterBytes);
+
+        node.Active = false;
+        sprite.LetGo();
+        Assert.Equal(0, Renderer.RasterBytes);
+
+        var made = RasterCache.Made;
+        node.Active = true;
+        Draw();
+        Assert.Equal(1, RasterCache.Made - made);
+        Assert.NotEqual(0, Renderer.RasterBytes);
+    }
+
+    [Fact]
     public async Task AWarmedSpriteNeedsNoRasterisingWhenItAppears()
     {
         Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);

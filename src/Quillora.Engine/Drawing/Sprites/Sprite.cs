@@ -82,6 +82,13 @@ public sealed class Sprite
     /// </summary>
     public Task ReadAhead() => art is { } source ? Task.Run(source.ReadNow) : Task.CompletedTask;
 
+    /// <summary>
+    /// Lets go of the picture's pixels at every size, for a picture that will not be shown again for a long while
+    /// (the splash's, once it has melted away): the engine would otherwise keep them until they went unused for a
+    /// minute. Drawn again, it is rasterised again.
+    /// </summary>
+    public void LetGo() => Picture.Release();
+
     public override string ToString() => Name;
 
     internal static Sprite FromArt(string name, SvgArt art) =>

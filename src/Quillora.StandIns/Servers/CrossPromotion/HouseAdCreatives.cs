@@ -67,23 +67,27 @@ public static class HouseAdCreatives
                 })
         );
 
-    private static byte[] DrawNow(PromotedGame game, string kind) =>
-        kind switch
+    private static byte[] DrawNow(PromotedGame game, string kind)
+    {
+        if (kind == "clip")
+            return Clip(game);
+        using var png = kind switch
         {
             "full" => Png(720, 1280, canvas => Poster(canvas, game, 720, 1280, 0)),
             "wide" => Png(1280, 720, canvas => Poster(canvas, game, 1280, 720, 0, across: 0.34f)),
             "banner" => Png(640, 100, canvas => Banner(canvas, game)),
             "icon" => Png(256, 256, canvas => Art(canvas, game.Code + "-icon", new SKRect(0, 0, 256, 256))),
-            "popup" => Png(600, 760, canvas => Poster(canvas, game, 600, 760, 0)),
-            _ => Clip(game),
+            _ => Png(600, 760, canvas => Poster(canvas, game, 600, 760, 0)),
         };
+        return png.ToArray();
+    }
 
     private static byte[] Clip(PromotedGame game)
     {
         const int width = 360;
         const int height = 640;
         var rows = (ClipFrames + ClipColumns - 1) / ClipColumns;
-        var strip = Png(
+        using var strip = Png(
             width * ClipColumns,
             height * rows,
             canvas =>
@@ -98,7 +102,7 @@ public static class HouseAdCreatives
                 }
             }
         );
-        return FrameStripClip.Write(ClipFrames, ClipFps, ClipColumns, game.Soundtrack, strip);
+        return FrameStripClip.Write(ClipFrames, ClipFps, ClipColumns, game.Soundtrack, strip.AsSpan());
     }
 
     // The game's art in a white frame over rays; t from 0 to 1 moves it through one loop. A wide poster keeps its
@@ -220,13 +224,13 @@ public static class HouseAdCreatives
         return recorder.EndRecording();
     }
 
-    private static byte[] Png(int width, int height, Action<SKCanvas> paint)
+    // The encoded file as Skia holds it, so that it is copied once, into what the server keeps.
+    private static SKData Png(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         paint(surface.Canvas);
         using var pixels = surface.PeekPixels();
         // The least compression: the file goes no further than this process, and a clip's strip is large.
-        using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 1))!;
-        return encoded.ToArray();
+        return pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 1))!;
     }
 }

@@ -22,6 +22,7 @@ public static class GameApp
     {
         // Dates and numbers are stored and sent as text, and must read back under any regional setting.
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        _ = NativeHeap.MapLargeBlocksApart();
         Options = options;
         PlatformServices.Current = platform;
         Declarations.Apply();

@@ -57,7 +57,17 @@ public sealed class SplashScreen : Component
 
         var scenes = SceneControlManager.Instance;
         yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
-        Node.TweenOpacity(0, FadeSeconds).OnComplete(Node.DestroyNow);
+        Node.TweenOpacity(0, FadeSeconds).OnComplete(Melted);
+    }
+
+    // The backdrop and the logo, the largest pictures of the start, are not drawn again at these sizes (the settings
+    // draw the logo smaller): their pixels go now rather than after a minute. The mascot stays, for the lobby's puzzle
+    // page draws it too.
+    private void Melted()
+    {
+        Node.DestroyNow();
+        foreach (var name in (string[])["backdrops/splash", "brand/logo"])
+            Sprite.Find(name)?.LetGo();
     }
 
     // Not before the first picture is up, which the window shows once the first frame has run.

@@ -49,7 +49,7 @@ public sealed class FrameStripClip
         }
     }
 
-    public static byte[] Write(int frames, float fps, int columns, string sound, byte[] png)
+    public static byte[] Write(int frames, float fps, int columns, string sound, ReadOnlySpan<byte> png)
     {
         var header = JsonSerializer.Serialize(
             new ClipHeader
@@ -60,7 +60,12 @@ public sealed class FrameStripClip
                 sound = sound,
             }
         );
-        return [.. Encoding.UTF8.GetBytes(header + "\n"), .. png];
+        var line = Encoding.UTF8.GetBytes(header + "\n");
+        // In one piece: a clip's strip runs to megabytes, and every copy of it is one more for the collector.
+        var clip = GC.AllocateUninitializedArray<byte>(line.Length + png.Length);
+        line.CopyTo(clip, 0);
+        png.CopyTo(clip.AsSpan(line.Length));
+        return clip;
     }
 
     /// <summary>The part of the strip that shows frame <paramref name="frame"/>, as fractions from its bottom left.</summary>
