@@ -16,13 +16,13 @@ public static class DesktopHost
     {
         try
         {
-            StartUpWarming.Begin();
             // The one seed that is meant to differ from run to run: every later chance comes from it.
 #pragma warning disable RS0030
             Runtime.Reset(seed: Random.Shared.Next());
 #pragma warning restore RS0030
             DataFolder.Open(new DiskStore(options.DataFolder));
             LogFile.Attach();
+            StartUpWarming.LogOpened();
             Logger.Written += ShowIfError;
             // The level editor is laid out for a wide window of its own size; the game's window keeps its place.
             using var window = new GameWindow(
@@ -55,6 +55,7 @@ public static class DesktopHost
         GameWindow.LendClipboard();
         window.PumpEvents();
         Logger.Info($"Started at {Display.Width}x{Display.Height}, drawing with {window.DrawnWith}.");
+        var splash = options.StartScene == SceneType.Lobby ? StartUpWarming.SplashAhead() : null;
 
         var host = new HostInfo(
             DeviceLanguage.Readable(
@@ -72,7 +73,17 @@ public static class DesktopHost
         );
         var network = ServerRouter.Install(options.Offline, options.Server);
         network.AnswersAside = true;
-        GameApp.Start(new GameOptions(options.StartScene), StandInServices.Create(network, host));
+        var platform = StandInServices.Create(network, host);
+        // The splash's first frame shows its backdrop alone: the window shows it as soon as it is ready, while the
+        // game starts, and otherwise the first frame does.
+        var reported = false;
+        void ShowSplashWhenReady()
+        {
+            if (!reported && splash is { IsReady: true })
+                reported = ShowAhead(window, splash);
+        }
+        ShowSplashWhenReady();
+        GameApp.Start(new GameOptions(options.StartScene), platform, ShowSplashWhenReady);
 
         var pacer = new FramePacer();
         var shownFirst = false;
@@ -90,7 +101,7 @@ public static class DesktopHost
             Draw(window);
             if (!shownFirst)
             {
-                shownFirst = ReportFirstPicture();
+                shownFirst = reported || ReportFirstPicture();
                 // While the splash shows, so that it takes nothing from the way to the first picture.
                 HouseAdCreatives.DrawAhead();
             }
@@ -113,6 +124,14 @@ public static class DesktopHost
             canvas.RestoreToCount(1);
         }
         window.Present();
+    }
+
+    private static bool ShowAhead(GameWindow window, CoverPicture picture)
+    {
+        if (!picture.Draw(window.BeginFrame()))
+            return false;
+        window.Present();
+        return ReportFirstPicture();
     }
 
     /// <summary>How long the player looked at an empty screen, counted from the start of the process.</summary>

@@ -24,6 +24,16 @@ public sealed record HostInfo(
 /// <summary>The one place where every outside service gets its local stand-in: a line for each.</summary>
 public static class StandInServices
 {
+    /// <summary>
+    /// Builds the readers of the settings that <see cref="Create"/> and the router read first, on any thread: for a
+    /// window's first start, whose first picture would otherwise wait for them.
+    /// </summary>
+    public static void Prepare()
+    {
+        Settings.Prepare<string[]>(ServerRouter.SettingsFile, "realServers");
+        TestStoreCatalogue.Prepare();
+    }
+
     public static PlatformServices Create(ServerRouter router, HostInfo host)
     {
         GameServer.AddTo(router);

@@ -22,8 +22,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly IScreen screen;
 
-    // Drawn on another thread: the first picture of vector art costs more than the window itself.
-    private Task<SKBitmap?>? icon = Task.Run(() => BrandIcon.Draw(IconSide));
+    // Drawn on another thread once the first picture is up: the first picture of vector art costs more than the
+    // window itself, and the first picture's own art comes first.
+    private Task<SKBitmap?>? icon;
+    private bool hasIcon;
 
     /// <param name="size">In the desktop's own units; null for the size the player left it at, or else 9:16, as tall as fits.</param>
     /// <param name="keepsPlace">Whether the window opens where the player left it, and is kept in the data folder when it closes.</param>
@@ -98,10 +100,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Present()
     {
         screen.Present();
-        if (icon is { IsCompleted: true } drawn)
+        if (hasIcon)
+            return;
+        icon ??= Task.Run(() => BrandIcon.Draw(IconSide));
+        if (icon.IsCompleted)
         {
+            hasIcon = true;
+            SetIcon(icon);
             icon = null;
-            SetIcon(drawn);
         }
     }
 

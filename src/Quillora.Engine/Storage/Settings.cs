@@ -38,6 +38,25 @@ public static class Settings
     public static T? Load<T>(string file)
         where T : class => Merged(file) is { Count: > 0 } values ? Convert<T?>(values, file, null) : null;
 
+    /// <summary>
+    /// Converts a shipped value once and forgets it, on any thread and touching nothing that the others keep: the first
+    /// reading of each kind of value builds its reader, which a start that wants the value soon can have built ahead.
+    /// A fault is left for the real reading to report.
+    /// </summary>
+    public static void Prepare<T>(string file, string key)
+    {
+        try
+        {
+            var values = JsonSerializer.Deserialize<JsonObject>(
+                Content.ReadText($"settings/{file}.json") ?? "{}",
+                options
+            );
+            if (values?[key] is { } value)
+                _ = value.Deserialize<T>(options);
+        }
+        catch (Exception problem) when (problem is JsonException or ArgumentException or NotSupportedException) { }
+    }
+
     /// <summary>For this run only, above both files: what a command line or a test asks for.</summary>
     public static void Override<T>(string file, string key, T value) =>
         Merged(file)[key] = JsonSerializer.SerializeToNode(value, options);

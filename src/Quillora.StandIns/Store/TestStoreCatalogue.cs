@@ -6,13 +6,19 @@ internal sealed record Listing(string Title, decimal Price, string Picture, int 
 /// <summary>The test store's own price list. It names the base products; coupon products are derived from them.</summary>
 internal sealed class TestStoreCatalogue
 {
+    private const string SettingsFile = "test-store";
+    private const string ListingsKey = "products";
+
     private static readonly int[] coupons = [20, 50];
 
     private readonly Dictionary<string, Listing> listings = Settings.Get(
-        "test-store",
-        "products",
+        SettingsFile,
+        ListingsKey,
         new Dictionary<string, Listing>()
     );
+
+    /// <summary>Builds the reader of the listings, on any thread, for a store that is made soon after.</summary>
+    public static void Prepare() => Settings.Prepare<Dictionary<string, Listing>>(SettingsFile, ListingsKey);
 
     public Listing? Find(string id)
     {

@@ -60,6 +60,9 @@ public abstract class DrawingTest : EngineTest
 
     protected SKColor At(int x, int y) => pixels.GetPixel(100 + x, 99 - y);
 
+    /// <summary>The whole of the last frame drawn.</summary>
+    protected byte[] Frame() => pixels.Bytes;
+
     /// <summary>The colours at some points by their initials: Red, Green, Blue, White, blacK, or ? for another.</summary>
     protected string Seen(params (int X, int Y)[] points) =>
         string.Concat(

@@ -25,6 +25,10 @@ public sealed class TXBIUser : MonoSingleton<TXBIUser>
 
     public void Init() => Initialize(Reporters.Setting("progressToken"), 0);
 
+    /// <summary>Makes the writers of the reports ahead, on any thread: the first start sends two before its first picture.</summary>
+    public static void Prepare() =>
+        JsonReaders.Prepare(ReportJson.Options, [typeof(InitializeReq), typeof(ProgressReq)]);
+
     public void Initialize(string token, int uid)
     {
         (user_token, user_uid) = (token, uid);

@@ -26,6 +26,13 @@ public sealed class TextTable
 
     public IReadOnlyList<LangData> dataArray => rows.Value;
 
+    /// <summary>Reads every table, on any thread: the first start's services want them before its first picture.</summary>
+    public static void Prepare()
+    {
+        foreach (var table in (TextTable[])[LangFrellCommon, LangVessmark, AgeGate])
+            _ = table.dataArray;
+    }
+
     public static IEnumerable<string> FilesOf(string column) => Content.List($"text/{column}", "*.txt");
 
     /// <summary>Lines of <c>KEY = text</c>; <c>\n</c> breaks a line, and a line that starts with # is a remark.</summary>

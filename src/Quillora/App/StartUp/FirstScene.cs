@@ -4,24 +4,32 @@ namespace Quillora.App.StartUp;
 internal static class FirstScene
 {
     /// <summary>In order of creation. A single instance that is not listed is made when it is first asked for.</summary>
-    public static void StartServices()
+    /// <param name="between">Called after each, for the host's own work (<see cref="GameApp.Start"/>).</param>
+    public static void StartServices(Action? between = null)
     {
-        // These two come first: others ask the locator as they are created.
-        Add<CoroutineManager>();
-        Add<PersistentManagerSystemComponent>();
-
-        Single<LocalizingStringManager>();
-        Single<IRVManager>();
-        Single<UIManager>();
-        Single<SceneControlManager>();
-        Single<PopupManager>();
-        Single<BannerManager>();
-        Single<UIOverlayEffectManager>();
-        Single<ServerDataTable>();
-        Single<PlayerDataManager>();
-        Stage.Add(Reporters.BuildNode());
-        Single<IAPManager>();
-        Add<BundleManager>();
+        Action[] steps =
+        [
+            // These two come first: others ask the locator as they are created.
+            Add<CoroutineManager>,
+            Add<PersistentManagerSystemComponent>,
+            Single<LocalizingStringManager>,
+            Single<IRVManager>,
+            Single<UIManager>,
+            Single<SceneControlManager>,
+            Single<PopupManager>,
+            Single<BannerManager>,
+            Single<UIOverlayEffectManager>,
+            Single<ServerDataTable>,
+            Single<PlayerDataManager>,
+            () => Stage.Add(Reporters.BuildNode()),
+            Single<IAPManager>,
+            Add<BundleManager>,
+        ];
+        foreach (var step in steps)
+        {
+            step();
+            between?.Invoke();
+        }
     }
 
     public static void Open(SceneType startScene)

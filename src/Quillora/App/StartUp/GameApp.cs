@@ -10,10 +10,15 @@ public static class GameApp
     public static GameOptions Options { get; private set; } = new();
 
     /// <summary>Call it on a fresh engine whose data folder is open, then step frames.</summary>
-    public static void Start(GameOptions options, PlatformServices platform)
+    /// <param name="meanwhile">
+    /// Called on this thread between the steps of the start, for a host with work of its own that should be done as soon
+    /// as it can, such as showing a first picture once it is ready. It must leave the game alone.
+    /// </param>
+    public static void Start(GameOptions options, PlatformServices platform, Action? meanwhile = null)
     {
         Prepare(options, platform);
-        FirstScene.StartServices();
+        meanwhile?.Invoke();
+        FirstScene.StartServices(meanwhile);
         FirstScene.Open(options.StartScene);
     }
 

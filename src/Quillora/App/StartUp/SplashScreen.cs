@@ -5,6 +5,9 @@ namespace Quillora.App.StartUp;
 /// <summary>The logo at start-up. It outlives the first scene, to cover the lobby's load and melt away over it.</summary>
 public sealed class SplashScreen : Component
 {
+    /// <summary>The whole of the splash's first picture: the logo and the mascot grow in over it.</summary>
+    public const string Backdrop = "backdrops/splash";
+
     private const float _animationTime = 2;
     private const float FadeSeconds = 0.5f;
 
@@ -28,7 +31,7 @@ public sealed class SplashScreen : Component
             .Canvas(
                 "Splash",
                 ViewDepth.Cover,
-                new Node("Backdrop").With(new Image("backdrops/splash") { Fit = ImageFit.Cover }).Filling(),
+                new Node("Backdrop").With(new Image(Backdrop) { Fit = ImageFit.Cover }).Filling(),
                 Picture("brand/logo", 660, 257).Pinned(Pin.Center, 0, 130).Into(out logo),
                 Picture("backdrops/mascot-cheer", 260, 276).Pinned(Pin.Center, 0, -160).Into(out mascot)
             )

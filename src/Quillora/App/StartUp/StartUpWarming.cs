@@ -3,33 +3,59 @@ using System.Runtime.CompilerServices;
 namespace Quillora.App.StartUp;
 
 /// <summary>
-/// The part of the first start that changes nothing the game can see: the reflection over the game's declarations and
-/// the readers of its JSON tables. Begun on other threads while the window opens, so that the main thread, which
-/// would otherwise do it before the splash can show, finds it done. The splash's art is read the same way, first its
-/// backdrop, which the first picture shows whole.
+/// The part of the first start that changes nothing the game can see: the reflection over the game's declarations, the
+/// readers of its JSON tables, the shipped tables compiled and the texts read. Begun on other threads while the window
+/// opens, so that the main thread, which would otherwise do it before the splash can show, finds it done. The splash's
+/// art is read the same way, first its backdrop, which the first picture shows whole; once the window is open, the
+/// window shows that backdrop as soon as it is rasterised, while the game starts.
 /// </summary>
 public static class StartUpWarming
 {
-    private static readonly string[] splash = ["backdrops/splash", "brand/logo", "backdrops/mascot-cheer"];
+    private static readonly string[] splash = [SplashScreen.Backdrop, "brand/logo", "backdrops/mascot-cheer"];
+    private static readonly TaskCompletionSource logOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>
     /// On the main thread, and returns at once. A failure here is met again, and reported, where the main thread does
-    /// the same.
+    /// the same; a fault that it finds in a shipped file is logged here, once the host has opened its log.
     /// </summary>
-    public static Task Begin()
+    /// <param name="hostsOwn">What the host reads first, such as its stand-ins' settings: prepared first.</param>
+    public static Task Begin(Action? hostsOwn = null)
     {
         // Found here: the sprites' names are the main thread's to look up.
         var art = splash.Select(Sprite.Find).OfType<Sprite>().ToList();
         return Task.WhenAll(
-            Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Declarations).TypeHandle)),
-            Task.Run(() => WireJson.Prepare(ServerDataTable.CachedRowTypes)),
-            Task.Run(LevelFile.Prepare),
-            // One after another: the art reader takes one file at a time.
+            // One after another: the art reader takes one file at a time, and the first picture waits for the first.
             Task.Run(async () =>
             {
                 foreach (var sprite in art)
                     await sprite.ReadAhead().ConfigureAwait(false);
+            }),
+            // The rest on one thread beside it, in the order the main thread comes to them.
+            Task.Run(async () =>
+            {
+                hostsOwn?.Invoke();
+                RuntimeHelpers.RunClassConstructor(typeof(Declarations).TypeHandle);
+                // What may find a fault in a shipped file and log it, once there is a log to keep it.
+                await logOpen.Task.ConfigureAwait(false);
+                TextTable.Prepare();
+                WireJson.Prepare(ServerDataTable.CachedRowTypes);
+                LevelFile.Prepare();
+                ShippedTables.Prepare();
+                TXBIUser.Prepare();
             })
         );
     }
+
+    /// <summary>The host's log is attached: what the warming may log is kept from now on.</summary>
+    public static void LogOpened() => logOpen.TrySetResult();
+
+    /// <summary>
+    /// On the main thread, once the window is open and the display's size known, for a start that shows the splash:
+    /// its backdrop, which is all that its first frame shows, rasterised on another thread, for the window to show
+    /// while the game starts behind it. Null where there is no splash.
+    /// </summary>
+    public static CoverPicture? SplashAhead() =>
+        GlobalSetting.storeMarket != StoreMarket.AmazonStore && Sprite.Find(SplashScreen.Backdrop) is { } backdrop
+            ? CoverPicture.Begin(backdrop)
+            : null;
 }

@@ -20,11 +20,7 @@ public static class WireJson
     };
 
     /// <summary>Makes the readers of those types ahead of their first use; safe beside readers on other threads.</summary>
-    public static void Prepare(IEnumerable<Type> types)
-    {
-        foreach (var type in types)
-            options.GetTypeInfo(type);
-    }
+    public static void Prepare(IEnumerable<Type> types) => JsonReaders.Prepare(options, types);
 
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), options);
 

@@ -32,7 +32,7 @@ public static partial class LevelFile
     };
 
     /// <summary>Makes the reader of level files ahead of its first use; safe beside readers on other threads.</summary>
-    public static void Prepare() => options.GetTypeInfo(typeof(Level));
+    public static void Prepare() => JsonReaders.Prepare(options, [typeof(Level)]);
 
     /// <summary>"007.json". The name is the only place where a file says which level it is.</summary>
     public static string NameOf(int gid) => gid.ToString("000", CultureInfo.InvariantCulture) + ".json";

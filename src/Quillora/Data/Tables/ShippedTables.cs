@@ -4,7 +4,8 @@ namespace Quillora.Data.Tables;
 
 /// <summary>
 /// Turns the plain files of <c>content/tables/</c> and <c>content/levels/</c> into the enciphered built-in tables.
-/// Each is made once in a process, when it is first asked for.
+/// Each is made once in a process, when it is first asked for or when <see cref="Prepare"/> makes them all; any thread
+/// may ask.
 /// </summary>
 [KeptBetweenRuns]
 public static class ShippedTables
@@ -12,19 +13,43 @@ public static class ShippedTables
     public const string ResourceFolder = "Table/";
     public const string LevelFolder = "levels";
 
+    // The stand-in server answers on threads of its own, and the first start compiles the tables on another.
+    private static readonly Lock gate = new();
     private static readonly Dictionary<string, string?> plain = [];
     private static readonly Dictionary<(string Name, string Key), string> enciphered = [];
     private static List<LevelRows>? levels;
 
     /// <summary>Every shipped level, in order. The rows are shared, so copy one before changing it.</summary>
-    public static IReadOnlyList<LevelRows> Levels => levels ??= ReadLevels();
+    public static IReadOnlyList<LevelRows> Levels
+    {
+        get
+        {
+            lock (gate)
+                return levels ??= ReadLevels();
+        }
+    }
 
     /// <summary>A table's rows as compact JSON, by its name ("Option", "LevelData"); null when none ships.</summary>
     public static string? Json(string name)
     {
-        if (!plain.TryGetValue(name, out var json))
-            plain[name] = json = Compile(name);
-        return json;
+        lock (gate)
+        {
+            if (!plain.TryGetValue(name, out var json))
+                plain[name] = json = Compile(name);
+            return json;
+        }
+    }
+
+    /// <summary>
+    /// Compiles every shipped table, the levels first, for a first start that reads them all before its first
+    /// picture: begun on another thread, it leaves the main thread only the enciphering.
+    /// </summary>
+    public static void Prepare()
+    {
+        Json("LevelData");
+        Json("MapData");
+        foreach (var path in Content.List("tables", "*.json"))
+            Json(Path.GetFileNameWithoutExtension(path));
     }
 
     /// <summary>The resource of that path ("Table/Option"); null for any other path.</summary>
@@ -36,9 +61,12 @@ public static class ShippedTables
         )
             return null;
         var key = (path, FrellGameSettings.CipherKey);
-        if (!enciphered.TryGetValue(key, out var text))
-            enciphered[key] = text = DataEncryption.EncryptString(json);
-        return text;
+        lock (gate)
+        {
+            if (!enciphered.TryGetValue(key, out var text))
+                enciphered[key] = text = DataEncryption.EncryptString(json);
+            return text;
+        }
     }
 
     private static string? Compile(string name)
