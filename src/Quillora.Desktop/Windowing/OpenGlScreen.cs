@@ -21,7 +21,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
-    private int frames;
+    private bool prepared;
     private int presented;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
@@ -74,17 +74,21 @@ internal sealed unsafe class OpenGlScreen : IScreen
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             canvas = surface.Canvas;
         }
-        // Not before the first picture, which should come up as soon as it can.
-        if (frames < 2 && frames++ == 1)
+        // When the game asks, which is after the first picture and under something still.
+        if (Renderer.TakeScreenPreparation() && !prepared)
+        {
+            prepared = true;
             WarmSmallerCopies();
+        }
         return canvas;
     }
 
     /// <summary>
     /// The first time a picture that is already on the GPU is drawn small enough to want its smaller copies, the
     /// driver makes them with programs of its own, which a software OpenGL takes 90 to 190 ms to build: a whole frame
-    /// lost, in the middle of a level, when some piece first shrinks away. They are built once now instead, by a small
-    /// picture drawn at its size and then shrunk, under what the frame is about to clear and paint.
+    /// lost, in the middle of a level, when some piece first shrinks away. They are built once, when the game asks
+    /// (<see cref="Renderer.PrepareScreen"/>), by a small picture drawn at its size and then shrunk, under what the frame
+    /// is about to clear and paint.
     /// </summary>
     private void WarmSmallerCopies()
     {

@@ -27,10 +27,33 @@ public static class Renderer
     /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
     public static Action<string, double>? RasterMade { get; set; }
 
+    private static bool screenPreparationAsked;
+    private static int framesDrawn;
+
+    /// <summary>
+    /// Asks the window's screen to do, in the next frame it draws, the slow preparation it does once, such as having
+    /// the GPU build its programs ahead. For a moment when whatever covers the screen is still, so that the long frame
+    /// shows nothing that moves: the splash at rest, for one.
+    /// </summary>
+    public static void PrepareScreen() => screenPreparationAsked = true;
+
+    /// <summary>
+    /// For the screen, at the start of a frame: whether it was asked to prepare since it last looked. Never before the
+    /// first picture, which should come up as soon as it can.
+    /// </summary>
+    public static bool TakeScreenPreparation()
+    {
+        if (!screenPreparationAsked || framesDrawn == 0)
+            return false;
+        screenPreparationAsked = false;
+        return true;
+    }
+
     /// <summary>Paints a whole frame on an untransformed canvas of the display's size.</summary>
     public static void Draw(SKCanvas canvas)
     {
         Canvas.FitAll();
+        framesDrawn++;
         SpriteWarmer.Exchange();
         TextWarmer.Step();
         RasterCache.BeginFrame();
@@ -83,6 +106,7 @@ public static class Renderer
         Sprite.Reset();
         SpriteWarmer.Reset();
         TextWarmer.Reset();
+        (screenPreparationAsked, framesDrawn) = (false, 0);
         RasterCache.ReleaseAll();
         Fonts.Language = null;
     }

@@ -207,6 +207,20 @@ public class RendererTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void TheScreenIsAskedToPrepareOnceForEachAskAndNeverBeforeTheFirstPicture()
+    {
+        Renderer.PrepareScreen();
+        Assert.False(Renderer.TakeScreenPreparation());
+        Draw();
+        Assert.True(Renderer.TakeScreenPreparation());
+        Assert.False(Renderer.TakeScreenPreparation());
+        Renderer.PrepareScreen();
+        Renderer.PrepareScreen();
+        Assert.True(Renderer.TakeScreenPreparation());
+        Assert.False(Renderer.TakeScreenPreparation());
+    }
+
     private static Image Patch(Color color, Node? parent = null) =>
         Put(new Image { Color = color, TakesHits = true }, parent: parent);
 }

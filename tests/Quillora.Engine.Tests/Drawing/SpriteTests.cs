@@ -228,6 +228,40 @@ public class SpriteTests : DrawingTest
         Assert.Equal("RGBW", Corners(25));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 1)]
+    [InlineData(0, 0, 1, 1, 0.75f)]
+    [InlineData(0, 2.5f, 1, 1, 1)]
+    public async Task APartOfAPictureOrARadialFillIsMadeAheadAtTheSizeItIsDrawnFrom(
+        float x,
+        float y,
+        float width,
+        float height,
+        float fillAmount
+    )
+    {
+        var panel = new Node("Panel") { Active = false, LocalScale = new(1.5f) };
+        Stage.Root.AddChild(panel);
+        var shown = new Image
+        {
+            Sprite = Quarters(),
+            Uv = new(x, y, width, height),
+            Fill = ImageFill.Clockwise,
+            FillAmount = fillAmount,
+        };
+        Put(shown, 40, 40, panel);
+        Draw();
+        Renderer.Warm(panel);
+        Draw();
+        await SpriteWarmer.Work;
+        Draw();
+
+        var made = RasterCache.Made;
+        panel.Active = true;
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+    }
+
     [Fact]
     public void TextsWaitingToBeMadeNeitherPileUpNorOutliveTheirNodesWhileNothingIsDrawn()
     {

@@ -100,11 +100,20 @@ public sealed class Image : Graphic, IMeasurable
 
     internal override void Warm(Vector2 scale)
     {
-        if (Sprite is not { Size: { X: > 0, Y: > 0 } own } sprite || IsRadial || Uv != whole)
+        if (Sprite is not { Size: { X: > 0, Y: > 0 } own } sprite)
             return;
-        // A border keeps its own scale in any box that is big enough, so one that is still to be laid out will do.
         var area = Node.LocalRect;
-        if (Fit == ImageFit.Sliced && sprite.Slice != default)
+        if (IsRadial || Uv != whole)
+        {
+            // Drawn from a raster of the whole sprite, at the size that puts the part shown in the box.
+            if (area is { Width: > 0, Height: > 0 } && Uv is { Width: not 0, Height: not 0 })
+                SpriteWarmer.Request(
+                    sprite,
+                    Largest(scale * Fitted(area).Size / Vector2.Abs(Uv.Size) / own) / Display.ArtScale
+                );
+        }
+        // A border keeps its own scale in any box that is big enough, so one that is still to be laid out will do.
+        else if (Fit == ImageFit.Sliced && sprite.Slice != default)
             SpriteWarmer.Request(sprite, SliceScale * Largest(scale) / Display.ArtScale);
         else if (area is { Width: > 0, Height: > 0 })
             SpriteWarmer.Request(sprite, Largest(scale * Fitted(area).Size / own) / Display.ArtScale);

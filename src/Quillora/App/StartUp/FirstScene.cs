@@ -42,6 +42,7 @@ internal static class FirstScene
         GlobalSetting.LoadConfigData();
         if (startScene != SceneType.None)
             SceneControlManager.Instance.StartIn(startScene);
+        Renderer.PrepareScreen();
     }
 
     private static void Add<T>()

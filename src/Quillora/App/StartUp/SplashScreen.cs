@@ -48,6 +48,7 @@ public sealed class SplashScreen : Component
         }
         _animationRunning = false;
         Node.Destroy();
+        Renderer.PrepareScreen();
     }
 
     private Routine Play()
@@ -58,6 +59,10 @@ public sealed class SplashScreen : Component
         yield return Wait.Seconds(_animationTime);
         _animationRunning = false;
 
+        // Once the splash at rest has been drawn whole, nothing moves on screen until the lobby is loaded: the screen's
+        // slow preparation delays the lobby a little there, and stops no movement.
+        yield return Wait.Frame;
+        Renderer.PrepareScreen();
         var scenes = SceneControlManager.Instance;
         yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
         Node.TweenOpacity(0, FadeSeconds).OnComplete(Melted);
