@@ -144,6 +144,8 @@ public sealed partial class SceneLobby : SceneClass
         (_HardLevel.Active, playLook.Tone) = (isHard, isHard ? Tone.Hard : Tone.Go);
         ChangeLobby(Player.EnabledDoubleShopCoin ? 1 : 0);
         _casLobby.TweenOpacity(0, 1).OnComplete(() => _casLobby.Active = false);
+        // The lobby's popups, its own chain first, come up soon.
+        Sprite.ReadAhead(Kit.LandscapeArt);
     }
 
     private Routine CheckLobbyIconTime()

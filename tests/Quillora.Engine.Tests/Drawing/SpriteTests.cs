@@ -53,6 +53,34 @@ public class SpriteTests : DrawingTest
         Errors.Clear();
     }
 
+    [Fact]
+    public async Task ArtReadAheadByNameWaitsForADrawnFrameAndTheRastersAskedForThenReadsAFileAFrame()
+    {
+        string[] names = ["backdrops/cloud-1", "no/such-picture-here", "backdrops/cloud-2", "backdrops/cloud-1"];
+        var art = names.Select(Sprite.Find).OfType<Sprite>().Distinct().ToList();
+        Assert.Equal(2, art.Count);
+        Sprite.ReadAhead(names);
+        Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+        await SpriteWarmer.Work;
+        Assert.DoesNotContain(art, sprite => sprite.IsRead);
+
+        Draw();
+        await SpriteWarmer.Work;
+        Assert.Equal([true, false], art.Select(sprite => sprite.IsRead));
+        var made = RasterCache.Made;
+        Put(new SpriteRenderer("effects/dot"));
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+        await SpriteWarmer.Work;
+        Assert.All(art, sprite => Assert.True(sprite.IsRead));
+
+        // What was read is not read again.
+        Sprite.ReadAhead(names);
+        Draw();
+        Assert.True(SpriteWarmer.Work.IsCompleted);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(ImageFit.Stretch, 80, 40)]
     [InlineData(ImageFit.KeepAspect, 40, 40)]

@@ -7,10 +7,14 @@ internal static class SpriteWarmer
 {
     private static readonly HashSet<(Sprite Sprite, float Scale)> requests = [];
     private static readonly ConcurrentQueue<(RasterCache Picture, Raster Raster)> finished = [];
+    private static readonly List<SvgArt> unread = [];
 
     public static Task Work { get; private set; } = Task.CompletedTask;
 
     public static void Request(Sprite sprite, float scale) => requests.Add((sprite, scale));
+
+    /// <summary>Art to parse once the rasters asked for are made, a file a frame.</summary>
+    public static void Read(IEnumerable<SvgArt> art) => unread.AddRange(art.Where(source => !source.IsRead));
 
     /// <summary>On the main thread: takes in what is ready and hands out what was asked for.</summary>
     public static void Exchange()
@@ -22,11 +26,15 @@ internal static class SpriteWarmer
                 done.Picture.Keep(done.Raster);
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);
-        if (requests.Count > 0 && Work.IsCompleted)
+        if ((requests.Count > 0 || unread.Count > 0) && Work.IsCompleted)
             Start();
     }
 
-    public static void Reset() => requests.Clear();
+    public static void Reset()
+    {
+        requests.Clear();
+        unread.Clear();
+    }
 
     private static void Start()
     {
@@ -35,6 +43,13 @@ internal static class SpriteWarmer
             .Where(job => !job.Picture.Serves(job.Scale))
             .ToList();
         requests.Clear();
-        Work = Task.Run(() => jobs.ForEach(job => finished.Enqueue((job.Picture, job.Picture.Rasterise(job.Scale)))));
+        // One file a time, so that rasters asked for meanwhile wait for one at most.
+        var read = unread.Count > 0 ? unread[0] : null;
+        unread.RemoveAll(source => source == read);
+        Work = Task.Run(() =>
+        {
+            jobs.ForEach(job => finished.Enqueue((job.Picture, job.Picture.Rasterise(job.Scale))));
+            read?.ReadNow();
+        });
     }
 }
