@@ -209,6 +209,34 @@ public class SpriteTests : DrawingTest
         Assert.NotEqual("K", Seen((0, 0)));
     }
 
+    [Fact]
+    public async Task APictureGrowingTowardsARasterMadeAheadIsDrawnFromSmallOnesUntilItComes()
+    {
+        // At rest the picture is a quarter of the size it was drawn for, as a landscape in a popup's frame is.
+        const float Resting = 0.25f;
+        var image = Put(new Image { Sprite = Quarters() }, 40, 40);
+        image.Node.LocalScale = new(0.02f);
+        Draw();
+        SpriteWarmer.Request(image.Sprite!, Resting / Display.ArtScale);
+        var (made, bytes) = (RasterCache.Made, Renderer.RasterBytes);
+        image.Node.LocalScale = new(0.05f);
+        Draw();
+        Assert.Equal(made + 1, RasterCache.Made);
+        var side = MathF.Sqrt((Renderer.RasterBytes - bytes) / 4f);
+        // Twice its size now, not the size it was drawn for, which a growing picture is otherwise taken to be bound for.
+        Assert.Equal(4, side);
+
+        await SpriteWarmer.Work;
+        made = RasterCache.Made;
+        foreach (var scale in (float[])[0.1f, 0.18f, 0.26f, Resting, Resting])
+        {
+            image.Node.LocalScale = new(scale);
+            Draw();
+        }
+        Assert.Equal(made, RasterCache.Made);
+        Assert.Equal("RGBW", Corners(3));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
