@@ -54,7 +54,7 @@ public class SpriteTests : DrawingTest
     }
 
     [Fact]
-    public async Task ArtReadAheadByNameWaitsForADrawnFrameAndTheRastersAskedForThenReadsAFileAFrame()
+    public async Task ArtReadAheadByNameWaitsForADrawnFrameAndTheRastersAskedForThenReadsAFileAQuietFrame()
     {
         string[] names = ["backdrops/cloud-1", "no/such-picture-here", "backdrops/cloud-2", "backdrops/cloud-1"];
         var art = names.Select(Sprite.Find).OfType<Sprite>().Distinct().ToList();
@@ -64,9 +64,15 @@ public class SpriteTests : DrawingTest
         await SpriteWarmer.Work;
         Assert.DoesNotContain(art, sprite => sprite.IsRead);
 
+        // This frame rasterises a picture of its own, so the next reads nothing.
+        Put(new Image { Sprite = Quarters() }, 40, 40);
         Draw();
         await SpriteWarmer.Work;
         Assert.Equal([true, false], art.Select(sprite => sprite.IsRead));
+        Draw();
+        await SpriteWarmer.Work;
+        Assert.Equal([true, false], art.Select(sprite => sprite.IsRead));
+
         var made = RasterCache.Made;
         Put(new SpriteRenderer("effects/dot"));
         Draw();

@@ -8,6 +8,7 @@ internal static class SpriteWarmer
     private static readonly HashSet<(Sprite Sprite, float Scale)> requests = [];
     private static readonly ConcurrentQueue<(RasterCache Picture, Raster Raster)> finished = [];
     private static readonly List<SvgArt> unread = [];
+    private static int madeBefore;
 
     public static Task Work { get; private set; } = Task.CompletedTask;
 
@@ -33,8 +34,12 @@ internal static class SpriteWarmer
         }
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);
-        if ((requests.Count > 0 || unread.Count > 0) && Work.IsCompleted)
-            Start();
+        // Art is read only after a frame that rasterised nothing itself: one that did is likely to go on doing so, and
+        // would wait for the reader to finish a file first.
+        var isQuiet = RasterCache.Made == madeBefore;
+        madeBefore = RasterCache.Made;
+        if ((requests.Count > 0 || (unread.Count > 0 && isQuiet)) && Work.IsCompleted)
+            Start(isQuiet);
     }
 
     public static void Reset()
@@ -43,9 +48,10 @@ internal static class SpriteWarmer
             sprite.Picture.Awaited = 0;
         requests.Clear();
         unread.Clear();
+        madeBefore = RasterCache.Made;
     }
 
-    private static void Start()
+    private static void Start(bool reads)
     {
         var asked = requests
             .Select(request => (request.Sprite.Picture, Scale: request.Scale * Display.ArtScale))
@@ -55,7 +61,7 @@ internal static class SpriteWarmer
             picture.Awaited = 0;
         requests.Clear();
         // One file a time, so that rasters asked for meanwhile wait for one at most.
-        var read = unread.Count > 0 ? unread[0] : null;
+        var read = reads && unread.Count > 0 ? unread[0] : null;
         unread.RemoveAll(source => source == read);
         Work = Task.Run(() =>
         {

@@ -19,13 +19,16 @@ public static partial class Kit
     /// <summary>The landscape behind a prize: a win's podium, a reward, a booster offered.</summary>
     public const string PrizeLandscape = "backdrops/episode-9";
 
+    /// <summary>The landscape behind the game's name in the settings.</summary>
+    public const string SettingsLandscape = "backdrops/episode-3";
+
     /// <summary>
     /// What the postcards and the prizes' frames of many popups show: the landscapes and the mascot's faces, the
     /// heaviest art a popup draws. Read ahead (<see cref="Sprite.ReadAhead(IEnumerable{string})"/>) where a popup
     /// may soon open, so that the frame it opens in only rasterises them.
     /// </summary>
     public static IEnumerable<string> LandscapeArt =>
-        [PrizeLandscape, HappyLandscape, SadLandscape, .. Enum.GetValues<Mood>().Select(MascotOf)];
+        [PrizeLandscape, SettingsLandscape, HappyLandscape, SadLandscape, .. Enum.GetValues<Mood>().Select(MascotOf)];
 
     /// <summary>The mascot in a landscape, thinking of <paramref name="subject"/>: a picture for a popup of words.</summary>
     public static Node Postcard(Mood mood, string subject) =>
