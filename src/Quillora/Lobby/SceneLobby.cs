@@ -5,6 +5,7 @@ public sealed partial class SceneLobby : SceneClass
 {
     private const string InitBlockKey = "InitBlock";
     private const float IconTickTime = 0.1f;
+    private const float ReadPopupArtAfter = 0.5f;
 
     /// <summary>Until the end of the run's first show.</summary>
     public static bool firstLobby = true;
@@ -144,6 +145,19 @@ public sealed partial class SceneLobby : SceneClass
         (_HardLevel.Active, playLook.Tone) = (isHard, isHard ? Tone.Hard : Tone.Go);
         ChangeLobby(Player.EnabledDoubleShopCoin ? 1 : 0);
         _casLobby.TweenOpacity(0, 1).OnComplete(() => _casLobby.Active = false);
+        StartRoutine(ReadPopupArtAhead());
+    }
+
+    /// <summary>
+    /// The lobby's popups, its own chain first, come up soon. Not before its load is over and its first frames are
+    /// drawn, which would otherwise wait for the reader.
+    /// </summary>
+    private static Routine ReadPopupArtAhead()
+    {
+        var scenes = SceneControlManager.Instance;
+        yield return Wait.Until(() => !scenes.IsLoadingScene);
+        yield return Wait.Seconds(ReadPopupArtAfter);
+        Sprite.ReadAhead(Kit.LandscapeArt);
     }
 
     private Routine CheckLobbyIconTime()

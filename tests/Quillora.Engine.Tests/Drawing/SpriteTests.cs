@@ -53,6 +53,40 @@ public class SpriteTests : DrawingTest
         Errors.Clear();
     }
 
+    [Fact]
+    public async Task ArtReadAheadByNameWaitsForADrawnFrameAndTheRastersAskedForThenReadsAFileAQuietFrame()
+    {
+        string[] names = ["backdrops/cloud-1", "no/such-picture-here", "backdrops/cloud-2", "backdrops/cloud-1"];
+        var art = names.Select(Sprite.Find).OfType<Sprite>().Distinct().ToList();
+        Assert.Equal(2, art.Count);
+        Sprite.ReadAhead(names);
+        Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+        await SpriteWarmer.Work;
+        Assert.DoesNotContain(art, sprite => sprite.IsRead);
+
+        // This frame rasterises a picture of its own, so the next reads nothing.
+        Put(new Image { Sprite = Quarters() }, 40, 40);
+        Draw();
+        await SpriteWarmer.Work;
+        Assert.Equal([true, false], art.Select(sprite => sprite.IsRead));
+        Draw();
+        await SpriteWarmer.Work;
+        Assert.Equal([true, false], art.Select(sprite => sprite.IsRead));
+
+        var made = RasterCache.Made;
+        Put(new SpriteRenderer("effects/dot"));
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+        await SpriteWarmer.Work;
+        Assert.All(art, sprite => Assert.True(sprite.IsRead));
+
+        // What was read is not read again.
+        Sprite.ReadAhead(names);
+        Draw();
+        Assert.True(SpriteWarmer.Work.IsCompleted);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(ImageFit.Stretch, 80, 40)]
     [InlineData(ImageFit.KeepAspect, 40, 40)]
@@ -198,6 +232,34 @@ public class SpriteTests : DrawingTest
         Draw();
         Assert.Equal(made, RasterCache.Made);
         Assert.NotEqual("K", Seen((0, 0)));
+    }
+
+    [Fact]
+    public async Task APictureGrowingTowardsARasterMadeAheadIsDrawnFromSmallOnesUntilItComes()
+    {
+        // At rest the picture is a quarter of the size it was drawn for, as a landscape in a popup's frame is.
+        const float Resting = 0.25f;
+        var image = Put(new Image { Sprite = Quarters() }, 40, 40);
+        image.Node.LocalScale = new(0.02f);
+        Draw();
+        SpriteWarmer.Request(image.Sprite!, Resting / Display.ArtScale);
+        var (made, bytes) = (RasterCache.Made, Renderer.RasterBytes);
+        image.Node.LocalScale = new(0.05f);
+        Draw();
+        Assert.Equal(made + 1, RasterCache.Made);
+        var side = MathF.Sqrt((Renderer.RasterBytes - bytes) / 4f);
+        // Twice its size now, not the size it was drawn for, which a growing picture is otherwise taken to be bound for.
+        Assert.Equal(4, side);
+
+        await SpriteWarmer.Work;
+        made = RasterCache.Made;
+        foreach (var scale in (float[])[0.1f, 0.18f, 0.26f, Resting, Resting])
+        {
+            image.Node.LocalScale = new(scale);
+            Draw();
+        }
+        Assert.Equal(made, RasterCache.Made);
+        Assert.Equal("RGBW", Corners(3));
     }
 
     [Theory]

@@ -15,6 +15,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     private const float Step = 1.25f;
     private const float Hair = 1.002f;
     private const float Stretch = 1.4f;
+    private const float Room = 2;
 
     // Ages count drawn frames. Over budget, all that has left the screen goes at the next sweep.
     private const int SweepInterval = 60;
@@ -41,6 +42,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     public float MaxScale { get; init; } = float.MaxValue;
 
+    /// <summary>The scale of a raster that is being made ahead, on another thread; 0 when none is.</summary>
+    public float Awaited { get; set; }
+
     public static void BeginFrame()
     {
         if (++frame % SweepInterval != 0)
@@ -61,7 +65,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         scale = Limit(scale);
         var raster = Smallest(atLeast: scale / Hair);
         if (isZooming)
-            raster ??= Smallest(atLeast: scale / Stretch) ?? Make(Limit(Headroom(scale)));
+            raster ??= Smallest(atLeast: scale / Stretch) ?? Make(Limit(Meanwhile(scale)));
         else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
             raster = Make(Limit(NextStep(scale)));
         raster.LastUsed = frame;
@@ -109,8 +113,14 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
             filled.Remove(this);
     }
 
-    /// <summary>Most things that grow are on their way to the size they were drawn for.</summary>
-    private static float Headroom(float scale) => scale <= Display.ArtScale ? Display.ArtScale : scale * Step;
+    /// <summary>
+    /// Most things that grow are on their way to the size they were drawn for. One whose size at rest is being made
+    /// ahead makes do until it comes with rasters of about its size now, which cost a fraction of it.
+    /// </summary>
+    private float Meanwhile(float scale) =>
+        Awaited * Stretch >= scale ? MathF.Min(Awaited, scale * Room)
+        : scale <= Display.ArtScale ? Display.ArtScale
+        : scale * Step;
 
     /// <summary>A full step above a raster that is only just too small, so that near sizes cannot pile up.</summary>
     private float NextStep(float scale) =>

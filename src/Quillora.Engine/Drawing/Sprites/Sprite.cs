@@ -89,7 +89,19 @@ public sealed class Sprite
     /// </summary>
     public void LetGo() => Picture.Release();
 
+    /// <summary>
+    /// Has the art of pictures that are about to be wanted, at sizes not yet known, read on another thread, after the
+    /// rasters asked for: their first drawing then has only the rasterising left. What was read stays read; names
+    /// without a picture are left out.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<string> names) =>
+        // Found here: the sprites' names are the main thread's to look up.
+        SpriteWarmer.Read(names.Select(Find).Select(sprite => sprite?.art).OfType<SvgArt>());
+
     public override string ToString() => Name;
+
+    /// <summary>Whether its art has been parsed; a photograph has none to parse.</summary>
+    internal bool IsRead => art?.IsRead ?? true;
 
     internal static Sprite FromArt(string name, SvgArt art) =>
         new(name, art.Slice, new RasterCache(art.Size, art.Paint) { Name = name }, art);

@@ -8,10 +8,19 @@ internal static class SpriteWarmer
     private static readonly HashSet<(Sprite Sprite, float Scale)> requests = [];
     private static readonly ConcurrentQueue<(RasterCache Picture, Raster Raster)> finished = [];
     private static readonly List<Task<Raster>> awaited = [];
+    private static readonly List<SvgArt> unread = [];
+    private static int madeBefore;
 
     public static Task Work { get; private set; } = Task.CompletedTask;
 
-    public static void Request(Sprite sprite, float scale) => requests.Add((sprite, scale));
+    public static void Request(Sprite sprite, float scale)
+    {
+        if (requests.Add((sprite, scale)))
+            sprite.Picture.Awaited = MathF.Max(sprite.Picture.Awaited, scale * Display.ArtScale);
+    }
+
+    /// <summary>Art to parse once the rasters asked for are made, a file a frame.</summary>
+    public static void Read(IEnumerable<SvgArt> art) => unread.AddRange(art.Where(source => !source.IsRead));
 
     /// <summary>
     /// Begins at once, on a thread of its own, rather than with a drawn frame, and the next drawn frame waits for it.
@@ -42,14 +51,21 @@ internal static class SpriteWarmer
         awaited.ForEach(Settle);
         awaited.Clear();
         while (finished.TryDequeue(out var done))
+        {
+            done.Picture.Awaited = 0;
             if (done.Picture.Serves(done.Raster.Scale))
                 done.Raster.Dispose();
             else
                 done.Picture.Keep(done.Raster);
+        }
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);
-        if (requests.Count > 0 && Work.IsCompleted)
-            Start();
+        // Art is read only after a frame that rasterised nothing itself: one that did is likely to go on doing so, and
+        // would wait for the reader to finish a file first.
+        var isQuiet = RasterCache.Made == madeBefore;
+        madeBefore = RasterCache.Made;
+        if ((requests.Count > 0 || (unread.Count > 0 && isQuiet)) && Work.IsCompleted)
+            Start(isQuiet);
     }
 
     /// <summary>Waits for the work to end, however it ends.</summary>
@@ -57,17 +73,30 @@ internal static class SpriteWarmer
 
     public static void Reset()
     {
+        foreach (var (sprite, _) in requests)
+            sprite.Picture.Awaited = 0;
         requests.Clear();
         awaited.Clear();
+        unread.Clear();
+        madeBefore = RasterCache.Made;
     }
 
-    private static void Start()
+    private static void Start(bool reads)
     {
-        var jobs = requests
+        var asked = requests
             .Select(request => (request.Sprite.Picture, Scale: request.Scale * Display.ArtScale))
-            .Where(job => !job.Picture.Serves(job.Scale))
             .ToList();
+        var jobs = asked.FindAll(job => !job.Picture.Serves(job.Scale));
+        foreach (var (picture, _) in asked.Except(jobs))
+            picture.Awaited = 0;
         requests.Clear();
-        Work = Task.Run(() => jobs.ForEach(job => finished.Enqueue((job.Picture, job.Picture.Rasterise(job.Scale)))));
+        // One file a time, so that rasters asked for meanwhile wait for one at most.
+        var read = reads && unread.Count > 0 ? unread[0] : null;
+        unread.RemoveAll(source => source == read);
+        Work = Task.Run(() =>
+        {
+            jobs.ForEach(job => finished.Enqueue((job.Picture, job.Picture.Rasterise(job.Scale))));
+            read?.ReadNow();
+        });
     }
 }

@@ -79,6 +79,9 @@ internal sealed class SvgArt
     /// <summary>Parses the file now, on this thread, unless another has; a later paint finds it done.</summary>
     public void ReadNow() => _ = drawing.Value;
 
+    /// <summary>Whether the file has been parsed, or has been found damaged.</summary>
+    public bool IsRead => drawing.IsValueCreated;
+
     public void Paint(SKCanvas canvas)
     {
         if (drawing.Value is { } picture)

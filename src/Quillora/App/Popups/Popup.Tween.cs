@@ -71,6 +71,25 @@ public abstract partial class Popup
             TweenScaleObject(element, ElementSeconds, delay);
             CallLater(delay, () => SoundSFX.Play(sound));
         }
+        StartRoutine(WarmAtRest());
+    }
+
+    /// <summary>
+    /// Has what the popup shows made ahead, on another thread, at the size it will rest at: springing in, it is drawn
+    /// from rasters of about its size meanwhile, and its elements still waiting to spring find theirs made. Once the
+    /// first frame has laid it out, with the springing nodes at their own scale for the moment of asking.
+    /// </summary>
+    private Routine WarmAtRest()
+    {
+        yield return Wait.Frame;
+        var now = dicTweeningBaseScale
+            .Keys.Where(node => node.Exists())
+            .ToDictionary(node => node, node => node.LocalScale);
+        foreach (var node in now.Keys)
+            node.LocalScale = dicTweeningBaseScale[node];
+        Renderer.Warm(Node);
+        foreach (var (node, scale) in now)
+            node.LocalScale = scale;
     }
 
     protected void TweenScaleObject(Node obj, float duration, float delay) =>

@@ -175,6 +175,8 @@ public partial class GameMain
         // The largest pictures of all: what the boosters and the combinations of specials show.
         BoosterEffects.WarmAhead();
         CombinationEffects.WarmAhead();
+        // What the popups that end the level show.
+        Sprite.ReadAhead(Kit.LandscapeArt);
 
         // A chip comes onto the board falling, and swells a little as it lands.
         static float Landed(Node piece) =>

@@ -21,7 +21,7 @@ public sealed partial class PopupRewardItems
         return Dialog(
                 Text("UI_REWARD_TITLE"),
                 null,
-                Framed("backdrops/episode-9", 590, 270, Rays(760), gridRoot),
+                Framed(PrizeLandscape, 590, 270, Rays(760), gridRoot),
                 Well(
                         Row(
                             Glyph("mail", Tone.Title, 64),

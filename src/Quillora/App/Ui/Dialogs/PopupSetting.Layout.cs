@@ -29,7 +29,7 @@ public sealed partial class PopupSetting
     private Node Options() =>
         Column(
             Framed(
-                "backdrops/episode-3",
+                SettingsLandscape,
                 490,
                 170,
                 Picture("backdrops/mascot-happy", 190).Pinned(Pin.Left, 96, -18),

@@ -42,7 +42,7 @@ public sealed partial class PopupGameClearNew
         var mascot = Picture("backdrops/mascot-cheer", 176).Pinned(Pin.Center, 0, -52);
         ObjsStar = [new(), new(), new()];
         return Stack(
-                Framed("backdrops/episode-9", 490, 320, Rays(760), mascot.Pulsing()),
+                Framed(PrizeLandscape, 490, 320, Rays(760), mascot.Pulsing()),
                 ObjsStar[0].Build(124).Pinned(Pin.Center, -150, 58).Tilted(14),
                 ObjsStar[1].Build(152).Pinned(Pin.Center, 0, 100),
                 ObjsStar[2].Build(124).Pinned(Pin.Center, 150, 58).Tilted(-14),

@@ -20,7 +20,7 @@ public sealed class PopupFreeBooster : PopupCommon
     protected override Node Layout()
     {
         var prize = Framed(
-            "backdrops/episode-9",
+            PrizeLandscape,
             480,
             200,
             Rays(520),
