@@ -73,5 +73,8 @@ public sealed partial class PopupZDGoogleFamiliesPolicy : Component
         AppEventManager.Instance.SendAppEventAgeGateStart();
     }
 
+    /// <summary>What the age gate's reply is read as, for its reader made ahead of the reply.</summary>
+    internal static Type ReplyType => typeof(POPUP_SHOWN_STATUS);
+
     private sealed record POPUP_SHOWN_STATUS(int popup_on_android);
 }

@@ -24,6 +24,7 @@ public sealed class SceneFirstLoad(SplashScreen _splashScreen) : SceneClass
         GlobalSetting.LoadConfigData();
         SceneControlManager.Instance.CurrentScene = this;
         SceneControlManager.Instance.CurrentSceneType = SceneType.FirstLoad;
+        StartUpWarming.ReplyReaders();
         ZDCrossPromotion.Instance.LoadData();
         UIManager.Instance.HideCoinCurrentMenuLayer();
         GameDataLoadManager.Instance.StartLoadData();

@@ -13,6 +13,7 @@ public static class StartUpWarming
 {
     private static readonly string[] splash = [SplashScreen.Backdrop, "brand/logo", "backdrops/mascot-cheer"];
     private static readonly TaskCompletionSource logOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private static Task? replyReaders;
 
     /// <summary>
     /// On the main thread, and returns at once. A failure here is met again, and reported, where the main thread does
@@ -45,6 +46,33 @@ public static class StartUpWarming
             })
         );
     }
+
+    /// <summary>
+    /// On the main thread, as the first scene sends its requests; returns at once, and does the work once a process.
+    /// Makes, on another thread, the readers of the replies that come back while the splash's logo grows (the tables'
+    /// versions and rows, which are also written back to their cache, the age gate's status, the cross-promotion's
+    /// answer and its list of kept pictures): made in the frame that handles each, they took most of it. It touches
+    /// nothing but the JSON options' own caches, which are safe beside readers on other threads; a failure is met
+    /// again where the reply is read.
+    /// </summary>
+    public static void ReplyReaders() =>
+        replyReaders ??= Task.Run(() =>
+        {
+            try
+            {
+                WireJson.Prepare([
+                    typeof(ResPacketCheckTableVersion),
+                    typeof(ResPacketLoadGameTable),
+                    PopupZDGoogleFamiliesPolicy.ReplyType,
+                    .. ServerDataTable.CachedRowTypes,
+                ]);
+                ZDCrossPromotion.PrepareReaders();
+            }
+            catch (Exception fault) when (fault is not OutOfMemoryException)
+            {
+                // Made where the reply is read instead, which reports whatever is wrong.
+            }
+        });
 
     /// <summary>The host's log is attached: what the warming may log is kept from now on.</summary>
     public static void LogOpened() => logOpen.TrySetResult();

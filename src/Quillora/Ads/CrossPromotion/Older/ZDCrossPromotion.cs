@@ -114,6 +114,13 @@ public sealed partial class ZDCrossPromotion : MonoSingleton<ZDCrossPromotion>
         IsCompleted = true;
     }
 
+    /// <summary>
+    /// Makes the readers of the event server's answer and of the kept files' list ahead of them; safe beside readers on
+    /// other threads.
+    /// </summary>
+    internal static void PrepareReaders() =>
+        JsonReaders.Prepare(JsonSerializerOptions.Default, [typeof(ZDCPData), typeof(LocalImageFiles)]);
+
     private static ZDCPData? Read(string text)
     {
         try
