@@ -14,6 +14,9 @@ internal interface IScreen : IDisposable
 
     void WaitForVerticalBlank(bool wait);
 
+    /// <summary>Gives back what the drawing library keeps on the GPU of pictures that are gone.</summary>
+    void LetGoUnused();
+
     /// <summary>What the drawing library keeps on the GPU for pictures it has drawn.</summary>
     long GpuCacheBytes { get; }
 }

@@ -18,6 +18,12 @@ public static class Renderer
     /// <summary>Memory held by rasterised sprites, shapes and texts.</summary>
     public static long RasterBytes => RasterCache.TotalBytes;
 
+    /// <summary>
+    /// Set by a screen whose drawing library keeps copies of what it drew, as Skia keeps the uploads of rasters on the
+    /// GPU: gives back those that no raster still held can use. See <see cref="LetGoBetweenScenes"/>.
+    /// </summary>
+    public static Action? LetGoOfCopies { get; set; }
+
     /// <summary>How many rasters were ever made in a frame, on the main thread, rather than ahead on another.</summary>
     public static int RastersMade => RasterCache.Made;
 
@@ -74,6 +80,12 @@ public static class Renderer
     /// pixels to each of its node's units.
     /// </summary>
     public static void Warm(Graphic graphic, float pixels) => graphic.Warm(new Vector2(pixels));
+
+    /// <summary>
+    /// For the cover between two scenes: the screen's copies of the rasters that the last scene let go. It frees many
+    /// blocks at once, which takes longer than a frame can spare, and so it is kept out of play.
+    /// </summary>
+    public static void LetGoBetweenScenes() => LetGoOfCopies?.Invoke();
 
     internal static void Reset()
     {

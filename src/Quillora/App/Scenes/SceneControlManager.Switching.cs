@@ -46,7 +46,9 @@ public sealed partial class SceneControlManager
             // moment of the new scene, and what it empties then (the shared buffer pools, for one) is made again in
             // whatever frame next asks for it: a resting board would make garbage at random.
             GC.Collect();
-            // And what the scene left behind in the native heap: the pixels of its rasters, mostly.
+            // The GPU's copies of the rasters it let go, and then what the scene left behind in the native heap: the
+            // pixels of its rasters, mostly.
+            Renderer.LetGoBetweenScenes();
             _ = NativeHeap.GiveBack();
             if (fades)
                 yield return Wait.For(Uncover());
