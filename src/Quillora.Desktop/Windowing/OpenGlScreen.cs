@@ -115,9 +115,14 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     /// <summary>
     /// The upload of a raster that the engine has let go stays in Skia's cache, in case another picture of the same
-    /// size comes; those go, and the uploads of rasters still held stay, so the next scene draws nothing afresh.
+    /// size comes, and so does that of a raster still held but no longer drawn; both go. What was drawn since stays,
+    /// so the next scene, drawn beneath the cover, uploads nothing afresh.
     /// </summary>
-    public void LetGoUnused() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+    public void LetGoUnused(TimeSpan unusedFor)
+    {
+        skia.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
 
     public void WaitForVerticalBlank(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
 

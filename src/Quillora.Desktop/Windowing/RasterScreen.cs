@@ -15,7 +15,7 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 
     public long GpuCacheBytes => 0;
 
-    public void LetGoUnused() { }
+    public void LetGoUnused(TimeSpan unusedFor) { }
 
     public SKCanvas Begin(SKSizeI size)
     {

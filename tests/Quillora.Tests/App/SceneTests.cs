@@ -116,7 +116,7 @@ public sealed class SceneTests : Story
     {
         ReachLobby();
         List<(SceneType, bool)> letGo = [];
-        Renderer.LetGoOfCopies = () => letGo.Add((Scenes.CurrentSceneType, Scenes.IsCovered));
+        Renderer.LetGoOfCopies = _ => letGo.Add((Scenes.CurrentSceneType, Scenes.IsCovered));
         try
         {
             Scenes.LoadScene(SceneType.Game);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillora.App.Scenes;
 
 public sealed partial class SceneControlManager
@@ -26,6 +28,7 @@ public sealed partial class SceneControlManager
                 Logger.Guard(leaving.OnSceneHideEnd);
                 PutAway(leaving, OldSceneType);
             }
+            var left = Stopwatch.GetTimestamp();
             if (fades)
                 yield return Wait.Frame;
 
@@ -48,7 +51,7 @@ public sealed partial class SceneControlManager
             GC.Collect();
             // The GPU's copies of the rasters it let go, and then what the scene left behind in the native heap: the
             // pixels of its rasters, mostly.
-            Renderer.LetGoBetweenScenes();
+            Renderer.LetGoBetweenScenes(Stopwatch.GetElapsedTime(left));
             _ = NativeHeap.GiveBack();
             if (fades)
                 yield return Wait.For(Uncover());
