@@ -115,8 +115,8 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     /// <summary>
     /// The upload of a raster that the engine has let go stays in Skia's cache, in case another picture of the same
-    /// size comes, and so does that of a raster still held but no longer drawn; both go. What was drawn since stays,
-    /// so the next scene, drawn beneath the cover, uploads nothing afresh.
+    /// size comes, and so does that of a raster still held but no longer drawn; both go. What was drawn within that
+    /// time stays, so the next scene, drawn beneath the cover, uploads nothing afresh.
     /// </summary>
     public void LetGoUnused(TimeSpan unusedFor)
     {

@@ -85,7 +85,7 @@ public static class Renderer
     /// <summary>
     /// For the cover between two scenes: the screen's copies of the rasters that are gone, and of those that nothing
     /// has drawn since the scene left, <paramref name="sinceTheSceneLeft"/> ago; what the next scene has drawn
-    /// beneath the cover stays. It frees many blocks at once, more than a frame can spare, so it is kept out of play.
+    /// beneath the cover stays. It frees many blocks at once, and so it is kept out of play.
     /// </summary>
     public static void LetGoBetweenScenes(TimeSpan sinceTheSceneLeft) => LetGoOfCopies?.Invoke(sinceTheSceneLeft);
 
