@@ -62,6 +62,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
         SDL_ShowWindow(window);
         windowed = kept?.Bounds ?? PlaceNow();
+        Renderer.LetGoOfCopies = screen.LetGoUnused;
     }
 
     /// <summary>"OpenGL" or "software".</summary>
@@ -120,6 +121,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         if (keepsPlace)
             new WindowPlace(windowed, IsFullScreen).Write();
+        Renderer.LetGoOfCopies = null;
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -14,6 +14,12 @@ internal interface IScreen : IDisposable
 
     void WaitForVerticalBlank(bool wait);
 
+    /// <summary>
+    /// Gives back what the drawing library keeps on the GPU of pictures that are gone, and of those not drawn for
+    /// that long.
+    /// </summary>
+    void LetGoUnused(TimeSpan unusedFor);
+
     /// <summary>What the drawing library keeps on the GPU for pictures it has drawn.</summary>
     long GpuCacheBytes { get; }
 }

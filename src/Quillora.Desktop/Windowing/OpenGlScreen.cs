@@ -10,8 +10,13 @@ internal sealed unsafe class OpenGlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const int PurgeInterval = 60;
-    private const long UnusedMilliseconds = 5000;
+
+    /// <summary>
+    /// Skia's cache of what it keeps on the GPU, which with a software OpenGL is the process's own memory. It holds the
+    /// uploads of the rasters that are drawn (the engine keeps some 64 MB of rasters) and the layers that a frame
+    /// draws into; beyond this it lets the least recently used go, rather than its default of a quarter of a gigabyte.
+    /// </summary>
+    private const long CacheBudget = 96L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -22,13 +27,13 @@ internal sealed unsafe class OpenGlScreen : IScreen
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
     private bool prepared;
-    private int presented;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
         this.window = window;
         this.context = context;
         this.skia = skia;
+        skia.SetResourceCacheLimit(CacheBudget);
     }
 
     public string Name => "OpenGL";
@@ -110,10 +115,17 @@ internal sealed unsafe class OpenGlScreen : IScreen
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
-        // The uploads of rasters that the engine has let go stay in Skia's cache, up to its budget of a quarter of a
-        // gigabyte, in case another picture of the same size comes; a few seconds unused is long enough to wait.
-        if (++presented % PurgeInterval == 0)
-            skia.PurgeUnusedResources(UnusedMilliseconds);
+    }
+
+    /// <summary>
+    /// The upload of a raster that the engine has let go stays in Skia's cache, in case another picture of the same
+    /// size comes, and so does that of a raster still held but no longer drawn; both go. What was drawn within that
+    /// time stays, so the next scene, drawn beneath the cover, uploads nothing afresh.
+    /// </summary>
+    public void LetGoUnused(TimeSpan unusedFor)
+    {
+        skia.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     public void WaitForVerticalBlank(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);

@@ -15,6 +15,8 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 
     public long GpuCacheBytes => 0;
 
+    public void LetGoUnused(TimeSpan unusedFor) { }
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (canvas is not null && pixels?.Info.Size == size)

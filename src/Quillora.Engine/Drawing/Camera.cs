@@ -75,6 +75,8 @@ public sealed class Camera : Component
         Rank = -1;
     }
 
+    protected override void OnDestroy() => Pools.Forget(this);
+
     /// <summary>Lists the cameras from back to front; those of equal depth in the order they were enabled.</summary>
     internal static void RankInto(List<Camera> ranked)
     {

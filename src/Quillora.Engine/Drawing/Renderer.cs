@@ -18,6 +18,13 @@ public static class Renderer
     /// <summary>Memory held by rasterised sprites, shapes and texts.</summary>
     public static long RasterBytes => RasterCache.TotalBytes;
 
+    /// <summary>
+    /// Set by a screen whose drawing library keeps copies of what it drew, as Skia keeps the uploads of rasters on the
+    /// GPU: gives back those of rasters that are gone, and those not drawn for the time given. See
+    /// <see cref="LetGoBetweenScenes"/>.
+    /// </summary>
+    public static Action<TimeSpan>? LetGoOfCopies { get; set; }
+
     /// <summary>How many rasters were ever made in a frame, on the main thread, rather than ahead on another.</summary>
     public static int RastersMade => RasterCache.Made;
 
@@ -97,6 +104,13 @@ public static class Renderer
     /// pixels to each of its node's units.
     /// </summary>
     public static void Warm(Graphic graphic, float pixels) => graphic.Warm(new Vector2(pixels));
+
+    /// <summary>
+    /// For the cover between two scenes: the screen's copies of the rasters that are gone, and of those that nothing
+    /// has drawn since the scene left, <paramref name="sinceTheSceneLeft"/> ago; what the next scene has drawn
+    /// beneath the cover stays. It frees many blocks at once, and so it is kept out of play.
+    /// </summary>
+    public static void LetGoBetweenScenes(TimeSpan sinceTheSceneLeft) => LetGoOfCopies?.Invoke(sinceTheSceneLeft);
 
     internal static void Reset()
     {

@@ -2,7 +2,8 @@ namespace Quillora.Engine.Scenes;
 
 /// <summary>
 /// Reusable instances of any registered template. An instance comes back with the fields it had, so it resets itself
-/// in <c>OnTake</c>. Returning one twice, or one that was destroyed, does nothing.
+/// in <c>OnTake</c>; only a camera that is gone is let go of. Returning one twice, or one that was destroyed, does
+/// nothing.
 /// </summary>
 public sealed class Pool(string name) : Component
 {
@@ -45,6 +46,8 @@ public sealed class Pool(string name) : Component
         node.Broadcast(Hook.Return);
         node.Active = false;
         node.SetParent(Node, keepWorld: false);
+        if (!node.Camera.Exists())
+            node.Camera = null;
         loan.Shelf.Enqueue(node);
     }
 
@@ -70,6 +73,18 @@ public sealed class Pool(string name) : Component
     {
         for (var shelf = Shelf(template); shelf.Count < count; )
             shelf.Enqueue(Node.AddChild(Build(template)));
+    }
+
+    /// <summary>
+    /// A borrower may show an instance through a camera of its own scene, which would keep that whole scene for as
+    /// long as the instance waits here once the scene is gone. Every borrower that wants a camera sets it on taking.
+    /// </summary>
+    internal void Forget(Camera gone)
+    {
+        foreach (var shelf in idle.Values)
+        foreach (var node in shelf)
+            if (node.Camera == gone)
+                node.Camera = null;
     }
 
     protected override void OnCreate() => Pools.Add(this);

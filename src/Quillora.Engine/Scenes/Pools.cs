@@ -21,5 +21,12 @@ public static class Pools
             byName.Remove(pool.Name);
     }
 
+    /// <summary>No instance waiting in a pool keeps a camera that is gone, and with it the scene it showed.</summary>
+    internal static void Forget(Camera gone)
+    {
+        foreach (var pool in byName.Values)
+            pool.Forget(gone);
+    }
+
     internal static void Reset() => byName.Clear();
 }

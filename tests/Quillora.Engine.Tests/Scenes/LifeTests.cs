@@ -114,6 +114,22 @@ public class LifeTests : EngineTest
     }
 
     [Fact]
+    public void A_pooled_object_lets_go_of_a_camera_that_is_gone_and_keeps_one_that_is_not()
+    {
+        var pool = NewPool();
+        var (scene, kept) = (Stage.Root.AddChild("scene"), Stage.Root.AddChild("kept"));
+        var (sceneCamera, keptCamera) = (scene.Add(new Camera()), kept.Add(new Camera()));
+        var (waiting, out1, out2) = (pool.Take("chip"), pool.Take("chip"), pool.Take("chip"));
+        (waiting.Camera, out1.Camera, out2.Camera) = (sceneCamera, sceneCamera, keptCamera);
+        pool.Return(waiting);
+        scene.DestroyNow();
+        pool.Return(out1);
+        pool.Return(out2);
+
+        Assert.Equal([null, null, keptCamera], new[] { waiting, out1, out2 }.Select(node => node.Camera));
+    }
+
+    [Fact]
     public void A_stale_timed_return_leaves_the_next_borrower_alone()
     {
         var pool = NewPool();

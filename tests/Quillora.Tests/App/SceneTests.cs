@@ -112,6 +112,31 @@ public sealed class SceneTests : Story
     }
 
     [Fact]
+    public void TheScreensCopiesOfPicturesAreLetGoOnlyBehindACoverThatHidesEverything()
+    {
+        ReachLobby();
+        List<(SceneType, bool)> letGo = [];
+        Renderer.LetGoOfCopies = _ => letGo.Add((Scenes.CurrentSceneType, Scenes.IsCovered));
+        try
+        {
+            Scenes.LoadScene(SceneType.Game);
+            Finish();
+            StepSeconds(3);
+            Assert.Single(letGo);
+            Scenes.ReloadGameScene();
+            Finish();
+            Scenes.LoadScene(SceneType.Lobby);
+            Finish();
+            StepSeconds(3);
+        }
+        finally
+        {
+            Renderer.LetGoOfCopies = null;
+        }
+        Assert.Equal([(SceneType.Game, true), (SceneType.Game, true), (SceneType.Lobby, true)], letGo);
+    }
+
+    [Fact]
     public void TheLobbyIsRefusedOnlyWhileItIsThere()
     {
         ReachLobby();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillora.App.Scenes;
 
 public sealed partial class SceneControlManager
@@ -26,6 +28,7 @@ public sealed partial class SceneControlManager
                 Logger.Guard(leaving.OnSceneHideEnd);
                 PutAway(leaving, OldSceneType);
             }
+            var left = Stopwatch.GetTimestamp();
             if (fades)
                 yield return Wait.Frame;
 
@@ -46,7 +49,9 @@ public sealed partial class SceneControlManager
             // moment of the new scene, and what it empties then (the shared buffer pools, for one) is made again in
             // whatever frame next asks for it: a resting board would make garbage at random.
             GC.Collect();
-            // And what the scene left behind in the native heap: the pixels of its rasters, mostly.
+            // The GPU's copies of the rasters it let go, and then what the scene left behind in the native heap: the
+            // pixels of its rasters, mostly.
+            Renderer.LetGoBetweenScenes(Stopwatch.GetElapsedTime(left));
             _ = NativeHeap.GiveBack();
             if (fades)
                 yield return Wait.For(Uncover());

@@ -17,6 +17,12 @@ internal sealed record TourItem(string Name, Func<HeadlessHost, TourRun, IEnumer
     /// <summary>The bare loop's frames are taken in turns with the game's.</summary>
     public bool WithBareLoop { get; init; } = true;
 
+    /// <summary>
+    /// Its frames are timed and kept for its readings. Not for one that reads memory alone, where a record of every
+    /// frame would be growth of the bench's own.
+    /// </summary>
+    public bool TimesFrames { get; init; } = true;
+
     /// <summary>An item whose readings are its frames alone.</summary>
     public static TourItem Frames(string name, Action<HeadlessHost, TourRun> play) =>
         new(

@@ -52,7 +52,7 @@ internal sealed class TourItemTool : ITool
                 item.WithBareLoop && bareFolder is not null
                     ? BareLoop.Scattered(WindowScreen.BareSprites, BarePictures.From(bareFolder))
                     : null;
-            var run = new TourRun(host, window, bare, item.Paced);
+            var run = new TourRun(host, window, bare, item.Paced, item.TimesFrames);
             List<Reading> readings = [];
             var problem = Problems.In(host, () => readings.AddRange(item.Play(host, run)));
             host.AfterFrame = null;

@@ -16,6 +16,7 @@ internal sealed class TourRun
     private readonly GameWindow window;
     private readonly BareLoop? bare;
     private readonly List<TourFrame> frames = [];
+    private readonly bool timed;
     private List<(string Picture, double Milliseconds)> rasters = [];
     private long turnStarted;
     private int turnRasters;
@@ -25,9 +26,10 @@ internal sealed class TourRun
 
     /// <param name="bare">Null for a run that times no frames, such as one that reads memory.</param>
     /// <param name="paced">False runs frames as fast as they come.</param>
-    public TourRun(HeadlessHost host, GameWindow window, BareLoop? bare, bool paced = true)
+    /// <param name="timed">False keeps no record of the frames, for a run that reads memory alone.</param>
+    public TourRun(HeadlessHost host, GameWindow window, BareLoop? bare, bool paced = true, bool timed = true)
     {
-        (this.window, this.bare, Paced) = (window, bare, paced);
+        (this.window, this.bare, Paced, this.timed) = (window, bare, paced, timed);
         host.AfterFrame = Frame;
         Renderer.RasterMade = (picture, milliseconds) => rasters.Add((picture, milliseconds));
         turnStarted = Stopwatch.GetTimestamp();
@@ -116,6 +118,12 @@ internal sealed class TourRun
         Renderer.Draw(window.BeginFrame());
         var drawn = Stopwatch.GetElapsedTime(turnStarted).TotalMilliseconds;
         window.Present();
+        if (!timed)
+        {
+            rasters.Clear();
+            Pace();
+            return;
+        }
         var game = Stopwatch.GetElapsedTime(turnStarted).TotalMilliseconds;
         var (made, collections) = (Renderer.RastersMade - turnRasters, GC.CollectionCount(0) - turnCollections);
         var covered = IsCovered();

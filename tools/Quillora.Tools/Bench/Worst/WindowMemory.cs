@@ -28,9 +28,14 @@ internal sealed class WindowMemory : IScenario
 
     public static IEnumerable<TourItem> Items =>
         [
-            new(Bare, (_, run) => IdleBare(run)),
-            new(Lobby, (host, run) => IdleLobby(host, run)) { WithBareLoop = false },
-            new(Played, (host, run) => HundredLevels(host, run)) { WithBareLoop = false, Paced = false },
+            new(Bare, (_, run) => IdleBare(run)) { TimesFrames = false },
+            new(Lobby, (host, run) => IdleLobby(host, run)) { WithBareLoop = false, TimesFrames = false },
+            new(Played, (host, run) => HundredLevels(host, run))
+            {
+                WithBareLoop = false,
+                Paced = false,
+                TimesFrames = false,
+            },
         ];
 
     public IEnumerable<Reading> Measure(HeadlessHost host)
