@@ -18,6 +18,10 @@ internal sealed unsafe class OpenGlScreen : IScreen
     /// </summary>
     private const long CacheBudget = 96L << 20;
 
+    /// <summary>How often, in frames, and after how long unused, textures go between two switches of scene.</summary>
+    private const int PurgeInterval = 60;
+    private const long UnusedMilliseconds = 5000;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
@@ -27,6 +31,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
     private bool prepared;
+    private int presented;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -115,6 +120,10 @@ internal sealed unsafe class OpenGlScreen : IScreen
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        // A long stay in one scene, the lobby with its popups opening and closing most of all, has no switch to let
+        // go under: what has gone unused for a while goes now and then, a few textures at a time.
+        if (++presented % PurgeInterval == 0)
+            skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     /// <summary>
