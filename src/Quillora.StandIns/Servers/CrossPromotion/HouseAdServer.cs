@@ -84,13 +84,16 @@ public static class HouseAdServer
         );
 
     /// <summary>A creative's file by its name, "bubble-reef-full.png" or "bunny-kart-clip.qclip"; null for none.</summary>
-    public static byte[]? CreativeFile(string name)
+    public static byte[]? CreativeFile(string name) => CreativePath(name) is { } path ? File.ReadAllBytes(path) : null;
+
+    /// <summary>Where the server keeps a creative's file, drawn if it was not yet; null for none.</summary>
+    public static string? CreativePath(string name)
     {
         var dash = name.LastIndexOf('-');
         var dot = name.LastIndexOf('.');
         if (dash <= 0 || dot < dash || PromotedGame.Find(name[..dash]) is not { } game)
             return null;
-        return HouseAdCreatives.Draw(game, name[(dash + 1)..dot]);
+        return HouseAdCreatives.FileOf(game, name[(dash + 1)..dot]);
     }
 
     private static int AdId(string kind, PromotedGame game) =>
@@ -126,8 +129,11 @@ public static class HouseAdServer
     }
 
     private static ServerReply Creative(ServerRequest request) =>
-        CreativeFile(request.Path.Split('/')[^1]) is { } file
-            ? new ServerReply(file, file[0] == '{' ? "application/octet-stream" : "image/png")
+        CreativePath(request.Path.Split('/')[^1]) is { } path
+            ? ServerReply.FromFile(
+                path,
+                path.EndsWith(".png", StringComparison.Ordinal) ? "image/png" : "application/octet-stream"
+            )
             : ServerReply.NotFound;
 
     private static bool HasKey(ServerRequest request) => request.Query.GetValueOrDefault("key", "").Length == 16;
