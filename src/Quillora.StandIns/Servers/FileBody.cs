@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // A server's own file, which is only read: the player's data folder is not involved.
 namespace Quillora.StandIns.Servers;
 
 /// <summary>
@@ -6,43 +5,41 @@ namespace Quillora.StandIns.Servers;
 /// threads would end in some later frame, where a body held in memory arrives in the frame after the request, as the
 /// tests rely on.
 /// </summary>
-internal sealed class FileBody(string path) : Stream
+internal sealed class FileBody(ServedFile file) : Stream
 {
-    private readonly FileStream file = File.OpenRead(path);
-
     public override bool CanRead => true;
     public override bool CanSeek => true;
     public override bool CanWrite => false;
     public override long Length => file.Length;
+    public override long Position { get; set; }
 
-    public override long Position
+    public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+    public override int Read(Span<byte> buffer)
     {
-        get => file.Position;
-        set => file.Position = value;
+        var count =
+            Position < Length ? file.Read(buffer[..(int)Math.Min(buffer.Length, Length - Position)], Position) : 0;
+        Position += count;
+        return count;
     }
 
-    public override int Read(byte[] buffer, int offset, int count) => file.Read(buffer, offset, count);
-
-    public override int Read(Span<byte> buffer) => file.Read(buffer);
-
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
-        Task.FromResult(file.Read(buffer, offset, count));
+        Task.FromResult(Read(buffer.AsSpan(offset, count)));
 
     public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default) =>
-        ValueTask.FromResult(file.Read(buffer.Span));
+        ValueTask.FromResult(Read(buffer.Span));
 
-    public override long Seek(long offset, SeekOrigin origin) => file.Seek(offset, origin);
+    public override long Seek(long offset, SeekOrigin origin) =>
+        Position = origin switch
+        {
+            SeekOrigin.Begin => offset,
+            SeekOrigin.Current => Position + offset,
+            _ => Length + offset,
+        };
 
     public override void Flush() { }
 
     public override void SetLength(long value) => throw new NotSupportedException();
 
     public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-            file.Dispose();
-        base.Dispose(disposing);
-    }
 }

@@ -15,13 +15,13 @@ public sealed record ServerReply(byte[] Body, string ContentType = "application/
         new(Encoding.UTF8.GetBytes(text), "text/plain", status);
 
     /// <summary>A file read from disk as it is sent, so that the server holds none of it in memory.</summary>
-    public string? FilePath { get; init; }
+    public ServedFile? File { get; init; }
 
-    public static ServerReply FromFile(string path, string contentType) => new([], contentType) { FilePath = path };
+    public static ServerReply FromFile(ServedFile file, string contentType) => new([], contentType) { File = file };
 
     internal HttpResponseMessage ToMessage()
     {
-        HttpContent content = FilePath is null ? new ByteArrayContent(Body) : new StreamContent(new FileBody(FilePath));
+        HttpContent content = File is null ? new ByteArrayContent(Body) : new StreamContent(new FileBody(File));
         content.Headers.ContentType = new(ContentType);
         return new((HttpStatusCode)Status) { Content = content };
     }

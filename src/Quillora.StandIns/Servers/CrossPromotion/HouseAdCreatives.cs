@@ -36,27 +36,21 @@ public static class HouseAdCreatives
 
     private static readonly string[] kinds = ["full", "wide", "banner", "icon", "popup", "clip"];
 
-    // The files' paths, lazily, so that a creative asked for while it is being drawn ahead waits for that drawing
-    // instead of a second one. Kept between runs of the headless host: the creatives depend on the shipped art alone,
-    // and drawing them again for every game cost a bot's game four fifths of its time.
+    // The files, lazily, so that a creative asked for while it is being drawn ahead waits for that drawing instead of
+    // a second one. Kept between runs of the headless host: the creatives depend on the shipped art alone, and drawing
+    // them again for every game cost a bot's game four fifths of its time. On disk, as a real server keeps them, and
+    // not in the heap, where the three clips' strips (some 3 MB each) and the pictures stayed for the whole run.
     [KeptBetweenRuns]
-    private static readonly ConcurrentDictionary<string, Lazy<string>> drawn = new();
-
-    // The server keeps its files on disk, as a real one would, and sends them from there: held in the heap, the three
-    // clips' strips (some 3 MB each) and the pictures stayed in it for the whole run. One folder for each process, gone
-    // when it ends.
-    [KeptBetweenRuns]
-    private static readonly Lazy<string> folder = new(MakeFolder);
+    private static readonly ConcurrentDictionary<string, Lazy<ServedFile>> drawn = new();
 
     [KeptBetweenRuns]
     private static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> art = new();
 
     /// <summary>"full" (720 x 1280), "wide" (1280 x 720), "banner" (640 x 100), "icon" (256), "popup" (600 x 760) or "clip".</summary>
-    public static byte[]? Draw(PromotedGame game, string kind) =>
-        FileOf(game, kind) is { } path ? File.ReadAllBytes(path) : null;
+    public static byte[]? Draw(PromotedGame game, string kind) => FileOf(game, kind)?.ReadAll();
 
     /// <summary>The file of a creative as <see cref="Draw"/> gives it, drawn if it was not yet; null for no such kind.</summary>
-    public static string? FileOf(PromotedGame game, string kind) =>
+    public static ServedFile? FileOf(PromotedGame game, string kind) =>
         kinds.Contains(kind) ? drawn.GetOrAdd(game.Code + kind, _ => new(() => DrawNow(game, kind))).Value : null;
 
     /// <summary>
@@ -68,47 +62,22 @@ public static class HouseAdCreatives
     public static Task DrawAhead() =>
         Task.WhenAll(
             HouseAdServer.WriteAhead(),
-            Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => Draw(game, "clip"))))
+            Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => FileOf(game, "clip"))))
                 .ContinueWith(_ =>
                 {
                     foreach (var game in PromotedGame.All)
                     foreach (var kind in kinds)
-                        Draw(game, kind);
+                        FileOf(game, kind);
                 })
         );
 
-    private static string DrawNow(PromotedGame game, string kind)
+    private static ServedFile DrawNow(PromotedGame game, string kind)
     {
-        var path = Path.Combine(folder.Value, $"{game.Code}-{kind}{(kind == "clip" ? ".qclip" : ".png")}");
-        using (var drawing = kind == "clip" ? Clip(game) : Picture(game, kind))
-        {
-            // Written aside and renamed, so that a file under its name is always whole.
-#pragma warning disable RS0030 // The server's own folder, not the player's data.
-            using (var file = File.Create(path + ".writing"))
-            {
-                if (kind == "clip")
-                    file.Write(FrameStripClip.HeaderLine(ClipFrames, ClipFps, ClipColumns, game.Soundtrack));
-                drawing.SaveTo(file);
-            }
-            File.Move(path + ".writing", path, overwrite: true);
-#pragma warning restore RS0030
-        }
-        return path;
-    }
-
-    private static string MakeFolder()
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"quillora-house-ads-{Environment.ProcessId}");
-        Directory.CreateDirectory(path);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                Directory.Delete(path, recursive: true);
-            }
-            catch (IOException) { }
-        };
-        return path;
+        using var drawing = kind == "clip" ? Clip(game) : Picture(game, kind);
+        return ServedFile.Write(
+            kind == "clip" ? FrameStripClip.HeaderLine(ClipFrames, ClipFps, ClipColumns, game.Soundtrack) : [],
+            drawing.AsSpan()
+        );
     }
 
     private static SKData Picture(PromotedGame game, string kind) =>

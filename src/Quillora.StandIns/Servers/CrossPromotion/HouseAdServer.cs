@@ -84,16 +84,17 @@ public static class HouseAdServer
         );
 
     /// <summary>A creative's file by its name, "bubble-reef-full.png" or "bunny-kart-clip.qclip"; null for none.</summary>
-    public static byte[]? CreativeFile(string name) => CreativePath(name) is { } path ? File.ReadAllBytes(path) : null;
+    public static byte[]? CreativeFile(string name) => Find(name)?.File.ReadAll();
 
-    /// <summary>Where the server keeps a creative's file, drawn if it was not yet; null for none.</summary>
-    public static string? CreativePath(string name)
+    /// <summary>A creative's file as the server keeps it, drawn if it was not yet, and whether it is a clip; null for none.</summary>
+    private static (ServedFile File, bool IsClip)? Find(string name)
     {
         var dash = name.LastIndexOf('-');
         var dot = name.LastIndexOf('.');
         if (dash <= 0 || dot < dash || PromotedGame.Find(name[..dash]) is not { } game)
             return null;
-        return HouseAdCreatives.FileOf(game, name[(dash + 1)..dot]);
+        var kind = name[(dash + 1)..dot];
+        return HouseAdCreatives.FileOf(game, kind) is { } file ? (file, kind == "clip") : null;
     }
 
     private static int AdId(string kind, PromotedGame game) =>
@@ -129,11 +130,8 @@ public static class HouseAdServer
     }
 
     private static ServerReply Creative(ServerRequest request) =>
-        CreativePath(request.Path.Split('/')[^1]) is { } path
-            ? ServerReply.FromFile(
-                path,
-                path.EndsWith(".png", StringComparison.Ordinal) ? "image/png" : "application/octet-stream"
-            )
+        Find(request.Path.Split('/')[^1]) is { } found
+            ? ServerReply.FromFile(found.File, found.IsClip ? "application/octet-stream" : "image/png")
             : ServerReply.NotFound;
 
     private static bool HasKey(ServerRequest request) => request.Query.GetValueOrDefault("key", "").Length == 16;
