@@ -14,9 +14,15 @@ public sealed record ServerReply(byte[] Body, string ContentType = "application/
     public static ServerReply Text(string text, int status = 200) =>
         new(Encoding.UTF8.GetBytes(text), "text/plain", status);
 
-    internal HttpResponseMessage ToMessage() =>
-        new((HttpStatusCode)Status)
-        {
-            Content = new ByteArrayContent(Body) { Headers = { ContentType = new(ContentType) } },
-        };
+    /// <summary>A file read from disk as it is sent, so that the server holds none of it in memory.</summary>
+    public ServedFile? File { get; init; }
+
+    public static ServerReply FromFile(ServedFile file, string contentType) => new([], contentType) { File = file };
+
+    internal HttpResponseMessage ToMessage()
+    {
+        HttpContent content = File is null ? new ByteArrayContent(Body) : new StreamContent(new FileBody(File));
+        content.Headers.ContentType = new(ContentType);
+        return new((HttpStatusCode)Status) { Content = content };
+    }
 }

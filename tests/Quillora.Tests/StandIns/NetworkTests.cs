@@ -31,6 +31,25 @@ public sealed class NetworkTests : Story
         Assert.Equal(["POST 1 a&b=ü + k"], replies);
     }
 
+    [Fact]
+    public void AFileOnDiskIsServedWholeInTheNextFrameTwiceOverAndLeavesNoNameBehind()
+    {
+        var before = Directory.GetFiles(Path.GetTempPath(), "quillora-served-*").Length;
+        var body = Enumerable.Range(0, 100_000).Select(i => (byte)(i * 31 % 251)).ToArray();
+        var file = ServedFile.Write("head\n"u8, body);
+        Assert.Equal(before, Directory.GetFiles(Path.GetTempPath(), "quillora-served-*").Length);
+        Network.Serve("files.test.invalid", _ => ServerReply.FromFile(file, "application/octet-stream"));
+        var replies = new List<byte[]>();
+
+        for (var i = 0; i < 2; i++)
+            Http.Get("https://files.test.invalid/a").Send(reply => replies.Add(reply.Bytes));
+        Step();
+
+        byte[] whole = [.. "head\n"u8, .. body];
+        Assert.Equal([whole, whole], replies);
+        Assert.Equal(whole, file.ReadAll());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

@@ -115,10 +115,11 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     /// <summary>
     /// Most things that grow are on their way to the size they were drawn for. One whose size at rest is being made
-    /// ahead makes do until it comes with rasters of about its size now, which cost a fraction of it.
+    /// ahead makes do until it comes with rasters of about its size now, which cost a fraction of it; once it is near
+    /// that size, a raster to make do with would cost as much as the one on its way, and it is made as before.
     /// </summary>
     private float Meanwhile(float scale) =>
-        Awaited * Stretch >= scale ? MathF.Min(Awaited, scale * Room)
+        Awaited > scale * Room ? scale * Room
         : scale <= Display.ArtScale ? Display.ArtScale
         : scale * Step;
 

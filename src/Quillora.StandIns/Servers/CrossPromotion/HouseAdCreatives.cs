@@ -36,17 +36,21 @@ public static class HouseAdCreatives
 
     private static readonly string[] kinds = ["full", "wide", "banner", "icon", "popup", "clip"];
 
-    // Lazily, so that a creative asked for while it is being drawn ahead waits for that drawing instead of a second one.
-    // Kept between runs of the headless host: the creatives depend on the shipped art alone, and drawing them again
-    // for every game cost a bot's game four fifths of its time.
+    // The files, lazily, so that a creative asked for while it is being drawn ahead waits for that drawing instead of
+    // a second one. Kept between runs of the headless host: the creatives depend on the shipped art alone, and drawing
+    // them again for every game cost a bot's game four fifths of its time. On disk, as a real server keeps them, and
+    // not in the heap, where the three clips' strips (some 3 MB each) and the pictures stayed for the whole run.
     [KeptBetweenRuns]
-    private static readonly ConcurrentDictionary<string, Lazy<byte[]>> drawn = new();
+    private static readonly ConcurrentDictionary<string, Lazy<ServedFile>> drawn = new();
 
     [KeptBetweenRuns]
     private static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> art = new();
 
     /// <summary>"full" (720 x 1280), "wide" (1280 x 720), "banner" (640 x 100), "icon" (256), "popup" (600 x 760) or "clip".</summary>
-    public static byte[]? Draw(PromotedGame game, string kind) =>
+    public static byte[]? Draw(PromotedGame game, string kind) => FileOf(game, kind)?.ReadAll();
+
+    /// <summary>The file of a creative as <see cref="Draw"/> gives it, drawn if it was not yet; null for no such kind.</summary>
+    public static ServedFile? FileOf(PromotedGame game, string kind) =>
         kinds.Contains(kind) ? drawn.GetOrAdd(game.Code + kind, _ => new(() => DrawNow(game, kind))).Value : null;
 
     /// <summary>
@@ -58,20 +62,26 @@ public static class HouseAdCreatives
     public static Task DrawAhead() =>
         Task.WhenAll(
             HouseAdServer.WriteAhead(),
-            Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => Draw(game, "clip"))))
+            Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => FileOf(game, "clip"))))
                 .ContinueWith(_ =>
                 {
                     foreach (var game in PromotedGame.All)
                     foreach (var kind in kinds)
-                        Draw(game, kind);
+                        FileOf(game, kind);
                 })
         );
 
-    private static byte[] DrawNow(PromotedGame game, string kind)
+    private static ServedFile DrawNow(PromotedGame game, string kind)
     {
-        if (kind == "clip")
-            return Clip(game);
-        using var png = kind switch
+        using var drawing = kind == "clip" ? Clip(game) : Picture(game, kind);
+        return ServedFile.Write(
+            kind == "clip" ? FrameStripClip.HeaderLine(ClipFrames, ClipFps, ClipColumns, game.Soundtrack) : [],
+            drawing.AsSpan()
+        );
+    }
+
+    private static SKData Picture(PromotedGame game, string kind) =>
+        kind switch
         {
             "full" => Png(720, 1280, canvas => Poster(canvas, game, 720, 1280, 0)),
             "wide" => Png(1280, 720, canvas => Poster(canvas, game, 1280, 720, 0, across: 0.34f)),
@@ -79,15 +89,14 @@ public static class HouseAdCreatives
             "icon" => Png(256, 256, canvas => Art(canvas, game.Code + "-icon", new SKRect(0, 0, 256, 256))),
             _ => Png(600, 760, canvas => Poster(canvas, game, 600, 760, 0)),
         };
-        return png.ToArray();
-    }
 
-    private static byte[] Clip(PromotedGame game)
+    // The strip's PNG; the clip's file is its header line and then this.
+    private static SKData Clip(PromotedGame game)
     {
         const int width = 360;
         const int height = 640;
         var rows = (ClipFrames + ClipColumns - 1) / ClipColumns;
-        using var strip = Png(
+        return Png(
             width * ClipColumns,
             height * rows,
             canvas =>
@@ -102,7 +111,6 @@ public static class HouseAdCreatives
                 }
             }
         );
-        return FrameStripClip.Write(ClipFrames, ClipFps, ClipColumns, game.Soundtrack, strip.AsSpan());
     }
 
     // The game's art in a white frame over rays; t from 0 to 1 moves it through one loop. A wide poster keeps its
@@ -224,7 +232,7 @@ public static class HouseAdCreatives
         return recorder.EndRecording();
     }
 
-    // The encoded file as Skia holds it, so that it is copied once, into what the server keeps.
+    // The encoded file as Skia holds it, written from there to the server's file.
     private static SKData Png(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

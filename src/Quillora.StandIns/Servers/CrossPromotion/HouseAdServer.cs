@@ -84,13 +84,17 @@ public static class HouseAdServer
         );
 
     /// <summary>A creative's file by its name, "bubble-reef-full.png" or "bunny-kart-clip.qclip"; null for none.</summary>
-    public static byte[]? CreativeFile(string name)
+    public static byte[]? CreativeFile(string name) => Find(name)?.File.ReadAll();
+
+    /// <summary>A creative's file as the server keeps it, drawn if it was not yet, and whether it is a clip; null for none.</summary>
+    private static (ServedFile File, bool IsClip)? Find(string name)
     {
         var dash = name.LastIndexOf('-');
         var dot = name.LastIndexOf('.');
         if (dash <= 0 || dot < dash || PromotedGame.Find(name[..dash]) is not { } game)
             return null;
-        return HouseAdCreatives.Draw(game, name[(dash + 1)..dot]);
+        var kind = name[(dash + 1)..dot];
+        return HouseAdCreatives.FileOf(game, kind) is { } file ? (file, kind == "clip") : null;
     }
 
     private static int AdId(string kind, PromotedGame game) =>
@@ -126,8 +130,8 @@ public static class HouseAdServer
     }
 
     private static ServerReply Creative(ServerRequest request) =>
-        CreativeFile(request.Path.Split('/')[^1]) is { } file
-            ? new ServerReply(file, file[0] == '{' ? "application/octet-stream" : "image/png")
+        Find(request.Path.Split('/')[^1]) is { } found
+            ? ServerReply.FromFile(found.File, found.IsClip ? "application/octet-stream" : "image/png")
             : ServerReply.NotFound;
 
     private static bool HasKey(ServerRequest request) => request.Query.GetValueOrDefault("key", "").Length == 16;

@@ -47,8 +47,9 @@ public sealed partial class SceneControlManager
 
             // Whole, here, while the screen is still covered. A collection left to run beside the game ends at some
             // moment of the new scene, and what it empties then (the shared buffer pools, for one) is made again in
-            // whatever frame next asks for it: a resting board would make garbage at random.
-            GC.Collect();
+            // whatever frame next asks for it: a resting board would make garbage at random. Compacting, and giving
+            // the emptied regions back at once: a plain full collection keeps them committed, some 15 MB in the lobby.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             // The GPU's copies of the rasters it let go, and then what the scene left behind in the native heap: the
             // pixels of its rasters, mostly.
             Renderer.LetGoBetweenScenes(Stopwatch.GetElapsedTime(left));

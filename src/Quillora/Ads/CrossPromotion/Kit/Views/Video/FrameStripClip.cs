@@ -51,22 +51,27 @@ public sealed class FrameStripClip
 
     public static byte[] Write(int frames, float fps, int columns, string sound, ReadOnlySpan<byte> png)
     {
-        var header = JsonSerializer.Serialize(
-            new ClipHeader
-            {
-                frames = frames,
-                fps = fps,
-                columns = columns,
-                sound = sound,
-            }
-        );
-        var line = Encoding.UTF8.GetBytes(header + "\n");
+        var line = HeaderLine(frames, fps, columns, sound);
         // In one piece: a clip's strip runs to megabytes, and every copy of it is one more for the collector.
         var clip = GC.AllocateUninitializedArray<byte>(line.Length + png.Length);
         line.CopyTo(clip, 0);
         png.CopyTo(clip.AsSpan(line.Length));
         return clip;
     }
+
+    /// <summary>The first line of a clip, which the strip's PNG follows.</summary>
+    public static byte[] HeaderLine(int frames, float fps, int columns, string sound) =>
+        Encoding.UTF8.GetBytes(
+            JsonSerializer.Serialize(
+                new ClipHeader
+                {
+                    frames = frames,
+                    fps = fps,
+                    columns = columns,
+                    sound = sound,
+                }
+            ) + "\n"
+        );
 
     /// <summary>The part of the strip that shows frame <paramref name="frame"/>, as fractions from its bottom left.</summary>
     public Box FrameUv(int frame)
