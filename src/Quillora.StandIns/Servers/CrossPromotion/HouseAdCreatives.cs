@@ -56,19 +56,23 @@ public static class HouseAdCreatives
     /// <summary>
     /// Draws every creative on other threads, so that a request for one, which a real server would answer from a file
     /// while the game goes on, does not hold up the frame that asked. The clips, which take longest and which the
-    /// cross-promotion kit asks for as the lobby opens, are drawn side by side; the rest after them. The server's replies
-    /// are written ahead too. Returns at once.
+    /// cross-promotion kit asks for as the lobby opens, are drawn side by side; the rest after them. Those threads give
+    /// way to the game's frames, the splash's and the lobby's load among them, whose machine a real server does not
+    /// share. The server's replies are written ahead too. Returns at once.
     /// </summary>
     public static Task DrawAhead() =>
         Task.WhenAll(
             HouseAdServer.WriteAhead(),
-            Task.WhenAll(PromotedGame.All.Select(game => Task.Run(() => FileOf(game, "clip"))))
+            Task.WhenAll(PromotedGame.All.Select(game => BackgroundWork.Start(() => FileOf(game, "clip"))))
                 .ContinueWith(_ =>
-                {
-                    foreach (var game in PromotedGame.All)
-                    foreach (var kind in kinds)
-                        FileOf(game, kind);
-                })
+                    BackgroundWork.Start(() =>
+                    {
+                        foreach (var game in PromotedGame.All)
+                        foreach (var kind in kinds)
+                            FileOf(game, kind);
+                    })
+                )
+                .Unwrap()
         );
 
     private static ServedFile DrawNow(PromotedGame game, string kind)

@@ -30,19 +30,12 @@ public static class LobbyWarming
     private static Task? work;
 
     /// <summary>On the main thread. Returns at once; the work is done once a process.</summary>
-    public static Task Begin() =>
-        work ??= Task.Factory.StartNew(
-            CompileAll,
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default
-        );
+    public static Task Begin() => work ??= BackgroundWork.Start(CompileAll);
 
-    // On one thread: a second one that compiles beside it makes the splash's frames stutter.
+    // On one thread, which gives way to the frames of the splash and of the lobby's load: a second one that compiles
+    // beside it makes the splash's frames stutter.
     private static void CompileAll()
     {
-        // The frames of the splash come first.
-        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         _ = ClipLibrary.Shipped;
         CompileNeeded(typeof(LobbyWarming).Assembly, IsForLobby);
         CompileNeeded(typeof(Node).Assembly, IsForLobby);

@@ -13,6 +13,10 @@ internal static class LobbyScenery
     private static readonly Shown SmallBalloon = new("backdrops/balloon-small".In(Tone.Coins), 46, 94);
     private static readonly Shown MascotShadow = new("ui/shadow", 170, 40);
     private static readonly Shown MascotBody = new("backdrops/mascot-happy", 226, 240);
+    private static readonly Shown[] warmed = [MascotBody, MascotShadow, Cloud, OtherCloud, Balloon, SmallBalloon];
+
+    /// <summary>The pictures that <see cref="WarmAhead"/> has rasterised.</summary>
+    public static IEnumerable<string> WarmedAhead => [Backdrop, .. warmed.Select(shown => shown.Name)];
 
     public static Node Build() =>
         Layer(
@@ -28,18 +32,22 @@ internal static class LobbyScenery
     /// Has the scenery rasterised on another thread, at the sizes it is shown at, before the lobby first shows: the
     /// backdrop alone, a full-screen picture, takes a quarter of a second, which the lobby's first frame would
     /// otherwise spend while the player looks at the finished splash. Begun once the splash's logo has come to rest,
-    /// and one picture a frame, so that reading their art makes no frame of its animation stutter.
+    /// and one picture a frame, so that reading their art makes no frame of its animation stutter; then the art of the
+    /// rest of the first screen is read (<see cref="LobbyFirstScreen"/>).
     /// </summary>
     public static Routine WarmAhead(float after)
     {
         yield return Wait.Seconds(after);
         if (Sprite.Named(Backdrop) is { Size: { X: > 0, Y: > 0 } own })
             Sprite.Warm([Backdrop], MathF.Max(Display.Width / own.X, Display.Height / own.Y) / Display.ArtScale);
-        foreach (var shown in (Shown[])[MascotBody, MascotShadow, Cloud, OtherCloud, Balloon, SmallBalloon])
+        foreach (var shown in warmed)
         {
             yield return Wait.Frame;
             shown.Warm();
         }
+        // Then, a file a quiet frame, the art of the rest of the first screen, whose sizes are known only once it is
+        // laid out.
+        Sprite.ReadAhead(LobbyFirstScreen.Art);
     }
 
     /// <summary>Quiets the scenery behind a page that is full of things to read.</summary>

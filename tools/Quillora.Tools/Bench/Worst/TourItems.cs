@@ -62,6 +62,16 @@ internal static class TourItems
 
     private static readonly string[] lobbyPages = ["Shop", "Map", "Puzzle"];
 
+    /// <summary>
+    /// The popups whose gallery page takes a way a player never does, by the page's name, and the player's way to the
+    /// first opening.
+    /// </summary>
+    private static readonly Dictionary<string, Action<HeadlessHost, TourRun>> playersWays = new()
+    {
+        // The page enters its level with no switch; a player comes from the lobby through the start popup's Play.
+        ["level-message"] = StartMessage,
+    };
+
     /// <summary>The items whose moments are known without looking; the popups are found by <see cref="Popups"/>.</summary>
     public static IEnumerable<TourItem> Fixed =>
         [
@@ -104,6 +114,11 @@ internal static class TourItems
             (host, run) =>
             {
                 host.Network.AnswersAside = true;
+                if (playersWays.TryGetValue(page.Name, out var playersWay))
+                {
+                    playersWay(host, run);
+                    return;
+                }
                 run.BareThroughout = true;
                 page.Show(host);
                 run.MeasureFromOpeningOfTopPopup();
@@ -175,12 +190,29 @@ internal static class TourItems
         }
     }
 
-    private static void OpenLevel(HeadlessHost host, TourRun run, int level)
+    /// <summary>From the lobby into a level as its start popup's Play enters it, the switch and its load measured.</summary>
+    private static void EnterLevel(HeadlessHost host, TourRun run, int level)
     {
         InLobby(host);
         run.Measure();
         LevelLaunch.Begin(level, "PopupGameStart", "Play");
         host.StepUntil(() => !SceneControlManager.Instance.IsLoadingScene);
+    }
+
+    /// <summary>
+    /// The start message of the level the player is on: the level opens it as it is built, under the switch's cover,
+    /// and it slides in once the cover has gone.
+    /// </summary>
+    private static void StartMessage(HeadlessHost host, TourRun run)
+    {
+        EnterLevel(host, run, Profile.MidGame.Level);
+        host.StepUntil(() => PopupManager.Instance.CurrentPopup is PopupGameMessageStart { isShowing: true });
+        host.StepSeconds(AfterOpening);
+    }
+
+    private static void OpenLevel(HeadlessHost host, TourRun run, int level)
+    {
+        EnterLevel(host, run, level);
         var chance = new Chance(3);
         for (var frame = 0; frame < 3 * HeadlessHost.FramesPerSecond; frame++)
         {

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Quillora.Engine;
+
+/// <summary>
+/// Work done ahead on a thread of its own that must give way to the frames: the thread runs at the system's lowest
+/// priority, so that on a machine with few cores, or a busy one, the main thread's frames come first and the work has
+/// what they leave. The runtime's thread priorities do nothing on Linux; there the thread's nice value is raised. The
+/// thread ends with the work, for nobody but the system may lower a nice value again.
+/// </summary>
+public static class BackgroundWork
+{
+    private const string C = "libc";
+
+    // setpriority's PRIO_PROCESS, which with a thread's id sets that thread alone, and the lowest priority there.
+    private const int OneThread = 0;
+    private const int Lowest = 19;
+
+    private static bool absent = !OperatingSystem.IsLinux();
+
+    /// <summary>Returns at once.</summary>
+    public static Task Start(Action work) =>
+        Task.Factory.StartNew(
+            () =>
+            {
+                GiveWay();
+                work();
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+
+    private static void GiveWay()
+    {
+        Thread.CurrentThread.Priority = ThreadPriority.Lowest;
+        if (absent)
+            return;
+        try
+        {
+            _ = SetPriority(OneThread, ThreadId(), Lowest);
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Not the GNU C library; the work runs at the thread's priority as it is.
+            absent = true;
+        }
+    }
+
+    [DllImport(C, EntryPoint = "setpriority", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SetPriority(int which, int who, int priority);
+
+    [DllImport(C, EntryPoint = "gettid", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int ThreadId();
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Quillora.Engine.Tests;
+
+public class BackgroundWorkTests
+{
+    /// <summary>
+    /// The work runs on a thread of its own at the lowest priority, which on Linux is the thread's nice value: the
+    /// runtime's thread priorities change nothing there. The thread that started it is not the one lowered.
+    /// </summary>
+    [Fact]
+    public async Task WorkDoneAheadRunsOnAThreadOfItsOwnThatGivesWay()
+    {
+        var starter = ThisThread();
+        var (niceHere, worker, niceThere) = (Nice(starter), "", 0);
+
+        await BackgroundWork.Start(() => (worker, niceThere) = (ThisThread(), Nice(ThisThread())));
+
+        Assert.NotEqual(starter, worker);
+        Assert.Equal(OperatingSystem.IsLinux() ? 19 : niceHere, niceThere);
+    }
+
+    // The calling thread's folder among the system's, and the nice value in its stat: the 19th field, counted from
+    // the first after the thread's name.
+    private static string ThisThread() =>
+        OperatingSystem.IsLinux()
+            ? "/proc/" + new FileInfo("/proc/thread-self").LinkTarget
+            : Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture);
+
+    private static int Nice(string thread) =>
+        OperatingSystem.IsLinux()
+            ? int.Parse(File.ReadAllText(thread + "/stat").Split(')')[^1].Split(' ')[17], CultureInfo.InvariantCulture)
+            : 0;
+}
