@@ -30,7 +30,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
-    private bool prepared;
+    private ScreenPreparation prepared;
     private int presented;
 
     private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
@@ -84,11 +84,15 @@ internal sealed unsafe class OpenGlScreen : IScreen
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             canvas = surface.Canvas;
         }
-        // When the game asks, which is after the first picture and under something still.
-        if (Renderer.TakeScreenPreparation() && !prepared)
-        {
-            prepared = true;
+        // When the game asks, which is after the first picture and under something still; each kind once.
+        var asked = Renderer.TakeScreenPreparation() & ~prepared;
+        prepared |= asked;
+        if (asked.HasFlag(ScreenPreparation.SmallerCopies))
             WarmSmallerCopies();
+        if (asked.HasFlag(ScreenPreparation.FigureCrops))
+        {
+            Renderer.RehearseFigureCrops(canvas);
+            skia.Flush();
         }
         return canvas;
     }

@@ -34,27 +34,35 @@ public static class Renderer
     /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
     public static Action<string, double>? RasterMade { get; set; }
 
-    private static bool screenPreparationAsked;
+    private static ScreenPreparation screenPreparationAsked;
     private static int framesDrawn;
 
     /// <summary>
     /// Asks the window's screen to do, in the next frame it draws, the slow preparation it does once, such as having
     /// the GPU build its programs ahead. For a moment when whatever covers the screen is still, so that the long frame
-    /// shows nothing that moves: the splash at rest, for one.
+    /// shows nothing that moves: the splash at rest, for one, or the cover of a scene's switch.
     /// </summary>
-    public static void PrepareScreen() => screenPreparationAsked = true;
+    public static void PrepareScreen(ScreenPreparation what = ScreenPreparation.SmallerCopies) =>
+        screenPreparationAsked |= what;
 
     /// <summary>
-    /// For the screen, at the start of a frame: whether it was asked to prepare since it last looked. Never before the
+    /// For the screen, at the start of a frame: what it was asked to prepare since it last looked. Never before the
     /// first picture, which should come up as soon as it can.
     /// </summary>
-    public static bool TakeScreenPreparation()
+    public static ScreenPreparation TakeScreenPreparation()
     {
-        if (!screenPreparationAsked || framesDrawn == 0)
-            return false;
-        screenPreparationAsked = false;
-        return true;
+        if (framesDrawn == 0)
+            return ScreenPreparation.None;
+        var asked = screenPreparationAsked;
+        screenPreparationAsked = ScreenPreparation.None;
+        return asked;
     }
+
+    /// <summary>
+    /// For the screen's preparation (<see cref="ScreenPreparation.FigureCrops"/>): draws a picture each way the engine
+    /// draws one beneath a figure crop, onto a canvas whose drawing is about to be cleared; the screen flushes it.
+    /// </summary>
+    public static void RehearseFigureCrops(SKCanvas canvas) => FigureCropRehearsal.Draw(canvas);
 
     /// <summary>Paints a whole frame on an untransformed canvas of the display's size.</summary>
     public static void Draw(SKCanvas canvas)
@@ -120,7 +128,7 @@ public static class Renderer
         Sprite.Reset();
         SpriteWarmer.Reset();
         TextWarmer.Reset();
-        (screenPreparationAsked, framesDrawn) = (false, 0);
+        (screenPreparationAsked, framesDrawn) = (ScreenPreparation.None, 0);
         RasterCache.ReleaseAll();
         Fonts.Language = null;
     }

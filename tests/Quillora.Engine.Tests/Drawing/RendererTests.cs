@@ -211,14 +211,15 @@ public class RendererTests : DrawingTest
     public void TheScreenIsAskedToPrepareOnceForEachAskAndNeverBeforeTheFirstPicture()
     {
         Renderer.PrepareScreen();
-        Assert.False(Renderer.TakeScreenPreparation());
+        Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());
         Draw();
-        Assert.True(Renderer.TakeScreenPreparation());
-        Assert.False(Renderer.TakeScreenPreparation());
+        Assert.Equal(ScreenPreparation.SmallerCopies, Renderer.TakeScreenPreparation());
+        Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());
+        // Asks for different kinds before the screen looks come to it together.
         Renderer.PrepareScreen();
-        Renderer.PrepareScreen();
-        Assert.True(Renderer.TakeScreenPreparation());
-        Assert.False(Renderer.TakeScreenPreparation());
+        Renderer.PrepareScreen(ScreenPreparation.FigureCrops);
+        Assert.Equal(ScreenPreparation.All, Renderer.TakeScreenPreparation());
+        Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());
     }
 
     private static Image Patch(Color color, Node? parent = null) =>

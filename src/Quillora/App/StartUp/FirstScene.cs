@@ -42,7 +42,7 @@ internal static class FirstScene
         GlobalSetting.LoadConfigData();
         if (startScene != SceneType.None)
             SceneControlManager.Instance.StartIn(startScene);
-        Renderer.PrepareScreen();
+        Renderer.PrepareScreen(ScreenPreparation.All);
     }
 
     private static void Add<T>()

@@ -8,6 +8,9 @@ public partial class SceneGame : SceneClass
         var backdrop = Sprite.Named(BackdropOf(MapData.main.gid));
         GameMain.main.UIGameBG.Sprite = backdrop;
         WarmAtRest(backdrop);
+        // Under the switch's cover, which is still: the lesson's board is the first figure crop a level shows.
+        if (PopupLiteTutorial.IsDueOn(MapData.main.gid))
+            Renderer.PrepareScreen(ScreenPreparation.FigureCrops);
         if (GameMain.IsTestPlay)
             GameMain.main.StartProto(MapData.main);
         else

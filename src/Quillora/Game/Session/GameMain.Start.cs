@@ -89,10 +89,8 @@ public partial class GameMain
             isPlaying = false;
         StartRoutine(firstDyanmicBoard(isRoad ? 1 : 0));
 
-        if (ServerDataTable.Instance.GetTutorialIndex(level.gid) is var tutorial and not -1)
-            PopupLiteTutorial.OpenUnlessSeen(tutorial);
-        if (level.gid == 3)
-            PopupLiteTutorial.OpenUnlessSeen(7);
+        foreach (var page in PopupLiteTutorial.PagesOf(level.gid))
+            PopupLiteTutorial.OpenUnlessSeen(page);
 
         if (rewardMove3ByADStart)
         {

@@ -32,6 +32,18 @@ public sealed class PopupLiteTutorial : Popup
         Prefs.SetBool(seenKey, true);
     }
 
+    /// <summary>The pages that a level opens with, in the order they are opened.</summary>
+    public static IEnumerable<int> PagesOf(int level)
+    {
+        if (ServerDataTable.Instance.GetTutorialIndex(level) is var tutorial and not -1)
+            yield return tutorial;
+        if (level == 3)
+            yield return 7;
+    }
+
+    /// <summary>Whether a level will open with a page not seen yet.</summary>
+    public static bool IsDueOn(int level) => PagesOf(level).Any(index => !Prefs.GetBool(SeenKeyHeader + (index + 1)));
+
     /// <summary>A level may have two pages: the later one is shown first, and closing it brings back the earlier.</summary>
     public void SetData(int tutorialIndex)
     {

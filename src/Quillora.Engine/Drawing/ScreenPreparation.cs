@@ -1,0 +1,16 @@
+namespace Quillora.Engine.Drawing;
+
+/// <summary>What a screen can prepare once, ahead of its first use (<see cref="Renderer.PrepareScreen"/>).</summary>
+[Flags]
+public enum ScreenPreparation
+{
+    None = 0,
+
+    /// <summary>The programs that make a picture's smaller copies on the GPU, which any level soon needs.</summary>
+    SmallerCopies = 1,
+
+    /// <summary>The programs that draw pictures under a figure crop with smooth edges, as the lessons' board does.</summary>
+    FigureCrops = 2,
+
+    All = SmallerCopies | FigureCrops,
+}
