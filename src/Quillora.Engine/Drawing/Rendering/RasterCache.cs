@@ -81,6 +81,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     /// <summary>The scale of the raster that <see cref="Roughly"/> draws from.</summary>
     public static float Octave(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) - 0.25f));
 
+    /// <summary>Whether the raster being made ahead would serve at that scale.</summary>
+    public bool IsComing(float scale) => Awaited >= Limit(scale) / Hair && Awaited <= scale * Step * Hair;
+
     /// <summary>Whether the picture was drawn in the last frame or the one before.</summary>
     public bool IsOnScreen => rasters.Exists(raster => raster.LastUsed >= frame - 1);
 

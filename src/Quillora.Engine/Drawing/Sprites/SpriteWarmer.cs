@@ -20,9 +20,10 @@ internal static class SpriteWarmer
 
     public static Task Work { get; private set; } = Task.CompletedTask;
 
+    /// <summary>Asked again while a raster that would do is on its way, as a popup asks twice, it is not made twice.</summary>
     public static void Request(Sprite sprite, float scale)
     {
-        if (requests.Add((sprite, scale)))
+        if (!sprite.Picture.IsComing(scale * Display.ArtScale) && requests.Add((sprite, scale)))
             sprite.Picture.Awaited = MathF.Max(sprite.Picture.Awaited, scale * Display.ArtScale);
     }
 
@@ -97,7 +98,10 @@ internal static class SpriteWarmer
             sprite.Picture.Awaited = 0;
         requests.Clear();
         while (onTheWay.TryDequeue(out var held))
+        {
+            held.Picture.Awaited = 0;
             held.Raster.Dispose();
+        }
         awaited.Clear();
         unread.Clear();
         madeBefore = RasterCache.Made;
