@@ -63,6 +63,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window);
         windowed = kept?.Bounds ?? PlaceNow();
         Renderer.LetGoOfCopies = screen.LetGoUnused;
+        Renderer.HandToScreen = screen.TakeAhead;
     }
 
     /// <summary>"OpenGL" or "software".</summary>
@@ -122,6 +123,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (keepsPlace)
             new WindowPlace(windowed, IsFullScreen).Write();
         Renderer.LetGoOfCopies = null;
+        Renderer.HandToScreen = null;
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

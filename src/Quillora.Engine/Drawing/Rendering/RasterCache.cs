@@ -65,7 +65,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         scale = Limit(scale);
         var raster = Smallest(atLeast: scale / Hair);
         if (isZooming)
-            raster ??= Smallest(atLeast: scale / Stretch) ?? Make(Limit(Meanwhile(scale)));
+            raster ??=
+                Smallest(atLeast: scale / Stretch)
+                ?? (Awaited > 0 ? Smallest(atLeast: scale / Room) : null)
+                ?? Make(Limit(Meanwhile(scale)));
         else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
             raster = Make(Limit(NextStep(scale)));
         raster.LastUsed = frame;
@@ -77,6 +80,12 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     /// <summary>The scale of the raster that <see cref="Roughly"/> draws from.</summary>
     public static float Octave(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) - 0.25f));
+
+    /// <summary>Whether the raster being made ahead would serve at that scale.</summary>
+    public bool IsComing(float scale) => Awaited >= Limit(scale) / Hair && Awaited <= scale * Step * Hair;
+
+    /// <summary>Whether the picture was drawn in the last frame or the one before.</summary>
+    public bool IsOnScreen => rasters.Exists(raster => raster.LastUsed >= frame - 1);
 
     public bool Serves(float scale) => Smallest(Limit(scale) / Hair)?.Scale <= scale * Step;
 
@@ -115,8 +124,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     /// <summary>
     /// Most things that grow are on their way to the size they were drawn for. One whose size at rest is being made
-    /// ahead makes do until it comes with rasters of about its size now, which cost a fraction of it; once it is near
-    /// that size, a raster to make do with would cost as much as the one on its way, and it is made as before.
+    /// ahead makes do until it comes with rasters of about its size now, which cost a fraction of it, and stretches
+    /// them up to twice rather than make another on the way; once it is near that size, a raster to make do with would
+    /// cost as much as the one on its way, and it is made as before.
     /// </summary>
     private float Meanwhile(float scale) =>
         Awaited > scale * Room ? scale * Room

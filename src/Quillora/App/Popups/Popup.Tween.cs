@@ -76,12 +76,20 @@ public abstract partial class Popup
 
     /// <summary>
     /// Has what the popup shows made ahead, on another thread, at the size it will rest at: springing in, it is drawn
-    /// from rasters of about its size meanwhile, and its elements still waiting to spring find theirs made. Once the
-    /// first frame has laid it out, with the springing nodes at their own scale for the moment of asking.
+    /// from rasters of about its size meanwhile, and its elements still waiting to spring find theirs made. Asked
+    /// before the first frame draws it, so that the frame does not make its pictures whole itself, and again once that
+    /// frame has laid it out, for what had no size before.
     /// </summary>
     private Routine WarmAtRest()
     {
+        AskForRest();
         yield return Wait.Frame;
+        AskForRest();
+    }
+
+    /// <summary>Asks with the springing nodes at their own scale for the moment of asking.</summary>
+    private void AskForRest()
+    {
         var now = dicTweeningBaseScale
             .Keys.Where(node => node.Exists())
             .ToDictionary(node => node, node => node.LocalScale);

@@ -25,6 +25,9 @@ public sealed class SceneFirstLoad(SplashScreen _splashScreen) : SceneClass
         SceneControlManager.Instance.CurrentScene = this;
         SceneControlManager.Instance.CurrentSceneType = SceneType.FirstLoad;
         StartUpWarming.ReplyReaders();
+        // While the logo grows, a file a quiet frame: the lobby's first popups, and those its buttons open, may come up
+        // before the lobby itself could read them, and the lobby loads under the splash without waiting for the reader.
+        Sprite.ReadAhead(Kit.LandscapeArt);
         ZDCrossPromotion.Instance.LoadData();
         UIManager.Instance.HideCoinCurrentMenuLayer();
         GameDataLoadManager.Instance.StartLoadData();
