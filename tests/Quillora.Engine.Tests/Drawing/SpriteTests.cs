@@ -221,6 +221,36 @@ public class SpriteTests : DrawingTest
         Assert.NotEqual(0, Renderer.RasterBytes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task BetweenScenesTheRastersOfTheSceneLeftGoAndThoseOfTheNextStay(bool itsRasters)
+    {
+        var left = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
+        Draw();
+        var leftBytes = Renderer.RasterBytes;
+        // Asked for ahead while the scene left was still there, and taken in with the next scene's first frame.
+        Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+        Draw();
+        await SpriteWarmer.Work;
+
+        left.Active = false;
+        Renderer.SceneLeft();
+        Put(new SpriteRenderer { Sprite = Svg("""<circle cx="20" cy="20" r="20" fill="#00f"/>""") }, 50, 50);
+        Draw();
+        var all = Renderer.RasterBytes;
+        Renderer.LetGoBetweenScenes(itsRasters);
+        Assert.Equal(itsRasters ? all - leftBytes : all, Renderer.RasterBytes);
+
+        var made = RasterCache.Made;
+        Put(new SpriteRenderer("effects/dot"));
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+        left.Active = true;
+        Draw();
+        Assert.Equal(made + (itsRasters ? 1 : 0), RasterCache.Made);
+    }
+
     [Fact]
     public async Task AWarmedSpriteNeedsNoRasterisingWhenItAppears()
     {

@@ -24,6 +24,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     private static readonly HashSet<RasterCache> filled = [];
     private static int frame;
+    private static int sceneLeft;
 
     private readonly List<Raster> rasters = [];
 
@@ -52,6 +53,19 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         var oldest = frame - (TotalBytes > Budget ? SweepInterval : Lifetime);
         foreach (var cache in filled)
             cache.Release(usedBefore: oldest);
+    }
+
+    /// <summary>
+    /// Marks the moment a scene is put away: what is drawn or made from here on is the next scene's. A frame's worth
+    /// on the clock of ages, so that no raster drawn before it can look as young as one made after it.
+    /// </summary>
+    public static void MarkSceneLeft() => sceneLeft = ++frame;
+
+    /// <summary>The rasters that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
+    public static void ReleaseThoseOfTheSceneLeft()
+    {
+        foreach (var cache in filled)
+            cache.Release(usedBefore: sceneLeft);
     }
 
     public static void ReleaseAll()
