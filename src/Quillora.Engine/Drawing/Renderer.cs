@@ -120,12 +120,15 @@ public static class Renderer
     /// <summary>
     /// For the cover between two scenes: what Skia's image filters made, the screen's copies of the rasters that are
     /// gone and of those that nothing has drawn since <see cref="SceneLeft"/>, and, when <paramref name="itsRasters"/>,
-    /// those rasters too; what the next scene has drawn beneath the cover stays. It frees many blocks at once, and so
-    /// it is kept out of play.
+    /// the large ones of those rasters too; what the next scene has drawn beneath the cover stays. It frees many blocks
+    /// at once, and so it is kept out of play.
     /// </summary>
     /// <param name="itsRasters">
-    /// Whether the pictures of the scene left go as well, as for a level left for the lobby: the next level has its
-    /// pieces made ahead again, on another thread, as it opens.
+    /// Whether the large pictures of the scene left go as well, as for a level left for the lobby: its backdrops and
+    /// the largest effects, each a megabyte or more with pages of its own, which go back to the system at once. The
+    /// next level has its backdrop made ahead again, on another thread, as it opens. The small rasters stay until a
+    /// sweep: they are the pieces that the next level most likely draws again, and the pixels of those that went
+    /// would mostly stay in the C library's pools.
     /// </param>
     public static void LetGoBetweenScenes(bool itsRasters)
     {
@@ -136,7 +139,7 @@ public static class Renderer
         // rasters' working pictures. What the filters drawn beneath the cover made is made again if they are drawn.
         SKGraphics.PurgeResourceCache();
         if (itsRasters)
-            RasterCache.ReleaseThoseOfTheSceneLeft();
+            RasterCache.ReleaseThoseOfTheSceneLeft(atLeast: NativeHeap.LargeBlock);
         LetGoOfCopies?.Invoke(Stopwatch.GetElapsedTime(sceneLeftAt));
     }
 

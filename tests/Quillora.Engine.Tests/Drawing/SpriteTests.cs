@@ -224,29 +224,33 @@ public class SpriteTests : DrawingTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task BetweenScenesTheRastersOfTheSceneLeftGoAndThoseOfTheNextStay(bool itsRasters)
+    public async Task BetweenScenesTheLargeRastersOfTheSceneLeftGoAndThoseOfTheNextStay(bool itsRasters)
     {
-        var left = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
+        // 600 pixels square, 1.4 MB: a large raster. The circle's is small, as a piece's is.
+        var large = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
+        large.LocalScale = new(15);
+        var small = Put(new SpriteRenderer { Sprite = Svg("""<circle cx="20" cy="20" r="20" fill="#00f"/>""") }).Node;
         Draw();
-        var leftBytes = Renderer.RasterBytes;
+        var largeBytes = 600 * 600 * 4;
         // Asked for ahead while the scene left was still there, and taken in with the next scene's first frame.
         Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
         Draw();
         await SpriteWarmer.Work;
 
-        left.Active = false;
+        large.Active = small.Active = false;
         Renderer.SceneLeft();
-        Put(new SpriteRenderer { Sprite = Svg("""<circle cx="20" cy="20" r="20" fill="#00f"/>""") }, 50, 50);
+        Put(new SpriteRenderer { Sprite = Svg("""<path d="M0 0h40v40H0z" fill="#0f0"/>""") });
         Draw();
         var all = Renderer.RasterBytes;
         Renderer.LetGoBetweenScenes(itsRasters);
-        Assert.Equal(itsRasters ? all - leftBytes : all, Renderer.RasterBytes);
+        Assert.Equal(itsRasters ? all - largeBytes : all, Renderer.RasterBytes);
 
         var made = RasterCache.Made;
         Put(new SpriteRenderer("effects/dot"));
+        small.Active = true;
         Draw();
         Assert.Equal(made, RasterCache.Made);
-        left.Active = true;
+        large.Active = true;
         Draw();
         Assert.Equal(made + (itsRasters ? 1 : 0), RasterCache.Made);
     }

@@ -61,11 +61,11 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     /// </summary>
     public static void MarkSceneLeft() => sceneLeft = ++frame;
 
-    /// <summary>The rasters that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
-    public static void ReleaseThoseOfTheSceneLeft()
+    /// <summary>The rasters of at least that many bytes that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
+    public static void ReleaseThoseOfTheSceneLeft(long atLeast)
     {
         foreach (var cache in filled)
-            cache.Release(usedBefore: sceneLeft);
+            cache.Release(usedBefore: sceneLeft, atLeast);
     }
 
     public static void ReleaseAll()
@@ -114,10 +114,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         return raster;
     }
 
-    public void Release(int usedBefore = int.MaxValue)
+    public void Release(int usedBefore = int.MaxValue, long atLeast = 0)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
-            if (rasters[i].LastUsed < usedBefore)
+            if (rasters[i].LastUsed < usedBefore && rasters[i].Bytes >= atLeast)
             {
                 TotalBytes -= rasters[i].Bytes;
                 rasters[i].Dispose();
