@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quillora.Engine.Drawing;
@@ -40,6 +41,7 @@ public static class Renderer
     /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
     public static Action<string, double>? RasterMade { get; set; }
 
+    private static long sceneLeftAt;
     private static ScreenPreparation screenPreparationAsked;
     private static int framesDrawn;
 
@@ -120,11 +122,40 @@ public static class Renderer
     public static void Warm(Graphic graphic, float pixels) => graphic.Warm(new Vector2(pixels));
 
     /// <summary>
-    /// For the cover between two scenes: the screen's copies of the rasters that are gone, and of those that nothing
-    /// has drawn since the scene left, <paramref name="sinceTheSceneLeft"/> ago; what the next scene has drawn
-    /// beneath the cover stays. It frees many blocks at once, and so it is kept out of play.
+    /// For the switch between two scenes, once the scene it leaves is put away: from here on what is drawn is the next
+    /// scene's, for <see cref="LetGoBetweenScenes"/>.
     /// </summary>
-    public static void LetGoBetweenScenes(TimeSpan sinceTheSceneLeft) => LetGoOfCopies?.Invoke(sinceTheSceneLeft);
+    public static void SceneLeft()
+    {
+        sceneLeftAt = Stopwatch.GetTimestamp();
+        RasterCache.MarkSceneLeft();
+    }
+
+    /// <summary>
+    /// For the cover between two scenes: what Skia's image filters made, the screen's copies of the rasters that are
+    /// gone and of those that nothing has drawn since <see cref="SceneLeft"/>, and, when <paramref name="itsRasters"/>,
+    /// the large ones of those rasters too; what the next scene has drawn beneath the cover stays. It frees many blocks
+    /// at once, and so it is kept out of play.
+    /// </summary>
+    /// <param name="itsRasters">
+    /// Whether the large pictures of the scene left go as well, as for a level left for the lobby: its backdrops and
+    /// the largest effects, each a megabyte or more with pages of its own, which go back to the system at once. The
+    /// next level has its backdrop made ahead again, on another thread, as it opens. The small rasters stay until a
+    /// sweep: they are the pieces that the next level most likely draws again, and the pixels of those that went
+    /// would mostly stay in the C library's pools.
+    /// </param>
+    public static void LetGoBetweenScenes(bool itsRasters)
+    {
+        // Skia keeps the output of every step of an image filter (the blurs, glows and shadows in the art, each step
+        // a picture as large as the area it covers, often some 10 MB) in a cache of its own of up to 128 MB, against
+        // the same picture being drawn again in the same way. A picture with filters is drawn once, into the raster
+        // that is kept, and so nothing is ever found there; after a level the cache held 30 to 60 MB of the
+        // rasters' working pictures. What the filters drawn beneath the cover made is made again if they are drawn.
+        SKGraphics.PurgeResourceCache();
+        if (itsRasters)
+            RasterCache.ReleaseThoseOfTheSceneLeft(atLeast: NativeHeap.LargeBlock);
+        LetGoOfCopies?.Invoke(Stopwatch.GetElapsedTime(sceneLeftAt));
+    }
 
     internal static void Reset()
     {

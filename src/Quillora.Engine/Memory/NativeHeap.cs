@@ -14,7 +14,9 @@ public static class NativeHeap
 
     // mallopt's M_MMAP_THRESHOLD: a block at least this large gets pages of its own.
     private const int MapThreshold = -3;
-    private const int LargeBlock = 1 << 20;
+
+    /// <summary>A block at least this large gets pages of its own, once <see cref="MapLargeBlocksApart"/> has run.</summary>
+    public const int LargeBlock = 1 << 20;
 
     private static bool absent = !OperatingSystem.IsLinux();
 

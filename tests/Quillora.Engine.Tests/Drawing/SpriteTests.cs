@@ -221,6 +221,40 @@ public class SpriteTests : DrawingTest
         Assert.NotEqual(0, Renderer.RasterBytes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task BetweenScenesTheLargeRastersOfTheSceneLeftGoAndThoseOfTheNextStay(bool itsRasters)
+    {
+        // 600 pixels square, 1.4 MB: a large raster. The circle's is small, as a piece's is.
+        var large = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
+        large.LocalScale = new(15);
+        var small = Put(new SpriteRenderer { Sprite = Svg("""<circle cx="20" cy="20" r="20" fill="#00f"/>""") }).Node;
+        Draw();
+        var largeBytes = 600 * 600 * 4;
+        // Asked for ahead while the scene left was still there, and taken in with the next scene's first frame.
+        Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+        Draw();
+        await SpriteWarmer.Work;
+
+        large.Active = small.Active = false;
+        Renderer.SceneLeft();
+        Put(new SpriteRenderer { Sprite = Svg("""<path d="M0 0h40v40H0z" fill="#0f0"/>""") });
+        Draw();
+        var all = Renderer.RasterBytes;
+        Renderer.LetGoBetweenScenes(itsRasters);
+        Assert.Equal(itsRasters ? all - largeBytes : all, Renderer.RasterBytes);
+
+        var made = RasterCache.Made;
+        Put(new SpriteRenderer("effects/dot"));
+        small.Active = true;
+        Draw();
+        Assert.Equal(made, RasterCache.Made);
+        large.Active = true;
+        Draw();
+        Assert.Equal(made + (itsRasters ? 1 : 0), RasterCache.Made);
+    }
+
     [Fact]
     public async Task AWarmedSpriteNeedsNoRasterisingWhenItAppears()
     {

@@ -24,6 +24,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     private static readonly HashSet<RasterCache> filled = [];
     private static int frame;
+    private static int sceneLeft;
 
     private readonly List<Raster> rasters = [];
 
@@ -52,6 +53,19 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         var oldest = frame - (TotalBytes > Budget ? SweepInterval : Lifetime);
         foreach (var cache in filled)
             cache.Release(usedBefore: oldest);
+    }
+
+    /// <summary>
+    /// Marks the moment a scene is put away: what is drawn or made from here on is the next scene's. A frame's worth
+    /// on the clock of ages, so that no raster drawn before it can look as young as one made after it.
+    /// </summary>
+    public static void MarkSceneLeft() => sceneLeft = ++frame;
+
+    /// <summary>The rasters of at least that many bytes that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
+    public static void ReleaseThoseOfTheSceneLeft(long atLeast)
+    {
+        foreach (var cache in filled)
+            cache.Release(usedBefore: sceneLeft, atLeast);
     }
 
     public static void ReleaseAll()
@@ -109,10 +123,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         return raster;
     }
 
-    public void Release(int usedBefore = int.MaxValue)
+    public void Release(int usedBefore = int.MaxValue, long atLeast = 0)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
-            if (rasters[i].LastUsed < usedBefore)
+            if (rasters[i].LastUsed < usedBefore && rasters[i].Bytes >= atLeast)
             {
                 TotalBytes -= rasters[i].Bytes;
                 rasters[i].Dispose();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quillora.App.Scenes;
 
 public sealed partial class SceneControlManager
@@ -28,7 +26,7 @@ public sealed partial class SceneControlManager
                 Logger.Guard(leaving.OnSceneHideEnd);
                 PutAway(leaving, OldSceneType);
             }
-            var left = Stopwatch.GetTimestamp();
+            Renderer.SceneLeft();
             if (fades)
                 yield return Wait.Frame;
 
@@ -50,9 +48,10 @@ public sealed partial class SceneControlManager
             // whatever frame next asks for it: a resting board would make garbage at random. Compacting, and giving
             // the emptied regions back at once: a plain full collection keeps them committed, some 15 MB in the lobby.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            // The GPU's copies of the rasters it let go, and then what the scene left behind in the native heap: the
-            // pixels of its rasters, mostly.
-            Renderer.LetGoBetweenScenes(Stopwatch.GetElapsedTime(left));
+            // The pictures of a level left for another scene, the GPU's copies of the rasters let go, and then what
+            // the scene left behind in the native heap: the pixels of its rasters, mostly. A level after a level
+            // draws the same pieces, and keeps them.
+            Renderer.LetGoBetweenScenes(itsRasters: OldSceneType == SceneType.Game && newSceneType != SceneType.Game);
             _ = NativeHeap.GiveBack();
             if (fades)
                 yield return Wait.For(Uncover());
