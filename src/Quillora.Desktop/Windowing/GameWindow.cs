@@ -63,7 +63,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window);
         windowed = kept?.Bounds ?? PlaceNow();
         Renderer.LetGoOfCopies = screen.LetGoUnused;
-        Renderer.HandToScreen = screen.TakeAhead;
     }
 
     /// <summary>"OpenGL" or "software".</summary>
@@ -123,7 +122,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (keepsPlace)
             new WindowPlace(windowed, IsFullScreen).Write();
         Renderer.LetGoOfCopies = null;
-        Renderer.HandToScreen = null;
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

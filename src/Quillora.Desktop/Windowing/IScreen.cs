@@ -20,11 +20,6 @@ internal interface IScreen : IDisposable
     /// </summary>
     void LetGoUnused(TimeSpan unusedFor);
 
-    /// <summary>
-    /// Copies a raster to the GPU now, ahead of its first drawing; null for a screen that draws rasters as they are.
-    /// </summary>
-    Action<SKImage>? TakeAhead { get; }
-
     /// <summary>What the drawing library keeps on the GPU for pictures it has drawn.</summary>
     long GpuCacheBytes { get; }
 }

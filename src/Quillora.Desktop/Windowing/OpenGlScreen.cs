@@ -141,19 +141,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         skia.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    /// <summary>
-    /// Drawn as any picture is, a pixel of it under what the frame is about to clear, so that Skia keeps the copy under
-    /// the raster's own key, where its drawing finds it, and lets it go as any other copy.
-    /// </summary>
-    public Action<SKImage>? TakeAhead => TakeNow;
-
     public void WaitForVerticalBlank(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
-
-    private void TakeNow(SKImage raster)
-    {
-        canvas.DrawImage(raster, SKRect.Create(1, 1), new SKSamplingOptions(SKFilterMode.Linear));
-        skia.Flush();
-    }
 
     public long GpuCacheBytes
     {

@@ -15,8 +15,6 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 
     public long GpuCacheBytes => 0;
 
-    public Action<SKImage>? TakeAhead => null;
-
     public void LetGoUnused(TimeSpan unusedFor) { }
 
     public SKCanvas Begin(SKSizeI size)

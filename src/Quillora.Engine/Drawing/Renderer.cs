@@ -26,12 +26,6 @@ public static class Renderer
     /// </summary>
     public static Action<TimeSpan>? LetGoOfCopies { get; set; }
 
-    /// <summary>
-    /// Set by a screen whose drawing library copies each raster to the GPU the first time it is drawn: copies one now,
-    /// for a raster made ahead that a picture on screen will draw in place of what it makes do with.
-    /// </summary>
-    public static Action<SKImage>? HandToScreen { get; set; }
-
     /// <summary>How many rasters were ever made in a frame, on the main thread, rather than ahead on another.</summary>
     public static int RastersMade => RasterCache.Made;
 

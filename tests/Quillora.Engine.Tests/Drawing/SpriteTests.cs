@@ -296,51 +296,6 @@ public class SpriteTests : DrawingTest
         Assert.Equal("RGBW", Corners(3));
     }
 
-    [Fact]
-    public async Task RastersMadeAheadForWhatIsOnScreenGoToTheScreenAFewAFrame()
-    {
-        List<SKImage> handed = [];
-        Renderer.HandToScreen = handed.Add;
-        try
-        {
-            // Four pictures drawn small, as a popup's are as it springs in, and one in a panel not yet shown, each
-            // waiting for a raster of 1,024 pixels a side: 4 MB, a frame's worth.
-            var shown = Enumerable.Range(0, 4).Select(_ => Put(new Image { Sprite = Quarters() }, 40, 40)).ToList();
-            var panel = new Node("Panel") { Active = false };
-            Stage.Root.AddChild(panel);
-            var hidden = Put(new Image { Sprite = Quarters() }, 40, 40, panel);
-            shown.ForEach(image => image.Node.LocalScale = new(0.1f));
-            Draw();
-            var large = 1024 / 40f / Display.ArtScale;
-            foreach (var image in shown.Append(hidden))
-                SpriteWarmer.Request(image.Sprite!, large);
-            Draw();
-            await SpriteWarmer.Work;
-
-            var (made, bytes) = (RasterCache.Made, Renderer.RasterBytes);
-            List<int> counts = [];
-            for (var frame = 0; frame < 6; frame++)
-            {
-                Draw();
-                counts.Add(handed.Count);
-            }
-            Assert.Equal([1, 2, 3, 4, 4, 4], counts);
-            Assert.Equal(5L * 4 << 20, Renderer.RasterBytes - bytes);
-            Assert.Equal(made, RasterCache.Made);
-
-            // Each drawn at that size from what was handed over, and so is the panel once shown.
-            shown.ForEach(image => image.Node.LocalScale = new(1024 / 40f));
-            panel.Active = true;
-            hidden.Node.LocalScale = new(1024 / 40f);
-            Draw();
-            Assert.Equal(made, RasterCache.Made);
-        }
-        finally
-        {
-            Renderer.HandToScreen = null;
-        }
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -98,9 +98,6 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     /// <summary>Whether the raster being made ahead would serve at that scale.</summary>
     public bool IsComing(float scale) => Awaited >= Limit(scale) / Hair && Awaited <= scale * Step * Hair;
 
-    /// <summary>Whether the picture was drawn in the last frame or the one before.</summary>
-    public bool IsOnScreen => rasters.Exists(raster => raster.LastUsed >= frame - 1);
-
     public bool Serves(float scale) => Smallest(Limit(scale) / Hair)?.Scale <= scale * Step;
 
     /// <summary>Touches nothing shared, so any thread may call it.</summary>

@@ -9,13 +9,6 @@ internal static class SpriteWarmer
     private static readonly ConcurrentQueue<(RasterCache Picture, Raster Raster)> finished = [];
     private static readonly List<Task<Raster>> awaited = [];
     private static readonly List<SvgArt> unread = [];
-    private static readonly Queue<(RasterCache Picture, Raster Raster)> onTheWay = [];
-
-    /// <summary>
-    /// Bytes of new rasters handed to the screen in a frame: a software OpenGL copies each on its first drawing, and a
-    /// popup's pictures all come within a few frames.
-    /// </summary>
-    private const long HandedAFrame = 4 << 20;
     private static int madeBefore;
 
     public static Task Work { get; private set; } = Task.CompletedTask;
@@ -59,13 +52,13 @@ internal static class SpriteWarmer
         awaited.ForEach(Settle);
         awaited.Clear();
         while (finished.TryDequeue(out var done))
-            if (Renderer.HandToScreen is not null && done.Picture.IsOnScreen && !done.Picture.Serves(done.Raster.Scale))
-                onTheWay.Enqueue(done);
+        {
+            done.Picture.Awaited = 0;
+            if (done.Picture.Serves(done.Raster.Scale))
+                done.Raster.Dispose();
             else
-                TakeIn(done, upload: false);
-        // What is on screen now makes do meanwhile; the screen takes its new rasters a few a frame, not all in one.
-        for (long handed = 0; handed < HandedAFrame && onTheWay.TryDequeue(out var next); handed += next.Raster.Bytes)
-            TakeIn(next, upload: true);
+                done.Picture.Keep(done.Raster);
+        }
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);
         // Art is read only after a frame that rasterised nothing itself: one that did is likely to go on doing so, and
@@ -76,19 +69,6 @@ internal static class SpriteWarmer
             Start(isQuiet);
     }
 
-    private static void TakeIn((RasterCache Picture, Raster Raster) done, bool upload)
-    {
-        done.Picture.Awaited = 0;
-        if (done.Picture.Serves(done.Raster.Scale))
-        {
-            done.Raster.Dispose();
-            return;
-        }
-        done.Picture.Keep(done.Raster);
-        if (upload)
-            Renderer.HandToScreen?.Invoke(done.Raster.Image);
-    }
-
     /// <summary>Waits for the work to end, however it ends.</summary>
     public static void Settle(Task work) => work.ContinueWith(ended => ended.Exception, TaskScheduler.Default).Wait();
 
@@ -97,11 +77,6 @@ internal static class SpriteWarmer
         foreach (var (sprite, _) in requests)
             sprite.Picture.Awaited = 0;
         requests.Clear();
-        while (onTheWay.TryDequeue(out var held))
-        {
-            held.Picture.Awaited = 0;
-            held.Raster.Dispose();
-        }
         awaited.Clear();
         unread.Clear();
         madeBefore = RasterCache.Made;
