@@ -56,6 +56,8 @@ public static class DesktopHost
         window.PumpEvents();
         Logger.Info($"Started at {Display.Width}x{Display.Height}, drawing with {window.DrawnWith}.");
         var splash = options.StartScene == SceneType.Lobby ? StartUpWarming.SplashAhead() : null;
+        if (splash is not null)
+            window.Rehearse(CoverPicture.Rehearse);
 
         var host = new HostInfo(
             DeviceLanguage.Readable(

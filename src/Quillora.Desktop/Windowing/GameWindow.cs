@@ -98,6 +98,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The canvas for the next frame, as large as <see cref="Display"/>.</summary>
     public SKCanvas BeginFrame() => screen.Begin(new SKSizeI(Display.Width, Display.Height));
 
+    /// <summary>
+    /// Has the GPU's program for a first picture built, and the frame's surface made, before that picture is ready: a
+    /// software OpenGL takes some 20 ms to build it in the frame that first draws it. Nothing is shown.
+    /// </summary>
+    public void Rehearse(Action<SKCanvas> draw) => screen.Rehearse(draw);
+
     public void Present()
     {
         screen.Present();

@@ -12,6 +12,9 @@ internal interface IScreen : IDisposable
 
     void Present();
 
+    /// <summary>Draws into the next frame's canvas and has it done, without showing it: what the frame then clears.</summary>
+    void Rehearse(Action<SKCanvas> draw);
+
     void WaitForVerticalBlank(bool wait);
 
     /// <summary>

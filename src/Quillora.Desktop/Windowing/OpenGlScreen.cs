@@ -120,6 +120,12 @@ internal sealed unsafe class OpenGlScreen : IScreen
         skia.Flush();
     }
 
+    public void Rehearse(Action<SKCanvas> draw)
+    {
+        draw(Begin(new SKSizeI(Display.Width, Display.Height)));
+        skia.Flush();
+    }
+
     public void Present()
     {
         skia.Flush();

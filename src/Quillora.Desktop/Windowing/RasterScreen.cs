@@ -41,6 +41,9 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 
     public void WaitForVerticalBlank(bool wait) { }
 
+    // Drawing into memory builds nothing ahead.
+    public void Rehearse(Action<SKCanvas> draw) { }
+
     public void Dispose()
     {
         SDL_DestroySurface(source);

@@ -39,6 +39,19 @@ public sealed class CoverPicture
     /// <summary>The raster is made, or could not be.</summary>
     public bool IsReady => raster.IsCompleted;
 
+    /// <summary>
+    /// Draws a small picture as <see cref="Draw"/> draws the raster, for a canvas on the GPU to build its program for it
+    /// while the raster is made; what it leaves is cleared by the first picture.
+    /// </summary>
+    public static void Rehearse(SKCanvas canvas)
+    {
+        using var pixels = new SKBitmap(2, 2);
+        pixels.Erase(SKColors.White);
+        using var image = SKImage.FromBitmap(pixels);
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(image, SKRect.Create(2, 2), Painter.Smooth);
+    }
+
     /// <summary>Waits for the raster, then clears the canvas and draws it; false, with nothing drawn, if it failed.</summary>
     public bool Draw(SKCanvas canvas)
     {

@@ -77,6 +77,16 @@ public sealed class Sprite
     public static List<System.Reflection.Assembly> ReaderCode() => SvgArt.ReaderCode();
 
     /// <summary>
+    /// The drawing of a picture's art as the game reads it from its SVG file, in Skia's picture format: for art that
+    /// must show before the SVG reader is ready, this ships beside the file, at <see cref="RecordingFile"/>, and is
+    /// played back instead of reading the file. Null when there is no such art.
+    /// </summary>
+    public static byte[]? Record(string name) => SvgArt.Record(name);
+
+    /// <summary>Where the recorded drawing of a picture's art ships, under <c>content/</c>.</summary>
+    public static string RecordingFile(string name) => SvgArt.RecordingOf(name);
+
+    /// <summary>
     /// Reads the picture's art on another thread, for a first picture that should not wait to read it: its first
     /// drawing then has only the rasterising left, or waits for the reading that has begun rather than doing it twice.
     /// </summary>

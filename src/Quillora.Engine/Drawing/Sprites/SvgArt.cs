@@ -7,7 +7,12 @@ using Svg.Skia;
 
 namespace Quillora.Engine.Drawing;
 
-/// <summary>An SVG file in one palette. Only its root element is read until it is first painted.</summary>
+/// <summary>
+/// An SVG file in one palette. Only its root element is read until it is first painted. Art that the game must show
+/// before the SVG reader is ready ships its drawing recorded beside it as well, in Skia's own picture format (made by
+/// the tools' <c>record-art</c> command, and checked against the SVG by the tests): that drawing is played back instead,
+/// with nothing parsed.
+/// </summary>
 internal sealed class SvgArt
 {
     // The parser makes no promise about threads, and sprites are warmed on another thread.
@@ -15,10 +20,10 @@ internal sealed class SvgArt
 
     private readonly Lazy<SKPicture?> drawing;
 
-    private SvgArt(string name, Vector2 size, Slice slice, Func<string> source)
+    private SvgArt(string name, Vector2 size, Slice slice, Func<string> source, string? recording = null)
     {
         (Size, Slice) = (size, slice);
-        drawing = new Lazy<SKPicture?>(() => Parse(name, source));
+        drawing = new Lazy<SKPicture?>(() => Played(name, recording) ?? Parse(name, source));
     }
 
     /// <summary>Files that turned out to be damaged, for the main thread to log.</summary>
@@ -46,11 +51,27 @@ internal sealed class SvgArt
     {
         var parts = name.Split('@', 2);
         return Content.ReadText($"art/{parts[0]}.svg") is { } text
-            ? Read(name, text, parts.ElementAtOrDefault(1))
+            ? Read(name, text, parts.ElementAtOrDefault(1), parts.Length == 1 ? RecordingOf(name) : null)
             : null;
     }
 
-    public static SvgArt? Read(string name, string text, string? palette = null)
+    /// <summary>Where the recorded drawing of a file's art ships, if it ships one, by the art's name under <c>content/art</c>.</summary>
+    public static string RecordingOf(string name) => $"art/{name}.skp";
+
+    /// <summary>
+    /// The drawing of the art, read from its SVG file as the game draws it, in Skia's picture format: what the
+    /// recording that ships beside the file must hold. Null when there is no such file or it cannot be read.
+    /// </summary>
+    public static byte[]? Record(string name)
+    {
+        if (Content.ReadText($"art/{name}.svg") is not { } text)
+            return null;
+        using var picture = Parse(name, () => text);
+        using var data = picture?.Serialize();
+        return data?.ToArray();
+    }
+
+    public static SvgArt? Read(string name, string text, string? palette = null, string? recording = null)
     {
         try
         {
@@ -67,7 +88,8 @@ internal sealed class SvgArt
                 name,
                 new(width, height),
                 slice,
-                () => palette is null ? text : Palettes.Swap(text, own!, palette)
+                () => palette is null ? text : Palettes.Swap(text, own!, palette),
+                recording
             );
         }
         catch (Exception exception) when (exception is XmlException or FormatException)
@@ -86,6 +108,19 @@ internal sealed class SvgArt
     {
         if (drawing.Value is { } picture)
             canvas.DrawPicture(picture);
+    }
+
+    /// <summary>The recorded drawing, when one ships; needs no lock, since it involves no SVG reader.</summary>
+    private static SKPicture? Played(string name, string? recording)
+    {
+        if (recording is null || Content.ReadBytes(recording) is not { } bytes)
+            return null;
+        if (SKPicture.Deserialize(bytes) is { } picture)
+            return picture;
+        Failures.Enqueue(
+            $"The recorded drawing of the sprite \"{name}\" cannot be read; it is drawn from its art instead."
+        );
+        return null;
     }
 
     private static SKPicture? Parse(string name, Func<string> source)

@@ -16,6 +16,12 @@ public static class StartUpWarming
     private static Task? replyReaders;
 
     /// <summary>
+    /// The art that ships its drawing recorded ahead (the tools' <c>record-art</c> command): the splash's backdrop, the
+    /// first picture, which then waits for no SVG reader, only for its rasterising.
+    /// </summary>
+    public static IReadOnlyList<string> RecordedArt { get; } = [SplashScreen.Backdrop];
+
+    /// <summary>
     /// On the main thread, and returns at once. A failure here is met again, and reported, where the main thread does
     /// the same; a fault that it finds in a shipped file is logged here, once the host has opened its log.
     /// </summary>
