@@ -12,15 +12,21 @@ public sealed class RecordedArtTests : EngineTest
         <svg xmlns="http://www.w3.org/2000/svg" width="1280" height="1280"></svg>
         """;
 
-    // Covering a window of either shape, the backdrop is scaled up and cropped, its edges between pixels.
+    // Covering a window of either shape, the backdrop is scaled up and cropped, its edges between pixels; the logo and
+    // the mascot grow in over it, rasterised at whatever size they have reached.
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(1280, 720)]
-    [InlineData(333, 500)]
-    public void TheSplashsShippedRecordingRastersAsItsArtDoes(int width, int height)
+    [InlineData(Splash, 720, 1280)]
+    [InlineData(Splash, 1280, 720)]
+    [InlineData(Splash, 333, 500)]
+    [InlineData("brand/logo", 660, 257)]
+    [InlineData("brand/logo", 97, 38)]
+    [InlineData("backdrops/mascot-cheer", 260, 276)]
+    [InlineData("backdrops/mascot-cheer", 71, 75)]
+    public void AShippedRecordingRastersAsItsArtDoes(string name, int width, int height)
     {
-        var read = SvgArt.Read(Splash, splashText)!;
-        var played = SvgArt.Read(Splash, splashText, recording: SvgArt.RecordingOf(Splash))!;
+        var text = Content.ReadText($"art/{name}.svg")!;
+        var read = SvgArt.Read(name, text)!;
+        var played = SvgArt.Read(name, text, recording: SvgArt.RecordingOf(name))!;
         var scale = MathF.Max(width / read.Size.X, height / read.Size.Y);
         Assert.Equal(Pixels(read, scale), Pixels(played, scale));
     }

@@ -8,6 +8,9 @@ public sealed class SplashScreen : Component
     /// <summary>The whole of the splash's first picture: the logo and the mascot grow in over it.</summary>
     public const string Backdrop = "backdrops/splash";
 
+    public const string Logo = "brand/logo";
+    public const string Mascot = "backdrops/mascot-cheer";
+
     private const float _animationTime = 2;
     private const float FadeSeconds = 0.5f;
 
@@ -32,8 +35,8 @@ public sealed class SplashScreen : Component
                 "Splash",
                 ViewDepth.Cover,
                 new Node("Backdrop").With(new Image(Backdrop) { Fit = ImageFit.Cover }).Filling(),
-                Picture("brand/logo", 660, 257).Pinned(Pin.Center, 0, 130).Into(out logo),
-                Picture("backdrops/mascot-cheer", 260, 276).Pinned(Pin.Center, 0, -160).Into(out mascot)
+                Picture(Logo, 660, 257).Pinned(Pin.Center, 0, 130).Into(out logo),
+                Picture(Mascot, 260, 276).Pinned(Pin.Center, 0, -160).Into(out mascot)
             )
             .With(new DontDestroy())
             .With(this);
@@ -74,7 +77,7 @@ public sealed class SplashScreen : Component
     private void Melted()
     {
         Node.DestroyNow();
-        foreach (var name in (string[])["backdrops/splash", "brand/logo"])
+        foreach (var name in (string[])[Backdrop, Logo])
             Sprite.Find(name)?.LetGo();
     }
 

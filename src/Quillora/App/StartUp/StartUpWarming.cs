@@ -17,9 +17,11 @@ public static class StartUpWarming
 
     /// <summary>
     /// The art that ships its drawing recorded ahead (the tools' <c>record-art</c> command): the splash's backdrop, the
-    /// first picture, which then waits for no SVG reader, only for its rasterising.
+    /// first picture, which then waits for no SVG reader, only for its rasterising; and the logo and the mascot that grow
+    /// in over it, so that no frame of the splash waits for the reader's first file either.
     /// </summary>
-    public static IReadOnlyList<string> RecordedArt { get; } = [SplashScreen.Backdrop];
+    public static IReadOnlyList<string> RecordedArt { get; } =
+    [SplashScreen.Backdrop, SplashScreen.Logo, SplashScreen.Mascot];
 
     /// <summary>
     /// On the main thread, and returns at once. A failure here is met again, and reported, where the main thread does
