@@ -7,8 +7,8 @@ namespace Quillora.App.StartUp;
 /// Makes ready on another thread, while the splash shows, what the lobby's first load would otherwise make in the
 /// frames the player spends looking at the finished logo: the compiled code of the lobby and of the popups and
 /// services its first show runs (left to itself, some two thousand methods compiled as they first run, a third of a
-/// second), the art reader's (without it the lobby's first pictures take some 45 ms longer to draw), and the sound
-/// library its music comes from. Compiling runs none of the code, so no static constructor and nothing else the game
+/// second), the art reader's that the game is known to run (<see cref="ReaderCodeList"/>; without it the lobby's first
+/// pictures take some 45 ms longer to draw), and the sound library its music comes from. Compiling runs none of the code, so no static constructor and nothing else the game
 /// can see happens on that thread; the sound library is read once whoever asks first.
 /// </summary>
 /// <remarks>
@@ -29,6 +29,9 @@ public static class LobbyWarming
 
     private static Task? work;
 
+    /// <summary>Leaves the art reader's code to compile where it first runs, so that what runs can be recorded.</summary>
+    internal static bool LeavesReaderCode { get; set; }
+
     /// <summary>On the main thread. Returns at once; the work is done once a process.</summary>
     public static Task Begin() => work ??= BackgroundWork.Start(CompileAll);
 
@@ -39,10 +42,31 @@ public static class LobbyWarming
         _ = ClipLibrary.Shipped;
         CompileNeeded(typeof(LobbyWarming).Assembly, IsForLobby);
         CompileNeeded(typeof(Node).Assembly, IsForLobby);
-        Sprite.ReaderCode().ForEach(assembly => CompileNeeded(assembly, IsForLobby));
+        if (!LeavesReaderCode)
+            CompileReaderCode(ReaderCodeList.Shipped);
         // Then, while the player looks at the lobby, the level's: the first level's load would otherwise compile it
         // under its cover, several times as long as a warm load.
         CompileNeeded(typeof(LobbyWarming).Assembly, IsForLevel);
+    }
+
+    // A library that the list is not for (the reader updated, the list not recorded again) is compiled whole.
+    private static void CompileReaderCode(IReadOnlyDictionary<Guid, ReaderCodeList.Listed> list)
+    {
+        List<string> unlisted = [];
+        foreach (var assembly in Sprite.ReaderCode())
+            if (ReaderCodeList.MethodsOf(assembly, list) is { } methods)
+                methods.ForEach(Compile);
+            else
+            {
+                unlisted.Add($"{assembly.GetName().Name} {assembly.GetName().Version}");
+                CompileNeeded(assembly, IsForLobby);
+            }
+        // Once a process, and on the main thread, as the log's listeners expect.
+        var message =
+            $"[LobbyWarming] The art reader's list of methods has no entry for {string.Join(", ", unlisted)}: "
+            + "all of its code is compiled ahead.";
+        if (unlisted.Count > 0)
+            Replies.Post(() => Log.Warning(message));
     }
 
     private static void CompileNeeded(Assembly assembly, Func<string?, bool> isWanted)
@@ -51,11 +75,15 @@ public static class LobbyWarming
         {
             if (type.ContainsGenericParameters || !isWanted(NamespaceOf(type)))
                 continue;
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+            foreach (var method in MethodsOf(type))
+                if (ReaderCodeList.IsCompilable(method))
                     Compile(method);
         }
     }
+
+    /// <summary>The methods and constructors a type declares, static or not, of any access.</summary>
+    internal static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared));
 
     private static void Compile(MethodBase method)
     {

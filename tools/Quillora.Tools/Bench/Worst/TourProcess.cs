@@ -23,26 +23,40 @@ internal sealed class TourItemTool : ITool
             Description = "The folder of the bare loop's pictures, as the bench writes them.",
             HelpName = "DIR",
         };
+        var readerCode = new Option<string>("--reader-code")
+        {
+            Description = "Compile none of the art reader's code ahead, and write the reader's methods that ran here.",
+            HelpName = "FILE",
+        };
         var command = new Command("tour-item", "One item of the bench's worst tour, in a fresh process.")
         {
             name,
             size,
             bare,
+            readerCode,
         };
         command.SetAction(result =>
-            Run(result.GetValue(name)!, result.GetValue(size) ?? WindowFrames.Portrait, result.GetValue(bare))
+            Run(
+                result.GetValue(name)!,
+                result.GetValue(size) ?? WindowFrames.Portrait,
+                result.GetValue(bare),
+                result.GetValue(readerCode)
+            )
         );
         return command;
     }
 
-    private static int Run(string name, SKSizeI size, string? bareFolder)
+    private static int Run(string name, SKSizeI size, string? bareFolder, string? readerCodeFile)
     {
         if (TourItems.Named(name) is not { } item)
         {
             Console.Error.WriteLine($"No item of the tour is called '{name}'.");
             return CommandLines.BadUsage;
         }
+        using var watch = readerCodeFile is null ? null : new ReaderCodeWatch();
         using var host = new HeadlessHost();
+        // After the host has put the game's statics back as they were, before the splash begins the warming.
+        LobbyWarming.LeavesReaderCode = watch is not null;
         try
         {
             using var window = new GameWindow(size);
@@ -58,6 +72,8 @@ internal sealed class TourItemTool : ITool
             host.AfterFrame = null;
             foreach (var reading in readings.Concat(run.Readings()))
                 Console.WriteLine(TourProcess.Write(reading));
+            if (watch is not null)
+                File.WriteAllText(readerCodeFile!, ReaderCodeList.Write(watch.Seen()));
             if (problem is null)
                 return 0;
             Problems.Report(name, problem, $"tour-item \"{name}\" --size {size.Width}x{size.Height}");
@@ -92,7 +108,14 @@ internal static class TourProcess
     /// <summary>Plays the item in a process of its own, in a window of that size.</summary>
     /// <param name="bareFolder">Where <see cref="BarePictures.Save"/> put the bare loop's pictures for this size.</param>
     /// <exception cref="StoryException">When the item went wrong; what it said is on the standard error.</exception>
-    public static List<Reading> Run(string item, SKSizeI size, string bareFolder)
+    public static List<Reading> Run(string item, SKSizeI size, string bareFolder) =>
+        Play(item, size, ["--bare", bareFolder]);
+
+    /// <summary>Plays the item with none of the art reader's code compiled ahead, and writes what of it ran.</summary>
+    /// <exception cref="StoryException">When the item went wrong; what it said is on the standard error.</exception>
+    public static void Record(string item, SKSizeI size, string file) => Play(item, size, ["--reader-code", file]);
+
+    private static List<Reading> Play(string item, SKSizeI size, string[] options)
     {
         var at = $"{size.Width}x{size.Height}";
         var start = new ProcessStartInfo(Environment.ProcessPath!)
@@ -103,7 +126,7 @@ internal static class TourProcess
         // Run through the host when the tools were, as `dotnet Quillora.Tools.dll` does.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(TourProcess).Assembly.Location);
-        foreach (var argument in new[] { "tour-item", item, "--size", at, "--bare", bareFolder })
+        foreach (var argument in new[] { "tour-item", item, "--size", at }.Concat(options))
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
         List<Reading> readings = [];
