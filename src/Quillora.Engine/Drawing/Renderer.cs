@@ -44,8 +44,7 @@ public static class Renderer
     /// the GPU build its programs ahead. For a moment when whatever covers the screen is still, so that the long frame
     /// shows nothing that moves: the splash at rest, for one, or the cover of a scene's switch.
     /// </summary>
-    public static void PrepareScreen(ScreenPreparation what = ScreenPreparation.SmallerCopies) =>
-        screenPreparationAsked |= what;
+    public static void PrepareScreen(ScreenPreparation what) => screenPreparationAsked |= what;
 
     /// <summary>
     /// For the screen, at the start of a frame: what it was asked to prepare since it last looked. Never before the

@@ -9,7 +9,10 @@ public enum ScreenPreparation
     /// <summary>The programs that make a picture's smaller copies on the GPU, which any level soon needs.</summary>
     SmallerCopies = 1,
 
-    /// <summary>The programs that draw pictures under a figure crop with smooth edges, as the lessons' board does.</summary>
+    /// <summary>
+    /// The programs that draw pictures under a figure crop with smooth edges, as the popups' postcards and the
+    /// lessons' board do.
+    /// </summary>
     FigureCrops = 2,
 
     All = SmallerCopies | FigureCrops,

@@ -210,13 +210,13 @@ public class RendererTests : DrawingTest
     [Fact]
     public void TheScreenIsAskedToPrepareOnceForEachAskAndNeverBeforeTheFirstPicture()
     {
-        Renderer.PrepareScreen();
+        Renderer.PrepareScreen(ScreenPreparation.SmallerCopies);
         Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());
         Draw();
         Assert.Equal(ScreenPreparation.SmallerCopies, Renderer.TakeScreenPreparation());
         Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());
         // Asks for different kinds before the screen looks come to it together.
-        Renderer.PrepareScreen();
+        Renderer.PrepareScreen(ScreenPreparation.SmallerCopies);
         Renderer.PrepareScreen(ScreenPreparation.FigureCrops);
         Assert.Equal(ScreenPreparation.All, Renderer.TakeScreenPreparation());
         Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());

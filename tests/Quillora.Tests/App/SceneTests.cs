@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillora.Tests.App;
 
 public sealed class SceneTests : Story
@@ -58,6 +60,26 @@ public sealed class SceneTests : Story
         Step();
         Assert.Contains("Lobby_new_NEw shown", Finish());
         Assert.True(wasGone);
+    }
+
+    [Fact]
+    public void TheSplashAtRestHasTheScreenPrepareWhatTheLobbysPopupsDraw()
+    {
+        Start();
+        var splash = Stage.Find<SplashScreen>()!;
+        // The screen is never asked before the first picture.
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        Renderer.Draw(surface.Canvas);
+        List<(ScreenPreparation What, bool Covered)> asked = [];
+        StepUntil(() =>
+        {
+            if (Renderer.TakeScreenPreparation() is not ScreenPreparation.None and var what)
+                asked.Add((what, splash.IsStill));
+            return Scenes.CurrentSceneType == SceneType.Lobby && !Scenes.IsLoadingScene;
+        });
+        // The figure crops too, which the postcards of the lobby's first popups are drawn under, while the splash
+        // still hides the lobby's load.
+        Assert.Equal([(ScreenPreparation.All, true)], asked);
     }
 
     [Fact]

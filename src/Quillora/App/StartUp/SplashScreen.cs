@@ -51,7 +51,7 @@ public sealed class SplashScreen : Component
         }
         _animationRunning = false;
         Node.Destroy();
-        Renderer.PrepareScreen();
+        Renderer.PrepareScreen(ScreenPreparation.All);
     }
 
     private Routine Play()
@@ -63,9 +63,10 @@ public sealed class SplashScreen : Component
         _animationRunning = false;
 
         // Once the splash at rest has been drawn whole, nothing moves on screen until the lobby is loaded: the screen's
-        // slow preparation delays the lobby a little there, and stops no movement.
+        // slow preparation delays the lobby a little there, and stops no movement. The figure crops are for the
+        // postcards of the lobby's first popups as much as for a level's lessons.
         yield return Wait.Frame;
-        Renderer.PrepareScreen();
+        Renderer.PrepareScreen(ScreenPreparation.All);
         var scenes = SceneControlManager.Instance;
         yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
         Node.TweenOpacity(0, FadeSeconds).OnComplete(Melted);
