@@ -58,13 +58,7 @@ internal sealed class WindowMemory : IScenario
             var readings = WorstTour.Each(chosen, [size]).ToList();
             var floor = readings.FirstOrDefault(reading => reading.Name == $"{Bare}, resident set")?.Value;
             foreach (var reading in readings)
-                yield return reading.Unit == "MB"
-                && floor is { } bare
-                && reading.Name.StartsWith(Bare, StringComparison.Ordinal) is false
-                && (
-                    reading.Name.EndsWith("resident set", StringComparison.Ordinal)
-                    || reading.Name.EndsWith("resident set, last", StringComparison.Ordinal)
-                )
+                yield return floor is { } bare && IsBudgeted(reading)
                     ? reading with
                     {
                         Budget = Budget * bare,
@@ -72,6 +66,18 @@ internal sealed class WindowMemory : IScenario
                     : reading;
         }
     }
+
+    /// <summary>
+    /// The game's resident set after the idle lobby's 20 s and after the last level, held against the bare loop's; not
+    /// its peak, nor the readings taken on the way.
+    /// </summary>
+    internal static bool IsBudgeted(Reading reading) =>
+        reading.Unit == "MB"
+        && !reading.Name.StartsWith(Bare, StringComparison.Ordinal)
+        && (
+            reading.Name.EndsWith(", resident set", StringComparison.Ordinal)
+            || reading.Name.EndsWith(", resident set, last", StringComparison.Ordinal)
+        );
 
     private static IEnumerable<Reading> IdleBare(TourRun run)
     {
