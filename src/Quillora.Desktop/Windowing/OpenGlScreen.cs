@@ -102,25 +102,26 @@ internal sealed unsafe class OpenGlScreen : IScreen
     /// driver makes them with programs of its own, which a software OpenGL takes 90 to 190 ms to build: a whole frame
     /// lost, in the middle of a level, when some piece first shrinks away. They are built once, when the game asks
     /// (<see cref="Renderer.PrepareScreen"/>), by a small picture drawn at its size and then shrunk, under what the frame
-    /// is about to clear and paint. The driver builds them apart for a picture whose sides are powers of two and for
-    /// one whose sides are not; the picture is of the second kind, as nearly all of the game's rasters are (a popup's
-    /// panel, its icons, drawn shrunk as it springs in). The figure crops' preparation, asked for with this under the
-    /// splash, draws one of the first kind.
+    /// is about to clear and paint. The driver builds them apart for a picture whose sides are powers of two (a
+    /// board's pieces, shrinking away as they clear) and for one whose sides are not (nearly all of the other rasters:
+    /// a popup's panel, its icons, drawn shrunk as it springs in), so a picture of each kind is drawn.
     /// </summary>
     private void WarmSmallerCopies()
     {
-        const int side = 63;
-        using var bitmap = new SKBitmap(side, side);
-        bitmap.Erase(SKColors.White);
-        using var picture = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(picture, SKRect.Create(side, side), new SKSamplingOptions(SKFilterMode.Linear));
-        skia.Flush();
-        canvas.DrawImage(
-            picture,
-            SKRect.Create(side / 8f, side / 8f),
-            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
-        );
-        skia.Flush();
+        foreach (var side in (int[])[63, 64])
+        {
+            using var bitmap = new SKBitmap(side, side);
+            bitmap.Erase(SKColors.White);
+            using var picture = SKImage.FromBitmap(bitmap);
+            canvas.DrawImage(picture, SKRect.Create(side, side), new SKSamplingOptions(SKFilterMode.Linear));
+            skia.Flush();
+            canvas.DrawImage(
+                picture,
+                SKRect.Create(side / 8f, side / 8f),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            );
+            skia.Flush();
+        }
     }
 
     public void Rehearse(Action<SKCanvas> draw)

@@ -9,8 +9,6 @@ namespace Quillora.Engine.Drawing;
 /// </summary>
 internal static class FigureCropRehearsal
 {
-    // A side that is a power of two: the screen's preparation of smaller copies draws a picture whose sides are not,
-    // and the GPU builds the programs that make smaller copies apart for the two kinds, so that between them both are.
     private const int Side = 64;
 
     // The lessons' board at rest and as its popup springs in: the crop is masked on the GPU whatever its size, but at
