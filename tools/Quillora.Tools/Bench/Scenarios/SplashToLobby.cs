@@ -10,6 +10,11 @@ namespace Quillora.Tools.Bench.Scenarios;
 /// window paces them, so that what the game does on other threads meanwhile gets the time it would get there. A frame
 /// counts as long as it took, and at least as long as a frame at sixty a second. Run it alone: it measures a first
 /// start, and the scenarios before it would have warmed what it measures.
+/// <para>
+/// The splash at rest hides the whole screen and does not change, so the wait is the lobby's first load under a
+/// cover, held to what the worst tour allows such a load; the lobby is asked for only once the splash's animation has
+/// ended, and its switch takes three frames, so it cannot be ready in the frame the animation ends.
+/// </para>
 /// </summary>
 internal sealed class SplashToLobby : IScenario
 {
@@ -61,8 +66,8 @@ internal sealed class SplashToLobby : IScenario
         [
             new("splash shown", splashFrames.Sum(frame => frame.Total), "ms"),
             new("splash's longest frame", splashFrames.Max(frame => frame.Total), "ms"),
-            new("wait after it, frames", waited.Count, "", Budget: 1),
-            new("wait after it", waited.Sum(frame => frame.Total), "ms", Budget: Frame),
+            new("wait after it, frames", waited.Count, ""),
+            new("wait after it", waited.Sum(frame => frame.Total), "ms", Budget: Tail.ColdLoad),
             new("wait after it, longest frame", waited.Max(frame => frame.Total), "ms"),
         ];
         if (draw is not null)
