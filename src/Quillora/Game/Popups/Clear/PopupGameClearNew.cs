@@ -30,10 +30,10 @@ public sealed partial class PopupGameClearNew : Popup
 
     /// <summary>
     /// The art of the popup that a level need not have read: the podium, the reward box and its prizes, the party's
-    /// gauge, the offer and the buttons, at either shape of window. Reading a file is most of what its first drawing
-    /// costs.
+    /// gauge, the offer and the buttons, at either shape of window, and the stars' sparkles as they land. Reading a
+    /// file is most of what its first drawing costs.
     /// </summary>
-    private static readonly string[] Art =
+    internal static readonly string[] Art =
     [
         "backdrops/mascot-cheer",
         "ui/rays",
@@ -61,6 +61,8 @@ public sealed partial class PopupGameClearNew : Popup
         "effects/confetti-curl",
         "effects/confetti-square",
         "effects/sprinkle",
+        "effects/gold-star",
+        "effects/sparkle",
     ];
 
     /// <summary>
