@@ -32,6 +32,9 @@ public static class Renderer
     /// <summary>What is being rasterised ahead, on another thread; a drawn frame takes in what it has finished.</summary>
     public static Task Warming => SpriteWarmer.Work;
 
+    /// <summary>Whether rasters asked for ahead, or art to read ahead, are still to come; only drawn frames take them.</summary>
+    public static bool HasWarmingLeft => !SpriteWarmer.IsIdle;
+
     /// <summary>For a tool that looks for long frames: told of each raster made in a frame, and how long it took.</summary>
     public static Action<string, double>? RasterMade { get; set; }
 

@@ -32,5 +32,13 @@ public abstract class HouseAdFormat(int firstAd) : IAdLoads
         });
     }
 
-    private protected HouseAd NextAd() => HouseAd.All[(firstAd + shows++) % HouseAd.All.Length];
+    /// <summary>The ad that the next show puts up.</summary>
+    private protected HouseAd ComingAd => HouseAd.All[(firstAd + shows) % HouseAd.All.Length];
+
+    private protected HouseAd NextAd()
+    {
+        var ad = ComingAd;
+        shows++;
+        return ad;
+    }
 }

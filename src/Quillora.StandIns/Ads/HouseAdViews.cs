@@ -37,12 +37,22 @@ internal static class HouseAdViews
         creative.OffsetMax = new Vector2(HouseBanners.CreativeWidth / 2, 0);
     }
 
+    private const float RectangleBorder = 5;
+
     public static Node Rectangle(HouseAd ad) =>
-        Framed(ad, RectangleAdPlace.Size, border: 5)
+        Framed(ad, RectangleAdPlace.Size, RectangleBorder)
             .Holding(
                 Line(ad.Name, TextRole.Number).Outlined(ad.Tone).Sized(270, 54).Docked(Pin.Bottom, 0, 10),
                 AdMark().Docked(Pin.TopRight, -12, -12)
             );
+
+    /// <summary>Has <see cref="Rectangle"/>'s picture made ahead at the size it is drawn at, covering its frame.</summary>
+    public static void PrepareRectangle(HouseAd ad)
+    {
+        var own = Sprite.Named(ad.Art).Size;
+        var shown = RectangleAdPlace.Size - new Vector2(RectangleBorder * 2);
+        Sprite.Warm([ad.Art], MathF.Max(shown.X / own.X, shown.Y / own.Y));
+    }
 
     /// <summary>The game's picture in a white frame with round corners.</summary>
     public static Node Framed(HouseAd ad, Vector2 size, float border) =>

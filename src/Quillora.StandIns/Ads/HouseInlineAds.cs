@@ -26,7 +26,16 @@ public abstract class HouseInlineAds(string name, int firstAd) : HouseAdFormat(f
         view = null;
     }
 
+    public void Prepare(string unit)
+    {
+        if (view is null)
+            Prepare(ComingAd);
+    }
+
     private protected abstract Node Build(HouseAd ad);
+
+    /// <summary>Has the ad's pictures made ahead, on the raster thread, at the size its view draws them.</summary>
+    private protected virtual void Prepare(HouseAd ad) { }
 
     private sealed class Placement(HouseInlineAds format) : Component
     {
@@ -83,4 +92,8 @@ public sealed class HouseRectangles() : HouseInlineAds("RectangleAd", firstAd: 1
     public void MoveTo(string unit, float x, float y) => topLeft = new Vector2(x, y);
 
     private protected override Node Build(HouseAd ad) => HouseAdViews.Rectangle(ad);
+
+    // The creative is the one large picture of the view, and is drawn whole at once: made in the frame the view comes
+    // up in, it costs that frame some 20 ms.
+    private protected override void Prepare(HouseAd ad) => HouseAdViews.PrepareRectangle(ad);
 }

@@ -56,6 +56,13 @@ public sealed partial class AdNetworkManager : MonoSingleton<AdNetworkManager>
 
     public void HideMREC() => ads.CloseAds(AdType.MREC);
 
+    /// <summary>For a rectangle that is about to be shown: has the network make what it will put up ahead.</summary>
+    public void PrepareMREC()
+    {
+        if (!NoAds && ZDMaxSdkSettings.Instance?.MRECAdUnitId is { Length: > 0 } unit)
+            PlatformServices.Current.AdMediation.Rectangles.Prepare(unit);
+    }
+
     public bool IsMRECShowing() => ads.IsAdsShowing(AdType.MREC);
 
     protected override void OnCreate()

@@ -35,6 +35,12 @@ public interface IInlineAds : IAdLoads
     void Create(string unit, AdViewPlace place);
     void Show(string unit);
     void Hide(string unit);
+
+    /// <summary>
+    /// For a show that is about to come: has what the next show puts up made ready to draw ahead, so that the frame
+    /// it comes up in does not make it. Shows nothing, and a network with nothing to make ahead does nothing.
+    /// </summary>
+    void Prepare(string unit);
 }
 
 /// <summary>Strips as wide as the screen.</summary>

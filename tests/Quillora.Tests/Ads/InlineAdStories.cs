@@ -88,6 +88,41 @@ public sealed class InlineAdStories : AdStory
         Assert.True(AdNetwork.Banners.IsOnScreen);
     }
 
+    /// <summary>
+    /// A win's popup asks for its rectangle a moment ahead: the creative, the view's one large picture, is then made on
+    /// the raster thread, and not in the frame the rectangle comes up in, where it took some 20 ms. Nothing shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ARectanglePreparedAheadComesUpWithItsCreativeMade(bool prepared)
+    {
+        Resize(720, 1280);
+        StartAds();
+        List<string> made = [];
+        Renderer.RasterMade = (picture, _) => made.Add(picture);
+        try
+        {
+            if (prepared)
+                Ads.PrepareMREC();
+            Assert.False(AdNetwork.Rectangles.IsOnScreen);
+            for (var round = 0; round < 2; round++)
+            {
+                Screenshot().Dispose();
+                await Renderer.Warming;
+            }
+            Ads.ShowMREC();
+            Step(2);
+            Screenshot().Dispose();
+        }
+        finally
+        {
+            Renderer.RasterMade = null;
+        }
+        Assert.True(AdNetwork.Rectangles.IsOnScreen);
+        Assert.Equal(!prepared, made.Exists(picture => picture.StartsWith("ads/", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ARectangleThatNeverLoadedIsNotBroughtBackByALaterAd()
     {

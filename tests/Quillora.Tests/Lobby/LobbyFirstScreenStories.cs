@@ -36,13 +36,6 @@ public sealed class LobbyFirstScreenStories : Story
         }
         Assert.Equal(SceneType.Lobby, SceneControlManager.Instance.CurrentSceneType);
         Assert.Contains("ui/nav-bar", made);
-        Assert.Empty(
-            // An ad's creative is the ad network's, not the lobby's.
-            made.Where(picture =>
-                    Sprite.Find(picture) is not null && !picture.StartsWith("ads/", StringComparison.Ordinal)
-                )
-                .Except(LobbyFirstScreen.Art)
-                .Except(LobbyScenery.WarmedAhead)
-        );
+        Assert.Empty(ArtMadeInFrames.Unlisted(made, LobbyFirstScreen.Art, LobbyScenery.WarmedAhead));
     }
 }

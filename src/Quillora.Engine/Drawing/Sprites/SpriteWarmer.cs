@@ -13,6 +13,9 @@ internal static class SpriteWarmer
 
     public static Task Work { get; private set; } = Task.CompletedTask;
 
+    /// <summary>Nothing is asked for, left to read or being made.</summary>
+    public static bool IsIdle => requests.Count == 0 && unread.Count == 0 && Work.IsCompleted;
+
     /// <summary>Asked again while a raster that would do is on its way, as a popup asks twice, it is not made twice.</summary>
     public static void Request(Sprite sprite, float scale)
     {

@@ -5,6 +5,9 @@ public partial class GameMain
 {
     private const int SkipScorePerMove = 10000;
 
+    // The board rests this long after the end bonus before the win is recorded and its popup opens.
+    private const float SettledSeconds = 0.4f;
+
     private static readonly Powerup[] bonusSpecials = [Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb];
 
     private SoundHandle? loopSound;
@@ -87,7 +90,8 @@ public partial class GameMain
                     MapData.IsHardLevel(MapData.main.gid) ? SFXIndex.HardLevelEnd : SFXIndex.SweetFestivalEnd
                 );
             yield return Wait.Until(HasBonusSettled);
-            yield return Wait.Seconds(0.4f);
+            StartRoutine(PopupGameClearNew.PrepareAhead(opensIn: SettledSeconds));
+            yield return Wait.Seconds(SettledSeconds);
         }
 
         if (!isBonusTime)

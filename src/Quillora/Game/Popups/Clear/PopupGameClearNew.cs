@@ -28,6 +28,63 @@ public sealed partial class PopupGameClearNew : Popup
 
     private static bool ShowsRectangleAd => ServerDataTable.Instance.Mrec_view == 1;
 
+    /// <summary>
+    /// The art of the popup that a level need not have read: the podium, the reward box and its prizes, the party's
+    /// gauge, the offer and the buttons, at either shape of window, and the stars' sparkles as they land. Reading a
+    /// file is most of what its first drawing costs.
+    /// </summary>
+    internal static readonly string[] Art =
+    [
+        "backdrops/mascot-cheer",
+        "ui/rays",
+        "ui/star-empty",
+        "ui/star",
+        "ui/ribbon@coins",
+        "ui/tag@coins",
+        "ui/panel",
+        "ui/icing@title",
+        "ui/icing-wide@title",
+        "ui/close@title",
+        "ui/card",
+        "ui/progress-track",
+        "ui/progress-fill@coins",
+        "ui/button@go",
+        "ui/button-small@go",
+        "ui/button-small@neutral",
+        "icons/video@neutral",
+        "items/gift",
+        "items/coins-1",
+        "items/candy-pack",
+        "items/hammer",
+        "items/coupon",
+        "items/clock",
+        "effects/confetti-curl",
+        "effects/confetti-square",
+        "effects/sprinkle",
+        "effects/gold-star",
+        "effects/sparkle",
+    ];
+
+    /// <summary>
+    /// For the moment before a win's popup opens, while the board rests after the end bonus: the popup's art is read
+    /// ahead, and the rectangle ad that comes up with it has its picture made, on the raster thread. Reading allocates
+    /// a good deal, so once it is done, or a while before the popup opens, the first generation is collected here,
+    /// in a frame in which nothing moves, rather than in the popup's first frame, which builds the popup.
+    /// </summary>
+    /// <param name="opensIn">The seconds until the popup opens.</param>
+    public static Routine PrepareAhead(float opensIn)
+    {
+        if (ShowsRectangleAd)
+            AdNetworkManager.Existing?.PrepareMREC();
+        Sprite.ReadAhead(Art);
+        // Some frames before the popup, so that the collection cannot fall in the frame that opens it.
+        var latest = Clock.Time + opensIn * 0.75f;
+        while (Renderer.HasWarmingLeft && Clock.Time < latest)
+            yield return Wait.Frame;
+        if (PopupManager.Instance.OpenedPopups.Count == 0)
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
     public void Init(bool isbonus)
     {
         IsLocked = _isBonus = isbonus;
