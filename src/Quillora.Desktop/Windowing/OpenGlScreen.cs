@@ -22,6 +22,9 @@ internal sealed unsafe class OpenGlScreen : IScreen
     private const int PurgeInterval = 60;
     private const long UnusedMilliseconds = 5000;
 
+    /// <summary>What such a purge must let go for the C library's pools to be handed back after it.</summary>
+    private const long GiveBackAfter = 1L << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
@@ -134,10 +137,23 @@ internal sealed unsafe class OpenGlScreen : IScreen
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
-        // A long stay in one scene, the lobby with its popups opening and closing most of all, has no switch to let
-        // go under: what has gone unused for a while goes now and then, a few textures at a time.
         if (++presented % PurgeInterval == 0)
-            skia.PurgeUnusedResources(UnusedMilliseconds);
+            PurgeUnused();
+    }
+
+    /// <summary>
+    /// A long stay in one scene, the lobby with its popups opening and closing most of all, has no switch to let go
+    /// under: what has gone unused for a while goes now and then, a few textures at a time. With a software OpenGL a
+    /// texture is the process's own memory, which the C library's pools then hold free: the uploads of the lobby's
+    /// opening popups, some 5 MB in all, once they have been closed for a while. When a purge has let go of a
+    /// megabyte or more, the pools are handed back, off the frame, as a switch does under its cover.
+    /// </summary>
+    private void PurgeUnused()
+    {
+        var held = GpuCacheBytes;
+        skia.PurgeUnusedResources(UnusedMilliseconds);
+        if (held - GpuCacheBytes >= GiveBackAfter)
+            _ = Task.Run(NativeHeap.GiveBack);
     }
 
     /// <summary>
