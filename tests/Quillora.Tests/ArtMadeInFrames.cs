@@ -14,4 +14,20 @@ internal static class ArtMadeInFrames
             ),
             (left, list) => left.Except(list)
         );
+
+    /// <summary>The pictures whose rasters were made, in order, while <paramref name="frames"/> ran.</summary>
+    public static List<string> MadeWhile(Action frames)
+    {
+        List<string> made = [];
+        Renderer.RasterMade = (picture, _) => made.Add(picture);
+        try
+        {
+            frames();
+        }
+        finally
+        {
+            Renderer.RasterMade = null;
+        }
+        return made;
+    }
 }

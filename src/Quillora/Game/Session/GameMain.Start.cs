@@ -173,8 +173,9 @@ public partial class GameMain
         // The largest pictures of all: what the boosters and the combinations of specials show.
         BoosterEffects.WarmAhead();
         CombinationEffects.WarmAhead();
-        // What the popups that end the level show.
+        // What the popups that end the level show, and the next level's start popup, which follows a win.
         Sprite.ReadAhead(Kit.LandscapeArt);
+        Sprite.ReadAhead(PopupGameStart.Art);
 
         // A chip comes onto the board falling, and swells a little as it lands.
         static float Landed(Node piece) =>

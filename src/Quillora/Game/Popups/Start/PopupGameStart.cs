@@ -8,6 +8,36 @@ public sealed partial class PopupGameStart : Popup
 {
     public static AdAccessedBy accessedBy = AdAccessedBy.Levelball_from_Lobby;
 
+    /// <summary>
+    /// The art of the popup that a level's board need not have read: the frame, the stars, the goals' well, the
+    /// pre-boosters and the buttons. Read while a level's board rests, for the next level's popup after a win.
+    /// </summary>
+    internal static readonly string[] Art =
+    [
+        "ui/panel",
+        "ui/icing",
+        "ui/icing@title",
+        "ui/icing-wide@title",
+        "ui/close@title",
+        "ui/badge@title",
+        "ui/tag@coins",
+        "items/pig-gold-idle",
+        "ui/star-empty",
+        "ui/star",
+        "ui/well",
+        "ui/progress-track",
+        "ui/progress-fill@coins",
+        "items/gift",
+        "items/plus-moves",
+        "items/pre-line-bombs",
+        "items/pre-bombs",
+        "ui/selection",
+        "ui/button@go",
+        "ui/button-small@go",
+        "ui/button-small@neutral",
+        "icons/video@neutral",
+    ];
+
     public int nStartLevel;
     public string _appEventFrom = "";
     public AdCompletedStepReached adCompletedStepReached;

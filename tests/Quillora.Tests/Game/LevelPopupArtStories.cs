@@ -1,0 +1,65 @@
+namespace Quillora.Tests.Game;
+
+public sealed class LevelPopupArtStories : Story
+{
+    /// <summary>
+    /// The win's popup has its art read while the board rests after the end bonus: a picture that joins the popup and
+    /// not its list would be read in the popup's first frames, and its garbage would bring a collection into them.
+    /// </summary>
+    [Fact]
+    public void WhatTheWinsPopupDrawsIsArtReadAheadOrTheLevelsLandscapes()
+    {
+        StartLevelReading(PopupGameClearNew.Art);
+        MatchThreeReds();
+        for (var frame = 0; PopupManager.Instance.CurrentPopup is not PopupGameClearNew; frame++)
+        {
+            Assert.True(frame < 10 * FramesPerSecond, "the win's popup opens");
+            Step();
+            Screenshot().Dispose();
+        }
+        var made = ArtMadeInFrames.MadeWhile(() =>
+        {
+            // Until the stars have landed.
+            for (var frame = 0; frame < 3 * FramesPerSecond; frame++)
+            {
+                Screenshot().Dispose();
+                Step();
+            }
+        });
+        Assert.Contains("ui/panel", made);
+        Assert.Empty(ArtMadeInFrames.Unlisted(made, PopupGameClearNew.Art, Kit.LandscapeArt));
+    }
+
+    /// <summary>
+    /// A level reads the start popup's art while its board rests, for the next level's popup after a win: a picture
+    /// that joins the popup and not its list (nor the board's, whose chips the goals show) would be read in the
+    /// popup's first frame, on the main thread.
+    /// </summary>
+    [Fact]
+    public void WhatTheStartPopupDrawsIsArtReadAheadOrTheBoards()
+    {
+        StartLevelReading(PopupGameStart.Art);
+        // The board as it rests, drawn before the popup opens over it.
+        var board = ArtMadeInFrames.MadeWhile(() => Screenshot().Dispose());
+        var made = ArtMadeInFrames.MadeWhile(() =>
+        {
+            PopupManager.Instance.Add(PopupType.PopupGameStart, new PopupDataGameStart { level = 2 });
+            // Until it has sprung in and settled.
+            for (var frame = 0; frame < 2 * FramesPerSecond; frame++)
+            {
+                Screenshot().Dispose();
+                Step();
+            }
+        });
+        Assert.Contains("ui/well", made);
+        Assert.Empty(ArtMadeInFrames.Unlisted(made, PopupGameStart.Art, Kit.LandscapeArt, board));
+    }
+
+    /// <summary>Starts a small level, once every name of a popup's list of art is known to be a picture.</summary>
+    private void StartLevelReading(IEnumerable<string> art)
+    {
+        Assert.All(art, name => Assert.NotNull(Sprite.Find(name)));
+        new Profile { Level = 2 }.Store();
+        StartLevel(ThreeReds(2, "N1:3", moves: 4));
+    }
+}
