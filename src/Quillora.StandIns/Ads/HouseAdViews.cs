@@ -49,9 +49,8 @@ internal static class HouseAdViews
     /// <summary>Has <see cref="Rectangle"/>'s picture made ahead at the size it is drawn at, covering its frame.</summary>
     public static void PrepareRectangle(HouseAd ad)
     {
-        var own = Sprite.Named(ad.Art).Size;
         var shown = RectangleAdPlace.Size - new Vector2(RectangleBorder * 2);
-        Sprite.Warm([ad.Art], MathF.Max(shown.X / own.X, shown.Y / own.Y));
+        Sprite.Warm([ad.Art], ImageFits.Scale(ImageFit.Cover, Sprite.Named(ad.Art).Size, shown));
     }
 
     /// <summary>The game's picture in a white frame with round corners.</summary>

@@ -124,8 +124,7 @@ public sealed class Image : Graphic, IMeasurable
         if (Sprite is null || Fit is ImageFit.Sliced or ImageFit.Stretch)
             return area;
         var natural = Sprite.Size * Vector2.Abs(Uv.Size);
-        var ratio = area.Size / natural;
-        var size = natural * (Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y));
+        var size = natural * ImageFits.Scale(Fit, natural, area.Size);
         return new Box(area.Min + (area.Size - size) * Node.Pivot, size);
     }
 

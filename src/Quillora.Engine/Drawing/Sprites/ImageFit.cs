@@ -28,3 +28,17 @@ public enum ImageFill
     Clockwise,
     CounterClockwise,
 }
+
+/// <summary>The rule of the undistorted fits, for a picture that must be made ahead at the size it will be drawn.</summary>
+public static class ImageFits
+{
+    /// <summary>
+    /// How much a picture of <paramref name="natural"/> size is scaled to lie in <paramref name="area"/> by
+    /// <see cref="ImageFit.Cover"/> (as small as covers it) or <see cref="ImageFit.KeepAspect"/> (as large as fits).
+    /// </summary>
+    public static float Scale(ImageFit fit, Vector2 natural, Vector2 area)
+    {
+        var ratio = area / natural;
+        return fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
+    }
+}
