@@ -33,6 +33,8 @@ public static class LobbyWarming
     /// <summary>Leaves the art reader's code to compile where it first runs, so that what runs can be recorded.</summary>
     internal static bool LeavesReaderCode { get; set; }
 
+    internal static bool HasBegun => work is not null;
+
     /// <summary>On the main thread. Returns at once; the work is done once a process.</summary>
     public static Task Begin() => work ??= BackgroundWork.Start(CompileAll);
 
