@@ -47,7 +47,7 @@ public static class LobbyWarming
     public static void BeginInLevel()
     {
         if (work is null)
-            work = BackgroundWork.Start(() =>
+            work = endRecord = BackgroundWork.Start(() =>
             {
                 PrepareEndRecord();
                 CompileLevelFirst();
