@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillora.Analytics;
 
 /// <summary>Tells the game server when a level begins and how it ended, for its clear rates.</summary>
@@ -29,6 +31,18 @@ public sealed class NetRequestLevelClearRateLog : NetRequestBase
             },
             callback
         );
+    }
+
+    /// <summary>
+    /// Makes the writer of a level's end record and the reader of its answer ahead, on any thread: made where the first
+    /// is written, they took a few milliseconds of the frame in which the level ends.
+    /// </summary>
+    public static void Prepare()
+    {
+        WireJson.Prepare([typeof(ReqPacketLevelCompleteRateLog), typeof(ResPacketBase)]);
+        // The writer reads each field through code made as it first writes: a blank record, made without its
+        // constructor (which reads the player's state), is written once for nothing.
+        _ = WireJson.Write(RuntimeHelpers.GetUninitializedObject(typeof(ReqPacketLevelCompleteRateLog)));
     }
 
     /// <param name="goalName">Four entries, as <paramref name="goalLeft"/> has; neither is sent after a win.</param>

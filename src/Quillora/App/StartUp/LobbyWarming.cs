@@ -28,12 +28,56 @@ public static class LobbyWarming
     private static readonly string[] Later = [.. Level, "tobrinth.ql.maptool"];
 
     private static Task? work;
+    private static Task? endRecord;
 
     /// <summary>Leaves the art reader's code to compile where it first runs, so that what runs can be recorded.</summary>
     internal static bool LeavesReaderCode { get; set; }
 
+    internal static bool HasBegun => work is not null;
+
     /// <summary>On the main thread. Returns at once; the work is done once a process.</summary>
     public static Task Begin() => work ??= BackgroundWork.Start(CompileAll);
+
+    /// <summary>
+    /// On the main thread, while a level's board rests; returns at once. Makes ready on another thread what the level's
+    /// end runs for the first time: the writer of its record, once a process, and, where the warming has not begun (a
+    /// process that opened the level without the splash, such as a level played straight from the start), the compiled
+    /// code, the level's first, the popups that end it among it, then the lobby's.
+    /// </summary>
+    public static void BeginInLevel()
+    {
+        if (work is null)
+            work = endRecord = BackgroundWork.Start(() =>
+            {
+                PrepareEndRecord();
+                CompileLevelFirst();
+            });
+        else
+            endRecord ??= BackgroundWork.Start(PrepareEndRecord);
+    }
+
+    private static void PrepareEndRecord()
+    {
+        try
+        {
+            NetRequestLevelClearRateLog.Prepare();
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            // Made where the record is written instead, which reports whatever is wrong.
+        }
+    }
+
+    // The level's code first: its end's popups are the next code it runs for the first time. The lobby's follows, for
+    // the switch to the lobby once the level is left.
+    private static void CompileLevelFirst()
+    {
+        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLevel);
+        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLobby);
+        CompileNeeded(typeof(Node).Assembly, IsForLobby);
+        if (!LeavesReaderCode)
+            CompileReaderCode(ReaderCodeList.Shipped);
+    }
 
     // On one thread, which gives way to the frames of the splash and of the lobby's load: a second one that compiles
     // beside it makes the splash's frames stutter.

@@ -176,6 +176,21 @@ public partial class GameMain
         // What the popups that end the level show, and the next level's start popup, which follows a win.
         Sprite.ReadAhead(Kit.LandscapeArt);
         Sprite.ReadAhead(PopupGameStart.Art);
+        // And the code they run, and the writer of the level's record.
+        LobbyWarming.BeginInLevel();
+
+        // Reading allocates a good deal, and what it made is still young when the board first rests, the moment after
+        // which a popup may open over it (the next level's start popup follows a win so). Once the reading is done, the
+        // first generation is collected in the first frame in which the board waits for the player with no popup
+        // open, in which nothing moves, rather than in whatever frame next fills it, such as the popup's first.
+        while (Renderer.HasWarmingLeft || !WaitsForPlayer())
+            yield return Wait.Frame;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+
+        static bool WaitsForPlayer() =>
+            ControlAssistant.AcceptsSwap
+            && main is { flyingChipCount: 0, doingStartCameraTween: false }
+            && PopupManager.Instance.OpenedPopups.Count == 0;
 
         // A chip comes onto the board falling, and swells a little as it lands.
         static float Landed(Node piece) =>

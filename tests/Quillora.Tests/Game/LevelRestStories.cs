@@ -1,0 +1,53 @@
+namespace Quillora.Tests.Game;
+
+/// <summary>What a level makes ready while its board rests, for the popups that may open over it next.</summary>
+public sealed class LevelRestStories : Story
+{
+    /// <summary>
+    /// A level opened straight from the start has no splash to begin the warming of the code: its board's rest begins
+    /// it, or the code its end runs is compiled in the frame the level is lost or won. The writer of the end's record,
+    /// made ahead from a blank record, is made without a fault, which the warming would otherwise pass over.
+    /// </summary>
+    [Fact]
+    public async Task ALevelOpenedWithoutTheSplashBeginsTheWarmingOfTheCodeAtRest()
+    {
+        Assert.False(LobbyWarming.HasBegun);
+        StartSmallLevel();
+        Assert.True(LobbyWarming.HasBegun);
+        await LobbyWarming.Begin().WaitAsync(TimeSpan.FromSeconds(120));
+        NetRequestLevelClearRateLog.Prepare();
+    }
+
+    /// <summary>
+    /// The art a level reads ahead leaves its garbage in the first generation: it is collected in the first frames in
+    /// which the board waits for the player with the reading done and no popup open, before a popup can open over the
+    /// resting board and meet the collection in its first frame.
+    /// </summary>
+    [Fact]
+    public void TheReadingsGarbageIsCollectedAsTheBoardFirstWaitsForThePlayer()
+    {
+        List<(bool Waits, bool Collected)> frames = [];
+        var collections = GC.CollectionCount(0);
+        AfterFrame = () =>
+        {
+            // The reading ahead is handed out as frames are drawn.
+            Screenshot().Dispose();
+            var now = GC.CollectionCount(0);
+            var waits = AwaitsSwap && !Renderer.HasWarmingLeft && PopupManager.Instance.OpenedPopups.Count == 0;
+            frames.Add((waits, now > collections));
+            collections = now;
+        };
+        StartSmallLevel();
+        StepUntil(() => frames.FindIndex(frame => frame.Waits) is >= 0 and var first && frames.Count > first + 3, 20);
+        AfterFrame = null;
+
+        var first = frames.FindIndex(frame => frame.Waits);
+        Assert.Contains(frames.Skip(first).Take(3), frame => frame.Collected);
+    }
+
+    private void StartSmallLevel()
+    {
+        new Profile { Level = 2 }.Store();
+        StartLevel(ThreeReds(2, "N1:3", moves: 4));
+    }
+}
