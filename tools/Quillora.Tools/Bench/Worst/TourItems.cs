@@ -70,6 +70,9 @@ internal static class TourItems
     {
         // The page enters its level with no switch; a player comes from the lobby through the start popup's Play.
         ["level-message"] = StartMessage,
+        // The page logs in the moment Settings is asked for, three frames into its spring, so that the two popups
+        // spring together; a player sees Settings come up and then presses its login button.
+        ["social-login-failed"] = FailedLogin,
     };
 
     /// <summary>The items whose moments are known without looking; the popups are found by <see cref="Popups"/>.</summary>
@@ -208,6 +211,30 @@ internal static class TourItems
         EnterLevel(host, run, Profile.MidGame.Level);
         host.StepUntil(() => PopupManager.Instance.CurrentPopup is PopupGameMessageStart { isShowing: true });
         host.StepSeconds(AfterOpening);
+    }
+
+    private static void FailedLogin(HeadlessHost host, TourRun run)
+    {
+        run.BareThroughout = true;
+        FailToLogInFromSettings(host);
+        run.MeasureFromOpeningOfTopPopup();
+        host.StepSeconds(1 + AfterOpening);
+    }
+
+    /// <summary>
+    /// The login of the settings, once they have come up and the player has had a look, failing: the alert says so.
+    /// Steps until it opens.
+    /// </summary>
+    internal static void FailToLogInFromSettings(HeadlessHost host)
+    {
+        host.StartGame();
+        host.ClickWhenReady("Settings");
+        host.StepSeconds(AfterOpening);
+        // What the login button does in a game that is online, with the login's server gone as it is pressed.
+        host.Network.IsOffline = true;
+        UIManager.Instance.ShowLoading();
+        FacebookManager.Instance.CallFBLogin(AppEventManager.FacebookLoginFromWhere.Option_Popup);
+        host.StepUntil(() => PopupManager.Instance.CurrentPopupType == PopupType.PopupCommonAlarm);
     }
 
     private static void OpenLevel(HeadlessHost host, TourRun run, int level)
