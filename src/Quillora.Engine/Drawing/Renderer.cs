@@ -136,10 +136,11 @@ public static class Renderer
     /// <param name="itsRasters">
     /// Whether the pictures of the scene left go as well, as for a level left for the lobby: its backdrops, its
     /// effects, its pieces and its texts, large and small. Left to the engine's sweeps, which come only when its
-    /// rasters are over their budget, the lobby held from 2 to 21 MB of the last level's pictures besides its own,
-    /// depending on where the last sweep fell. The next level makes what it shows again as it opens, as the first
-    /// level of a game does: its backdrop, the pieces at rest and the effects of boosters and combinations ahead, on
-    /// another thread, and the stand-ins of its zoom in its first frames.
+    /// rasters are over their budget, the lobby held from 2 to 20 MB of small ones that nothing had drawn since the
+    /// level was put away, depending on where the last sweep fell. The next level makes what it shows again as it
+    /// opens, as the first level of a game does: its backdrop, the pieces at rest and the effects of boosters and
+    /// combinations ahead, on another thread, and the stand-ins of its zoom in its first frames; the lobby makes its
+    /// other pages again ahead, as it does after the splash.
     /// </param>
     public static void LetGoBetweenScenes(bool itsRasters)
     {
