@@ -130,15 +130,17 @@ public static class Renderer
     /// <summary>
     /// For the cover between two scenes: what Skia's image filters made, the screen's copies of the rasters that are
     /// gone and of those that nothing has drawn since <see cref="SceneLeft"/>, and, when <paramref name="itsRasters"/>,
-    /// the large ones of those rasters too; what the next scene has drawn beneath the cover stays. It frees many blocks
-    /// at once, and so it is kept out of play.
+    /// those rasters too; what the next scene has drawn beneath the cover stays. It frees many blocks at once, and so
+    /// it is kept out of play.
     /// </summary>
     /// <param name="itsRasters">
-    /// Whether the large pictures of the scene left go as well, as for a level left for the lobby: its backdrops and
-    /// the largest effects, each a megabyte or more with pages of its own, which go back to the system at once. The
-    /// next level has its backdrop made ahead again, on another thread, as it opens. The small rasters stay until a
-    /// sweep: they are the pieces that the next level most likely draws again, and the pixels of those that went
-    /// would mostly stay in the C library's pools.
+    /// Whether the pictures of the scene left go as well, as for a level left for the lobby: its backdrops, its
+    /// effects, its pieces and its texts, large and small. Left to the engine's sweeps, which come only when its
+    /// rasters are over their budget, the lobby held from 2 to 20 MB of small ones that nothing had drawn since the
+    /// level was put away, depending on where the last sweep fell. The next level makes what it shows again as it
+    /// opens, as the first level of a game does: its backdrop, the pieces at rest and the effects of boosters and
+    /// combinations ahead, on another thread, and the stand-ins of its zoom in its first frames; the lobby makes its
+    /// other pages again ahead, as it does after the splash.
     /// </param>
     public static void LetGoBetweenScenes(bool itsRasters)
     {
@@ -149,7 +151,7 @@ public static class Renderer
         // rasters' working pictures. What the filters drawn beneath the cover made is made again if they are drawn.
         SKGraphics.PurgeResourceCache();
         if (itsRasters)
-            RasterCache.ReleaseThoseOfTheSceneLeft(atLeast: NativeHeap.LargeBlock);
+            RasterCache.ReleaseThoseOfTheSceneLeft();
         LetGoOfCopies?.Invoke(Stopwatch.GetElapsedTime(sceneLeftAt));
     }
 

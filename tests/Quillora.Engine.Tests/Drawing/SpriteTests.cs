@@ -224,14 +224,14 @@ public class SpriteTests : DrawingTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task BetweenScenesTheLargeRastersOfTheSceneLeftGoAndThoseOfTheNextStay(bool itsRasters)
+    public async Task BetweenScenesTheRastersOfTheSceneLeftGoAndThoseOfTheNextStay(bool itsRasters)
     {
-        // 600 pixels square, 1.4 MB: a large raster. The circle's is small, as a piece's is.
+        // 600 pixels square, 1.4 MB, as a backdrop is; the circle's is small, as a piece's is. Both go.
         var large = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
         large.LocalScale = new(15);
         var small = Put(new SpriteRenderer { Sprite = Svg("""<circle cx="20" cy="20" r="20" fill="#00f"/>""") }).Node;
         Draw();
-        var largeBytes = 600 * 600 * 4;
+        var before = Renderer.RasterBytes;
         // Asked for ahead while the scene left was still there, and taken in with the next scene's first frame.
         Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
         Draw();
@@ -243,16 +243,15 @@ public class SpriteTests : DrawingTest
         Draw();
         var all = Renderer.RasterBytes;
         Renderer.LetGoBetweenScenes(itsRasters);
-        Assert.Equal(itsRasters ? all - largeBytes : all, Renderer.RasterBytes);
+        Assert.Equal(itsRasters ? all - before : all, Renderer.RasterBytes);
 
         var made = RasterCache.Made;
         Put(new SpriteRenderer("effects/dot"));
-        small.Active = true;
         Draw();
         Assert.Equal(made, RasterCache.Made);
-        large.Active = true;
+        small.Active = large.Active = true;
         Draw();
-        Assert.Equal(made + (itsRasters ? 1 : 0), RasterCache.Made);
+        Assert.Equal(made + (itsRasters ? 2 : 0), RasterCache.Made);
     }
 
     [Fact]

@@ -61,11 +61,11 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     /// </summary>
     public static void MarkSceneLeft() => sceneLeft = ++frame;
 
-    /// <summary>The rasters of at least that many bytes that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
-    public static void ReleaseThoseOfTheSceneLeft(long atLeast)
+    /// <summary>The rasters that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
+    public static void ReleaseThoseOfTheSceneLeft()
     {
         foreach (var cache in filled)
-            cache.Release(usedBefore: sceneLeft, atLeast);
+            cache.Release(usedBefore: sceneLeft);
     }
 
     public static void ReleaseAll()
@@ -120,10 +120,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         return raster;
     }
 
-    public void Release(int usedBefore = int.MaxValue, long atLeast = 0)
+    public void Release(int usedBefore = int.MaxValue)
     {
         for (var i = rasters.Count - 1; i >= 0; i--)
-            if (rasters[i].LastUsed < usedBefore && rasters[i].Bytes >= atLeast)
+            if (rasters[i].LastUsed < usedBefore)
             {
                 TotalBytes -= rasters[i].Bytes;
                 rasters[i].Dispose();

@@ -50,7 +50,7 @@ public sealed partial class SceneControlManager
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             // The pictures of a level left for another scene, the GPU's copies of the rasters let go, and then what
             // the scene left behind in the native heap: the pixels of its rasters, mostly. A level after a level
-            // draws the same pieces, and keeps them.
+            // draws the same pieces, and keeps them; the next level from the lobby makes them again as it opens.
             Renderer.LetGoBetweenScenes(itsRasters: OldSceneType == SceneType.Game && newSceneType != SceneType.Game);
             _ = NativeHeap.GiveBack();
             if (fades)
