@@ -1,5 +1,6 @@
 using Quillora.StandIns.Servers.CrossPromotion;
 using Quillora.Tools.Bench.Scenarios;
+using Quillora.Tools.Gallery.Pages;
 using static Quillora.Game.Boosters.Booster;
 
 namespace Quillora.Tools.Bench.Worst;
@@ -230,11 +231,7 @@ internal static class TourItems
         host.StartGame();
         host.ClickWhenReady("Settings");
         host.StepSeconds(AfterOpening);
-        // What the login button does in a game that is online, with the login's server gone as it is pressed.
-        host.Network.IsOffline = true;
-        UIManager.Instance.ShowLoading();
-        FacebookManager.Instance.CallFBLogin(AppEventManager.FacebookLoginFromWhere.Option_Popup);
-        host.StepUntil(() => PopupManager.Instance.CurrentPopupType == PopupType.PopupCommonAlarm);
+        PlayerDataPages.LogInOffline(host);
     }
 
     private static void OpenLevel(HeadlessHost host, TourRun run, int level)

@@ -25,11 +25,20 @@ internal sealed class PlayerDataPages : IGalleryArea
     {
         host.StartGame();
         host.ClickWhenReady("Settings");
+        LogInOffline(host);
+        host.StepSeconds(1);
+    }
+
+    /// <summary>
+    /// What the settings' login button does in a game that is online, with the login's server gone as it is pressed:
+    /// the alert says so. Steps until it opens.
+    /// </summary>
+    internal static void LogInOffline(HeadlessHost host)
+    {
         host.Network.IsOffline = true;
         UIManager.Instance.ShowLoading();
         FacebookManager.Instance.CallFBLogin(AppEventManager.FacebookLoginFromWhere.Option_Popup);
         host.StepUntil(() => PopupManager.Instance.CurrentPopupType == PopupType.PopupCommonAlarm);
-        host.StepSeconds(1);
     }
 
     // A player who had cleared every level comes back a day later, and the server has twenty more.
