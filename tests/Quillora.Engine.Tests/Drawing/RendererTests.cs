@@ -87,6 +87,32 @@ public class RendererTests : DrawingTest
         Assert.Same(blue, HitTest.Topmost(new(140, 100)));
     }
 
+    // A rounded rectangle is cropped to as one, and must cover exactly what the same figure traced as a path does:
+    // off whole pixels, and with corners too large for its sides.
+    [Theory]
+    [InlineData(-60, -30, 120, 60, 18)]
+    [InlineData(-40.3f, -25.6f, 90.5f, 47.25f, 26)]
+    [InlineData(-30, -10, 70, 20, 40)]
+    [InlineData(-50, -50, 100, 100, 0)]
+    public void ARoundedRectangleCropsWhatItsTracedFigureCrops(
+        float x,
+        float y,
+        float width,
+        float height,
+        float radius
+    )
+    {
+        var box = new Box(x, y, width, height);
+        var mask = Put(new FigureMask(Figure.Rectangle(box, radius)), 200, 200);
+        Patch(Red, mask.Node).Node.Size = new(200, 200);
+        Draw();
+        var cropped = Frame();
+        mask.Figure = new Figure([Figure.Corners(box)], radius);
+        Draw();
+        Assert.Equal(cropped, Frame());
+        Assert.Equal("RK", Seen(((int)box.Center.X, (int)box.Center.Y), ((int)box.Min.X - 2, (int)box.Center.Y)));
+    }
+
     [Fact]
     public void ASpriteMaskCutsOnlyWhatIsBeneathIt()
     {

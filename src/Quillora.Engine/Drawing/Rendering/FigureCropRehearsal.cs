@@ -11,8 +11,8 @@ internal static class FigureCropRehearsal
 {
     private const int Side = 64;
 
-    // The lessons' board at rest and as its popup springs in: the crop is masked on the GPU whatever its size, but at
-    // both, lest the drawing library choose its way by the size.
+    // The lessons' board at rest and as its popup springs in: the GPU crops to a rounded rectangle the same way
+    // whatever its size, but at both, lest the drawing library choose its way by the size.
     private static readonly Vector2[] sizes = [new(420, 340), new(105, 85)];
 
     public static void Draw(SKCanvas canvas)
@@ -25,10 +25,10 @@ internal static class FigureCropRehearsal
         foreach (var size in sizes)
         {
             var half = size / 2;
-            var figure = Figure.Rectangle(Box.Between(-half, half), cornerRadius: 18).Path;
+            var figure = Figure.Rectangle(Box.Between(-half, half), cornerRadius: 18);
             var saved = canvas.Save();
             canvas.Translate(half.X, half.Y);
-            canvas.ClipPath(figure, antialias: true);
+            figure.Clip(canvas);
             var area = SKRect.Create(-half.X, -half.Y, size.X, size.Y);
             // Opaque, and faded as the popup and the lesson's acts fade in.
             foreach (var alpha in (byte[])[255, 128])

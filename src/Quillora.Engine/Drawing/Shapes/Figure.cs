@@ -22,11 +22,32 @@ public sealed class Figure
 
     internal SKPath Path => field ??= Trace();
 
-    public static Figure Rectangle(Box box, float cornerRadius = 0) => new([Corners(box)], cornerRadius);
+    public static Figure Rectangle(Box box, float cornerRadius = 0) =>
+        new([Corners(box)], cornerRadius) { rectangle = box };
+
+    /// <summary>Set when the figure is one rectangle, whose rounded corners the GPU can crop to without a mask.</summary>
+    private Box? rectangle;
 
     public static Vector2[] Corners(Box box) => [box.Min, box.Min.WithX(box.Max.X), box.Max, box.Min.WithY(box.Max.Y)];
 
     public bool Contains(Vector2 point) => Path.Contains(point.X, -point.Y);
+
+    /// <summary>
+    /// Crops what the canvas draws next to the figure, with smooth edges. A rounded rectangle is cropped to as one: the
+    /// GPU works out its edges as it fills each pixel, where any other figure is first drawn into a mask of its own,
+    /// an offscreen pass in every frame.
+    /// </summary>
+    internal void Clip(SKCanvas canvas)
+    {
+        if (rectangle is not { } box)
+        {
+            canvas.ClipPath(Path, antialias: true);
+            return;
+        }
+        var radius = MathF.Min(cornerRadius, MathF.Min(box.Width, box.Height) / 2);
+        using var rounded = new SKRoundRect(box.ToSkia(), radius, radius);
+        canvas.ClipRoundRect(rounded, antialias: true);
+    }
 
     private SKPath Trace()
     {

@@ -32,7 +32,7 @@ public sealed class FigureMask(Figure figure) : Mask
 
     internal override bool Shows(Vector2 local) => Figure.Contains(local);
 
-    internal override void Open(Painter painter) => painter.Local().ClipPath(Figure.Path, antialias: true);
+    internal override void Open(Painter painter) => Figure.Clip(painter.Local());
 }
 
 /// <summary>Shows only where a sprite, stretched over the node's rectangle, is opaque. Hits go by the rectangle.</summary>
