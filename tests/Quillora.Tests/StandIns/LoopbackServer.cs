@@ -24,7 +24,9 @@ public sealed class LoopbackServer : IDisposable
         listener.Prefixes.Add(Root.AbsoluteUri);
         listener.Start();
         stop = new CancellationTokenSource(TimeSpan.FromSeconds(lifetime));
-        stop.Token.Register(listener.Stop);
+        // Closed once only: stopped first and closed after, the listener would let go of its port twice, and the second
+        // time bind it afresh, which can fail inside the runtime when a request arrives meanwhile.
+        stop.Token.Register(listener.Close);
         _ = Task.Run(Serve);
     }
 
