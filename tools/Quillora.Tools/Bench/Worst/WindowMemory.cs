@@ -29,8 +29,12 @@ internal sealed class WindowMemory : IScenario
     public static IEnumerable<TourItem> Items =>
         [
             new(Bare, (_, run) => IdleBare(run)) { TimesFrames = false },
-            new(Lobby, (host, run) => IdleLobby(host, run)) { WithBareLoop = false, TimesFrames = false },
-            new(Played, (host, run) => HundredLevels(host, run))
+            new(Lobby, (host, run) => OnDisk(host, () => IdleLobby(host, run)))
+            {
+                WithBareLoop = false,
+                TimesFrames = false,
+            },
+            new(Played, (host, run) => OnDisk(host, () => HundredLevels(host, run)))
             {
                 WithBareLoop = false,
                 Paced = false,
@@ -78,6 +82,25 @@ internal sealed class WindowMemory : IScenario
             reading.Name.EndsWith(", resident set", StringComparison.Ordinal)
             || reading.Name.EndsWith(", resident set, last", StringComparison.Ordinal)
         );
+
+    /// <summary>
+    /// The game's data folder on disk, as the desktop game keeps it: the host's own folder in memory would hold what the
+    /// game writes there (the house ads' clips among it) for the whole run, which a player's process does not.
+    /// </summary>
+    private static IEnumerable<Reading> OnDisk(HeadlessHost host, Func<IEnumerable<Reading>> measure)
+    {
+        var folder = Directory.CreateTempSubdirectory("quillora-window-memory-");
+        try
+        {
+            host.Files = new DiskStore(folder.FullName);
+            return [.. measure()];
+        }
+        finally
+        {
+            DataFolder.Close();
+            folder.Delete(recursive: true);
+        }
+    }
 
     private static IEnumerable<Reading> IdleBare(TourRun run)
     {
