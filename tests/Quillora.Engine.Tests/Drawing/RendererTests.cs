@@ -205,6 +205,8 @@ public class RendererTests : DrawingTest
         );
         Put(new Label("Level 12") { Outline = new(Red) });
         Put(new Shape(new Coat(Red)) { Figure = Figure.Rectangle(new(0, 0, 9, 9)) });
+        var cropped = Put(new FigureMask(Figure.Rectangle(new(0, 0, 9, 9), cornerRadius: 3))).Node;
+        Put(new SpriteRenderer { Sprite = Quarters() }, parent: cropped);
         Put(
             new ParticleSystem(
                 new()

@@ -28,6 +28,8 @@ public sealed class Figure
     /// <summary>Set when the figure is one rectangle, whose rounded corners the GPU can crop to without a mask.</summary>
     private Box? rectangle;
 
+    private SKRoundRect? Rounded => rectangle is { } box ? field ??= new(box.ToSkia(), Radius(box), Radius(box)) : null;
+
     public static Vector2[] Corners(Box box) => [box.Min, box.Min.WithX(box.Max.X), box.Max, box.Min.WithY(box.Max.Y)];
 
     public bool Contains(Vector2 point) => Path.Contains(point.X, -point.Y);
@@ -39,15 +41,13 @@ public sealed class Figure
     /// </summary>
     internal void Clip(SKCanvas canvas)
     {
-        if (rectangle is not { } box)
-        {
+        if (Rounded is { } rounded)
+            canvas.ClipRoundRect(rounded, antialias: true);
+        else
             canvas.ClipPath(Path, antialias: true);
-            return;
-        }
-        var radius = MathF.Min(cornerRadius, MathF.Min(box.Width, box.Height) / 2);
-        using var rounded = new SKRoundRect(box.ToSkia(), radius, radius);
-        canvas.ClipRoundRect(rounded, antialias: true);
     }
+
+    private float Radius(Box box) => MathF.Min(cornerRadius, MathF.Min(box.Width, box.Height) / 2);
 
     private SKPath Trace()
     {
