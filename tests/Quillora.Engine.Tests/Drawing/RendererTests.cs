@@ -113,6 +113,41 @@ public class RendererTests : DrawingTest
         Assert.Equal("RK", Seen(((int)box.Center.X, (int)box.Center.Y), ((int)box.Min.X - 2, (int)box.Center.Y)));
     }
 
+    // A window cut out of a cover is cropped to as the cover and the outside of its hole, and must leave what the same
+    // figure traced as a path leaves: off whole pixels, on the cover's edge, shrunk, turned square and aslant. A hole
+    // that reaches out of the cover also adds what lies beyond it, as traced.
+    [Theory]
+    [InlineData(-30.3f, -20.6f, 50.5f, 37.25f, 0, 1, "KR")]
+    [InlineData(-80, -20, 40.5f, 40, 0, 1, "KR")]
+    [InlineData(-80, -20, 40.5f, 40, 0, 0.85f, "KR")]
+    [InlineData(-30.3f, -20.6f, 50.5f, 37.25f, 90, 1, "KR")]
+    [InlineData(-30.3f, -20.6f, 50.5f, 37.25f, 30, 0.85f, "KR")]
+    [InlineData(70, -10, 30, 20, 0, 1, "RR")]
+    public void AFrameCropsWhatItsTracedFigureCrops(
+        float x,
+        float y,
+        float width,
+        float height,
+        float turn,
+        float scale,
+        string seen
+    )
+    {
+        var (outside, hole) = (new Box(-80, -60, 160, 120), new Box(x, y, width, height));
+        var mask = Put(new FigureMask(Figure.Frame(outside, hole)), 200, 200);
+        (mask.Node.LocalRotation, mask.Node.LocalScale) = (turn, new(scale));
+        Patch(Red, mask.Node).Node.Size = new(200, 200);
+        Draw();
+        var cropped = Frame();
+        mask.Figure = new Figure([Figure.Corners(outside), Figure.Corners(hole)]);
+        Draw();
+        Assert.Equal(cropped, Frame());
+        Assert.Equal(seen, Seen(Pixel(hole.Center), Pixel(new(-75, 50))));
+
+        (int, int) Pixel(Vector2 local) =>
+            ((int)MathF.Round(mask.Node.ToWorld(local).X), (int)MathF.Round(mask.Node.ToWorld(local).Y));
+    }
+
     [Fact]
     public void ASpriteMaskCutsOnlyWhatIsBeneathIt()
     {
@@ -207,6 +242,8 @@ public class RendererTests : DrawingTest
         Put(new Shape(new Coat(Red)) { Figure = Figure.Rectangle(new(0, 0, 9, 9)) });
         var cropped = Put(new FigureMask(Figure.Rectangle(new(0, 0, 9, 9), cornerRadius: 3))).Node;
         Put(new SpriteRenderer { Sprite = Quarters() }, parent: cropped);
+        var framed = Put(new FigureMask(Figure.Frame(new(-50, -50, 100, 100), new(-20.5f, -20, 40, 40)))).Node;
+        Put(new SpriteRenderer { Sprite = Quarters() }, parent: framed);
         Put(
             new ParticleSystem(
                 new()

@@ -30,18 +30,44 @@ public sealed class Figure
 
     private SKRoundRect? Rounded => rectangle is { } box ? field ??= new(box.ToSkia(), Radius(box), Radius(box)) : null;
 
+    /// <summary>A rectangle with a rectangular hole, such as a window cut out of a cover.</summary>
+    public static Figure Frame(Box outside, Box hole)
+    {
+        var figure = new Figure([Corners(outside), Corners(hole)]);
+        // Traced, a hole that reaches out of the rectangle adds what lies beyond it, so only one inside it is cropped
+        // to as a rectangle cut out.
+        var (low, high) = (Vector2.Max(outside.Min, hole.Min), Vector2.Min(outside.Max, hole.Max));
+        if (low == hole.Min && high == hole.Max)
+        {
+            using var around = new SKPathBuilder { FillType = SKPathFillType.InverseWinding };
+            around.AddRect(hole.ToSkia());
+            figure.frame = (outside.ToSkia(), around.Detach());
+        }
+        return figure;
+    }
+
+    /// <summary>Set when the figure is a rectangle with a hole inside it, which the GPU crops to without a mask.</summary>
+    private (SKRect Outside, SKPath Hole)? frame;
+
     public static Vector2[] Corners(Box box) => [box.Min, box.Min.WithX(box.Max.X), box.Max, box.Min.WithY(box.Max.Y)];
 
     public bool Contains(Vector2 point) => Path.Contains(point.X, -point.Y);
 
     /// <summary>
-    /// Crops what the canvas draws next to the figure, with smooth edges. A rounded rectangle is cropped to as one: the
-    /// GPU works out its edges as it fills each pixel, where any other figure is first drawn into a mask of its own,
-    /// an offscreen pass in every frame.
+    /// Crops what the canvas draws next to the figure, with smooth edges. A rounded rectangle, or a rectangle with a
+    /// hole, is cropped to as such: the GPU works out its edges as it fills each pixel, where any other figure is first
+    /// drawn into a mask of its own, an offscreen pass in every frame.
     /// </summary>
     internal void Clip(SKCanvas canvas)
     {
-        if (Rounded is { } rounded)
+        // The hole's outside, a rectangle's path filled inversely, is one rectangle cut out to the GPU; on the
+        // processor its smooth edges come out as the traced figure's, unless the canvas is turned.
+        if (frame is var (outside, hole) && canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
+        {
+            canvas.ClipRect(outside, antialias: true);
+            canvas.ClipPath(hole, antialias: true);
+        }
+        else if (Rounded is { } rounded)
             canvas.ClipRoundRect(rounded, antialias: true);
         else
             canvas.ClipPath(Path, antialias: true);

@@ -33,7 +33,7 @@ public sealed partial class CPanelGameUI
             cut = (window, Display.Size);
             var hole = Box.Between(OnMask(window.Min), OnMask(window.Max));
             var all = Box.Between(OnMask(-Display.Size), OnMask(2 * Display.Size));
-            ObjBGMask.Get<FigureMask>().Figure = new Figure([Figure.Corners(all), Figure.Corners(hole)]);
+            ObjBGMask.Get<FigureMask>().Figure = Figure.Frame(all, hole);
         }
         return window;
     }
