@@ -97,6 +97,11 @@ internal sealed unsafe class OpenGlScreen : IScreen
             Renderer.RehearseFigureCrops(canvas);
             skia.Flush();
         }
+        if (asked.HasFlag(ScreenPreparation.Bursts))
+        {
+            Renderer.RehearseBursts(canvas);
+            skia.Flush();
+        }
         return canvas;
     }
 

@@ -15,5 +15,11 @@ public enum ScreenPreparation
     /// </summary>
     FigureCrops = 2,
 
-    All = SmallerCopies | FigureCrops,
+    /// <summary>
+    /// The programs that draw a burst's flare and particles within a figure crop and in the open, as a lesson's
+    /// pieces burst on its board.
+    /// </summary>
+    Bursts = 4,
+
+    All = SmallerCopies | FigureCrops | Bursts,
 }
