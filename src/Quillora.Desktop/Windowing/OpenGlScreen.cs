@@ -97,9 +97,9 @@ internal sealed unsafe class OpenGlScreen : IScreen
             Renderer.RehearseFigureCrops(canvas);
             skia.Flush();
         }
-        if (asked.HasFlag(ScreenPreparation.Bursts))
+        if (asked.HasFlag(ScreenPreparation.CroppedPlay))
         {
-            Renderer.RehearseBursts(canvas);
+            Renderer.RehearseCroppedPlay(canvas);
             skia.Flush();
         }
         return canvas;

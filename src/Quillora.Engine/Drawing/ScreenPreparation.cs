@@ -16,10 +16,10 @@ public enum ScreenPreparation
     FigureCrops = 2,
 
     /// <summary>
-    /// The programs that draw a burst's flare and particles within a figure crop and in the open, as a lesson's
-    /// pieces burst on its board.
+    /// The programs that draw what plays beneath a figure crop on a lesson's board: pictures placed in the screen's
+    /// pixels as its popup springs in, and its bursts' flares and particles, within the crop and in the open.
     /// </summary>
-    Bursts = 4,
+    CroppedPlay = 4,
 
-    All = SmallerCopies | FigureCrops | Bursts,
+    All = SmallerCopies | FigureCrops | CroppedPlay,
 }

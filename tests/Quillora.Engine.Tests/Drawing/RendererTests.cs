@@ -264,7 +264,7 @@ public class RendererTests : DrawingTest
         canvas.Clear(SKColors.Black);
         var before = (canvas.SaveCount, canvas.DeviceClipBounds, canvas.TotalMatrix);
         Renderer.RehearseFigureCrops(canvas);
-        Renderer.RehearseBursts(canvas);
+        Renderer.RehearseCroppedPlay(canvas);
         Assert.Equal(before, (canvas.SaveCount, canvas.DeviceClipBounds, canvas.TotalMatrix));
 
         using var frame = SKBitmap.FromImage(surface.Snapshot());

@@ -411,7 +411,10 @@ public sealed class LevelFlowStories : Story
         Screenshot().Dispose();
 
         Assert.Empty(AskedOfTheScreenOnEntering(2));
-        Assert.Equal([(ScreenPreparation.FigureCrops | ScreenPreparation.Bursts, true)], AskedOfTheScreenOnEntering(3));
+        Assert.Equal(
+            [(ScreenPreparation.FigureCrops | ScreenPreparation.CroppedPlay, true)],
+            AskedOfTheScreenOnEntering(3)
+        );
     }
 
     private List<(ScreenPreparation What, bool Covered)> AskedOfTheScreenOnEntering(int level)

@@ -20,8 +20,6 @@ internal static class FigureCropRehearsal
     public static void Draw(SKCanvas canvas)
     {
         using var picture = Blank(Side);
-        // Most rasters' sides are not powers of two.
-        using var odd = Blank(Side - 1);
         using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
         using var paint = new SKPaint();
         foreach (var size in sizes)
@@ -32,13 +30,9 @@ internal static class FigureCropRehearsal
             {
                 paint.Color = SKColors.White.WithAlpha(alpha);
                 paint.Shader = null;
-                // A picture at its size or shrunk from its raster, placed by the canvas's matrix or straight in the
-                // screen's pixels, as the engine places a picture that stands upright; across the crop's edge and,
-                // off whole pixels, well inside it, where the drawing library leaves the crop out.
+                // A picture placed on the screen, at its size or shrunk from its raster.
                 canvas.DrawImage(picture, area, Painter.Smooth, paint);
                 canvas.DrawImage(picture, area, shrunk, paint);
-                OnScreen(canvas, picture, area, paint);
-                OnScreen(canvas, odd, Inside(area, 0.3f, 0.6f), paint);
                 // An image filled from its raster's shader, and a plain one.
                 paint.Shader = shader;
                 canvas.DrawRect(area, paint);
@@ -52,50 +46,68 @@ internal static class FigureCropRehearsal
     }
 
     /// <summary>
-    /// A lesson's pieces bursting on its board at rest: a flare that turns and fades, added to what is beneath, and
-    /// particles, quads of their raster's shader in one mesh in the screen's pixels, blended and added. Across the
-    /// crop's edge and well inside it.
+    /// What plays beneath a lesson's board as its popup springs in and its pieces burst: pictures placed straight in
+    /// the screen's pixels, as the engine places one that stands upright, across the crop's edge and, off whole pixels,
+    /// well inside it, where the drawing library leaves the crop out; then, on the board at rest, a flare that turns and
+    /// fades, added to what is beneath, and particles, quads of their raster's shader in one mesh in the screen's
+    /// pixels, blended and added, across the edge and inside.
     /// </summary>
-    public static void DrawBursts(SKCanvas canvas)
+    public static void DrawPlay(SKCanvas canvas)
     {
         using var picture = Blank(Side);
+        // Most rasters' sides are not powers of two.
+        using var odd = Blank(Side - 1);
         using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
         using var paint = new SKPaint();
-        var (saved, area) = Crop(canvas, sizes[0]);
-        foreach (var place in (SKRect[])[area, Inside(area, 0, 0)])
+        foreach (var size in sizes)
         {
-            paint.BlendMode = SKBlendMode.Plus;
-            paint.IsAntialias = true;
-            canvas.Save();
-            canvas.RotateDegrees(25);
+            var (saved, area) = Crop(canvas, size);
             foreach (var alpha in (byte[])[255, 128])
             {
                 paint.Color = SKColors.White.WithAlpha(alpha);
-                canvas.DrawImage(picture, place, Painter.Smooth, paint);
-                canvas.DrawImage(picture, place, shrunk, paint);
+                OnScreen(canvas, picture, area, paint);
+                OnScreen(canvas, odd, Inside(area, 0.3f, 0.6f), paint);
             }
-            canvas.Restore();
-            paint.IsAntialias = false;
-            paint.Color = SKColors.White;
-            paint.Shader = shader;
-            var onScreen = canvas.TotalMatrix.MapRect(place);
-            canvas.Save();
-            canvas.ResetMatrix();
-            foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
-            {
-                paint.BlendMode = blend;
-                Mesh.Add(
-                    new(new(onScreen.Left, onScreen.Top), Vector2.Zero, SKColors.White),
-                    new(new(onScreen.Right, onScreen.Top), new(Side, 0), SKColors.White),
-                    new(new(onScreen.Right, onScreen.Bottom), new(Side), SKColors.White),
-                    new(new(onScreen.Left, onScreen.Bottom), new(0, Side), SKColors.White)
-                );
-                Mesh.Flush(canvas, paint);
-            }
-            canvas.Restore();
-            paint.Shader = null;
+            if (size == sizes[0])
+                foreach (var place in (SKRect[])[area, Inside(area, 0, 0)])
+                    Burst(canvas, paint, picture, shader, place);
+            canvas.RestoreToCount(saved);
         }
-        canvas.RestoreToCount(saved);
+    }
+
+    private static void Burst(SKCanvas canvas, SKPaint paint, SKImage picture, SKShader shader, SKRect place)
+    {
+        paint.BlendMode = SKBlendMode.Plus;
+        paint.IsAntialias = true;
+        canvas.Save();
+        canvas.RotateDegrees(25);
+        foreach (var alpha in (byte[])[255, 128])
+        {
+            paint.Color = SKColors.White.WithAlpha(alpha);
+            canvas.DrawImage(picture, place, Painter.Smooth, paint);
+            canvas.DrawImage(picture, place, shrunk, paint);
+        }
+        canvas.Restore();
+        paint.IsAntialias = false;
+        paint.Color = SKColors.White;
+        paint.Shader = shader;
+        var onScreen = canvas.TotalMatrix.MapRect(place);
+        canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
+        {
+            paint.BlendMode = blend;
+            Mesh.Add(
+                new(new(onScreen.Left, onScreen.Top), Vector2.Zero, SKColors.White),
+                new(new(onScreen.Right, onScreen.Top), new(Side, 0), SKColors.White),
+                new(new(onScreen.Right, onScreen.Bottom), new(Side), SKColors.White),
+                new(new(onScreen.Left, onScreen.Bottom), new(0, Side), SKColors.White)
+            );
+            Mesh.Flush(canvas, paint);
+        }
+        canvas.Restore();
+        paint.Shader = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
     }
 
     private static SKImage Blank(int side)

@@ -64,8 +64,8 @@ public sealed class SplashScreen : Component
 
         // Once the splash at rest has been drawn whole, nothing moves on screen until the lobby is loaded: the screen's
         // slow preparation delays the lobby a little there, and stops no movement. The figure crops are for the
-        // postcards of the lobby's first popups as much as for a level's lessons; the lessons' bursts are left to a
-        // level that opens with one.
+        // postcards of the lobby's first popups as much as for a level's lessons; what plays on a lesson's board is
+        // left to a level that opens with one.
         yield return Wait.Frame;
         Renderer.PrepareScreen(ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops);
         var scenes = SceneControlManager.Instance;

@@ -9,9 +9,9 @@ public partial class SceneGame : SceneClass
         GameMain.main.UIGameBG.Sprite = backdrop;
         WarmAtRest(backdrop);
         // Under the switch's cover, which is still: the lesson's board is the first figure crop a level shows, and
-        // its pieces burst under it.
+        // what plays under it, as its popup springs in and its pieces burst, the first of its kind.
         if (PopupLiteTutorial.IsDueOn(MapData.main.gid))
-            Renderer.PrepareScreen(ScreenPreparation.FigureCrops | ScreenPreparation.Bursts);
+            Renderer.PrepareScreen(ScreenPreparation.FigureCrops | ScreenPreparation.CroppedPlay);
         if (GameMain.IsTestPlay)
             GameMain.main.StartProto(MapData.main);
         else
