@@ -97,6 +97,11 @@ internal sealed unsafe class OpenGlScreen : IScreen
             Renderer.RehearseFigureCrops(canvas);
             skia.Flush();
         }
+        if (asked.HasFlag(ScreenPreparation.CroppedPlay))
+        {
+            Renderer.RehearseCroppedPlay(canvas);
+            skia.Flush();
+        }
         return canvas;
     }
 

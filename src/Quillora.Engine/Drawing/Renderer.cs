@@ -68,6 +68,9 @@ public static class Renderer
     /// </summary>
     public static void RehearseFigureCrops(SKCanvas canvas) => FigureCropRehearsal.Draw(canvas);
 
+    /// <summary>The same for <see cref="ScreenPreparation.CroppedPlay"/>.</summary>
+    public static void RehearseCroppedPlay(SKCanvas canvas) => FigureCropRehearsal.DrawPlay(canvas);
+
     /// <summary>Paints a whole frame on an untransformed canvas of the display's size.</summary>
     public static void Draw(SKCanvas canvas)
     {

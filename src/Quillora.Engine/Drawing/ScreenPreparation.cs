@@ -15,5 +15,11 @@ public enum ScreenPreparation
     /// </summary>
     FigureCrops = 2,
 
-    All = SmallerCopies | FigureCrops,
+    /// <summary>
+    /// The programs that draw what plays beneath a figure crop on a lesson's board: pictures placed in the screen's
+    /// pixels as its popup springs in, and its bursts' flares and particles, within the crop and in the open.
+    /// </summary>
+    CroppedPlay = 4,
+
+    All = SmallerCopies | FigureCrops | CroppedPlay,
 }

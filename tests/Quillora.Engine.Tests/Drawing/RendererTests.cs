@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillora.Engine.Tests.Drawing;
 
 public class RendererTests : DrawingTest
@@ -283,8 +285,31 @@ public class RendererTests : DrawingTest
         // Asks for different kinds before the screen looks come to it together.
         Renderer.PrepareScreen(ScreenPreparation.SmallerCopies);
         Renderer.PrepareScreen(ScreenPreparation.FigureCrops);
-        Assert.Equal(ScreenPreparation.All, Renderer.TakeScreenPreparation());
+        Assert.Equal(ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops, Renderer.TakeScreenPreparation());
         Assert.Equal(ScreenPreparation.None, Renderer.TakeScreenPreparation());
+    }
+
+    /// <summary>
+    /// The screen rehearses on the canvas of the frame it is about to draw: the rehearsals keep to their corner, which
+    /// the frame clears, and leave the canvas's matrix and crop as they found them.
+    /// </summary>
+    [Fact]
+    public void TheRehearsalsKeepToTheirCornerAndLeaveTheCanvasAsItWas()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        var before = (canvas.SaveCount, canvas.DeviceClipBounds, canvas.TotalMatrix);
+        Renderer.RehearseFigureCrops(canvas);
+        Renderer.RehearseCroppedPlay(canvas);
+        Assert.Equal(before, (canvas.SaveCount, canvas.DeviceClipBounds, canvas.TotalMatrix));
+
+        using var frame = SKBitmap.FromImage(surface.Snapshot());
+        Assert.NotEqual(SKColors.Black, frame.GetPixel(210, 170));
+        Assert.All(
+            (SKPointI[])[new(421, 10), new(10, 341), new(1279, 719), new(640, 360)],
+            outside => Assert.Equal(SKColors.Black, frame.GetPixel(outside.X, outside.Y))
+        );
     }
 
     private static Image Patch(Color color, Node? parent = null) =>

@@ -78,8 +78,8 @@ public sealed class SceneTests : Story
             return Scenes.CurrentSceneType == SceneType.Lobby && !Scenes.IsLoadingScene;
         });
         // The figure crops too, which the postcards of the lobby's first popups are drawn under, while the splash
-        // still hides the lobby's load.
-        Assert.Equal([(ScreenPreparation.All, true)], asked);
+        // still hides the lobby's load; what plays on a lesson's board is for a level that opens with one.
+        Assert.Equal([(ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops, true)], asked);
     }
 
     [Fact]

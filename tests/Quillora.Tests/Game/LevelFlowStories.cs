@@ -397,6 +397,42 @@ public sealed class LevelFlowStories : Story
         Assert.Equal(Lang.Get("TUTORIAL_TITLE_8"), title);
     }
 
+    /// <summary>
+    /// The lesson's board crops its pieces, and they burst under the crop: a level that will open with a page not yet
+    /// seen has the screen prepare both while its switch's cover hides it, and once the page is seen it asks nothing.
+    /// </summary>
+    [Fact]
+    public void ALevelThatOpensWithALessonHasTheScreenPrepareItUnderTheCover()
+    {
+        OpenLevel(ThreeReds(2, "N1:9", moves: 9).ToRows(), () => Options.TutorialOpenLevel[0] = 2);
+        AwaitPopup<PopupLiteTutorial>();
+        Click("OnEventClose");
+        // The screen is never asked before a first picture.
+        Screenshot().Dispose();
+
+        Assert.Empty(AskedOfTheScreenOnEntering(2));
+        Assert.Equal(
+            [(ScreenPreparation.FigureCrops | ScreenPreparation.CroppedPlay, true)],
+            AskedOfTheScreenOnEntering(3)
+        );
+    }
+
+    private List<(ScreenPreparation What, bool Covered)> AskedOfTheScreenOnEntering(int level)
+    {
+        _ = Renderer.TakeScreenPreparation();
+        List<(ScreenPreparation, bool)> asked = [];
+        AfterFrame = () =>
+        {
+            if (Renderer.TakeScreenPreparation() is not ScreenPreparation.None and var what)
+                asked.Add((what, SceneControlManager.Instance.IsCovered));
+        };
+        EnterLevel(level);
+        AwaitScene(SceneType.Game);
+        StepSeconds(1);
+        AfterFrame = null;
+        return asked;
+    }
+
     [Theory]
     [InlineData(0, "board/skins/corvenna/", "board/skins/pellidor/")]
     [InlineData(1, "board/chips/", "board/chips/")]

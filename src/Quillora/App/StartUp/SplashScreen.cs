@@ -51,7 +51,7 @@ public sealed class SplashScreen : Component
         }
         _animationRunning = false;
         Node.Destroy();
-        Renderer.PrepareScreen(ScreenPreparation.All);
+        Renderer.PrepareScreen(ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops);
     }
 
     private Routine Play()
@@ -64,9 +64,10 @@ public sealed class SplashScreen : Component
 
         // Once the splash at rest has been drawn whole, nothing moves on screen until the lobby is loaded: the screen's
         // slow preparation delays the lobby a little there, and stops no movement. The figure crops are for the
-        // postcards of the lobby's first popups as much as for a level's lessons.
+        // postcards of the lobby's first popups as much as for a level's lessons; what plays on a lesson's board is
+        // left to a level that opens with one.
         yield return Wait.Frame;
-        Renderer.PrepareScreen(ScreenPreparation.All);
+        Renderer.PrepareScreen(ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops);
         var scenes = SceneControlManager.Instance;
         yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
         Node.TweenOpacity(0, FadeSeconds).OnComplete(Melted);

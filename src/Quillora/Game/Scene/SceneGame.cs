@@ -8,9 +8,10 @@ public partial class SceneGame : SceneClass
         var backdrop = Sprite.Named(BackdropOf(MapData.main.gid));
         GameMain.main.UIGameBG.Sprite = backdrop;
         WarmAtRest(backdrop);
-        // Under the switch's cover, which is still: the lesson's board is the first figure crop a level shows.
+        // Under the switch's cover, which is still: the lesson's board is the first figure crop a level shows, and
+        // what plays under it, as its popup springs in and its pieces burst, the first of its kind.
         if (PopupLiteTutorial.IsDueOn(MapData.main.gid))
-            Renderer.PrepareScreen(ScreenPreparation.FigureCrops);
+            Renderer.PrepareScreen(ScreenPreparation.FigureCrops | ScreenPreparation.CroppedPlay);
         if (GameMain.IsTestPlay)
             GameMain.main.StartProto(MapData.main);
         else
