@@ -32,6 +32,18 @@ public static class Renderer
     /// <summary>What is being rasterised ahead, on another thread; a drawn frame takes in what it has finished.</summary>
     public static Task Warming => SpriteWarmer.Work;
 
+    /// <summary>
+    /// For a tool whose pictures must come out the same from run to run: what is asked to be made ahead is made on the
+    /// main thread, in the frame that would hand it to the other thread, and taken in by the next. A picture's art
+    /// first drawn at one size can come out a shade different at another afterwards (by 1 of 255, in a few pixels),
+    /// and on two threads which comes first depends on their speed. Off, as in the game, unless set.
+    /// </summary>
+    public static bool MakesAheadOnMainThread
+    {
+        get => SpriteWarmer.OnMainThread;
+        set => SpriteWarmer.OnMainThread = value;
+    }
+
     /// <summary>Whether rasters asked for ahead, or art to read ahead, are still to come; only drawn frames take them.</summary>
     public static bool HasWarmingLeft => !SpriteWarmer.IsIdle;
 
@@ -167,7 +179,7 @@ public static class Renderer
         SpriteWarmer.Reset();
         TextWarmer.Reset();
         (screenPreparationAsked, framesDrawn) = (ScreenPreparation.None, 0);
-        RasterCache.ReleaseAll();
+        RasterCache.Reset();
         Fonts.Language = null;
     }
 

@@ -268,6 +268,62 @@ public class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void MadeAheadOnTheMainThreadWhatIsAskedForIsDoneInTheFrameThatHandsItOver()
+    {
+        Renderer.MakesAheadOnMainThread = true;
+        try
+        {
+            Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+            Draw();
+            Assert.True(Renderer.Warming.IsCompleted);
+            var made = RasterCache.Made;
+            Put(new SpriteRenderer("effects/dot"));
+            Draw();
+            Assert.Equal(made, RasterCache.Made);
+        }
+        finally
+        {
+            Renderer.MakesAheadOnMainThread = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task NothingMadeAheadBeforeAResetIsTakenInAfterIt(bool finishedBefore)
+    {
+        Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
+        Draw();
+        if (finishedBefore)
+            await SpriteWarmer.Work;
+
+        StartAgain();
+        Assert.Equal(0, Sprite.Named("effects/dot").Picture.Awaited);
+        var made = RasterCache.Made;
+        Put(new SpriteRenderer("effects/dot"));
+        Draw();
+        Assert.Equal(made + 1, RasterCache.Made);
+        Assert.NotEqual("K", Seen((0, 0)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(59)]
+    public void AfterAResetRastersAgeAsInAFreshEngine(int framesBefore)
+    {
+        Draw(framesBefore);
+        StartAgain();
+        var node = Put(new SpriteRenderer { Sprite = Quarters() }).Node;
+        Draw();
+        node.Active = false;
+        // Let go at the first sweep a minute after it was last drawn: the sixty-first, counted from the reset.
+        Draw(3658);
+        Assert.NotEqual(0, Renderer.RasterBytes);
+        Draw();
+        Assert.Equal(0, Renderer.RasterBytes);
+    }
+
+    [Fact]
     public async Task APictureGrowingTowardsARasterMadeAheadIsDrawnFromSmallOnesUntilItComes()
     {
         // At rest the picture is a quarter of the size it was drawn for, as a landscape in a popup's frame is.
@@ -371,5 +427,13 @@ public class SpriteTests : DrawingTest
         Step();
         Renderer.Warm(Put(new Label("OK", 30), 0, 0).Node);
         Assert.Equal(1, TextWarmer.Waiting);
+    }
+
+    /// <summary>A bare engine again, as the next run in the same process gets it.</summary>
+    private static void StartAgain()
+    {
+        Runtime.Reset();
+        Display.Resize(200, 200);
+        Put(new Camera { HalfHeight = 100, IsMain = true });
     }
 }

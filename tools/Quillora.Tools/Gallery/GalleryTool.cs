@@ -165,7 +165,7 @@ public sealed partial class GalleryTool : ITool
         /// <returns>Whether it was drawn without a problem.</returns>
         private bool Draw(Page page)
         {
-            using var host = new HeadlessHost { Language = Language };
+            using var host = FreshHost(Language);
             var from = TurnedFrom ?? Size;
             host.Resize(from.Width, from.Height);
             var problem = Problems.In(host, () => page.Show(host));
@@ -179,7 +179,7 @@ public sealed partial class GalleryTool : ITool
                     }
                 );
             // Even a page that went wrong is drawn: the picture usually shows why.
-            using (var picture = page.Shots > 1 ? ShootStrip(page, host) : Shoot(page, host))
+            using (var picture = Picture(page, host))
                 Png.Save(picture, PathOf(page));
             if ((problem ?? Problems.In(host)) is not { } failure)
                 return true;
@@ -240,6 +240,22 @@ public sealed partial class GalleryTool : ITool
         var process = Process.Start(start)!;
         return (process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
+
+    /// <summary>
+    /// A fresh game for a page, on art read afresh: a picture's art drawn at one size can come out a shade different
+    /// at another afterwards (by 1 of 255, in a few pixels), and the page should not show what earlier pages drew.
+    /// What is made ahead is made in the frames, so that a shot takes in the same whatever the speed of the threads.
+    /// </summary>
+    internal static HeadlessHost FreshHost(string language)
+    {
+        Sprite.ForgetAll();
+        Renderer.MakesAheadOnMainThread = true;
+        return new HeadlessHost { Language = language };
+    }
+
+    /// <summary>The page's picture, or its strip, from the moment the host has been brought to.</summary>
+    internal static SKBitmap Picture(Page page, HeadlessHost host) =>
+        page.Shots > 1 ? ShootStrip(page, host) : Shoot(page, host);
 
     private static SKBitmap Shoot(Page page, HeadlessHost host)
     {

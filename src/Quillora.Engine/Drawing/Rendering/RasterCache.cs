@@ -68,10 +68,12 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
             cache.Release(usedBefore: sceneLeft);
     }
 
-    public static void ReleaseAll()
+    /// <summary>Every raster let go, and the clock of ages and its sweeps begun again.</summary>
+    public static void Reset()
     {
         foreach (var cache in filled)
             cache.Release();
+        (frame, sceneLeft) = (0, 0);
     }
 
     public Raster For(float scale, bool isZooming)

@@ -108,6 +108,12 @@ public sealed class Sprite
         // Found here: the sprites' names are the main thread's to look up.
         SpriteWarmer.Read(names.Select(Find).Select(sprite => sprite?.art).OfType<SvgArt>());
 
+    /// <summary>
+    /// Forgets every sprite named so far, so that each is read from its file again when next named: for a tool whose
+    /// pictures must not depend on what was drawn before them in the same process.
+    /// </summary>
+    public static void ForgetAll() => known.Clear();
+
     public override string ToString() => Name;
 
     /// <summary>Whether its art has been parsed; a photograph has none to parse.</summary>

@@ -13,6 +13,9 @@ internal static class SpriteWarmer
 
     public static Task Work { get; private set; } = Task.CompletedTask;
 
+    /// <summary>Whether what is asked for is made in the frame that would hand it to the other thread.</summary>
+    public static bool OnMainThread { get; set; }
+
     /// <summary>Nothing is asked for, left to read or being made.</summary>
     public static bool IsIdle => requests.Count == 0 && unread.Count == 0 && Work.IsCompleted;
 
@@ -75,8 +78,19 @@ internal static class SpriteWarmer
     /// <summary>Waits for the work to end, however it ends.</summary>
     public static void Settle(Task work) => work.ContinueWith(ended => ended.Exception, TaskScheduler.Default).Wait();
 
+    /// <summary>
+    /// Forgets what was asked for. Work still under way is waited for and what it made is let go, so that none of it
+    /// can be taken in by the next run's first frame.
+    /// </summary>
     public static void Reset()
     {
+        awaited.ForEach(Settle);
+        Settle(Work);
+        while (finished.TryDequeue(out var done))
+        {
+            done.Picture.Awaited = 0;
+            done.Raster.Dispose();
+        }
         foreach (var (sprite, _) in requests)
             sprite.Picture.Awaited = 0;
         requests.Clear();
@@ -97,10 +111,15 @@ internal static class SpriteWarmer
         // One file a time, so that rasters asked for meanwhile wait for one at most.
         var read = reads && unread.Count > 0 ? unread[0] : null;
         unread.RemoveAll(source => source == read);
-        Work = Task.Run(() =>
+        var work = new Task(() =>
         {
             jobs.ForEach(job => finished.Enqueue((job.Picture, job.Picture.Rasterise(job.Scale))));
             read?.ReadNow();
         });
+        if (OnMainThread)
+            work.RunSynchronously();
+        else
+            work.Start(TaskScheduler.Default);
+        Work = work;
     }
 }

@@ -16,8 +16,8 @@ public sealed class EffectWarmingStories : Story
         try
         {
             // A drawn frame hands what was asked for to the other thread, and a later one takes in what it made. The
-            // other thread takes one batch at a time: one still at work (an earlier game's) keeps this one waiting for
-            // the frame after it ends, so it takes two rounds to be sure that this game's batch was made.
+            // other thread takes one batch at a time, and what is asked for while it is at work waits for the frame
+            // after it ends, so it takes two rounds to be sure that all of this game's was made.
             for (var round = 0; round < 2; round++)
             {
                 Screenshot().Dispose();
