@@ -17,33 +17,29 @@ internal static class FigureCropRehearsal
     // whatever its size, but at both, lest the drawing library choose its way by the size.
     private static readonly Vector2[] sizes = [new(420, 340), new(105, 85)];
 
-    public static void Draw(SKCanvas canvas)
-    {
-        using var picture = Blank(Side);
-        using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
-        using var paint = new SKPaint();
-        foreach (var size in sizes)
-        {
-            var (saved, area) = Crop(canvas, size);
-            // Opaque, and faded as the popup and the lesson's acts fade in.
-            foreach (var alpha in (byte[])[255, 128])
+    public static void Draw(SKCanvas canvas) =>
+        InEachCrop(
+            canvas,
+            (picture, shader, paint, _, area) =>
             {
-                paint.Color = SKColors.White.WithAlpha(alpha);
-                paint.Shader = null;
-                // A picture placed on the screen, at its size or shrunk from its raster.
-                canvas.DrawImage(picture, area, Painter.Smooth, paint);
-                canvas.DrawImage(picture, area, shrunk, paint);
-                // An image filled from its raster's shader, and a plain one.
-                paint.Shader = shader;
-                canvas.DrawRect(area, paint);
-                paint.Shader = null;
-                paint.IsAntialias = true;
-                canvas.DrawRoundRect(area, 18, 18, paint);
-                paint.IsAntialias = false;
+                // Opaque, and faded as the popup and the lesson's acts fade in.
+                foreach (var alpha in (byte[])[255, 128])
+                {
+                    paint.Color = SKColors.White.WithAlpha(alpha);
+                    paint.Shader = null;
+                    // A picture placed on the screen, at its size or shrunk from its raster.
+                    canvas.DrawImage(picture, area, Painter.Smooth, paint);
+                    canvas.DrawImage(picture, area, shrunk, paint);
+                    // An image filled from its raster's shader, and a plain one.
+                    paint.Shader = shader;
+                    canvas.DrawRect(area, paint);
+                    paint.Shader = null;
+                    paint.IsAntialias = true;
+                    canvas.DrawRoundRect(area, 18, 18, paint);
+                    paint.IsAntialias = false;
+                }
             }
-            canvas.RestoreToCount(saved);
-        }
-    }
+        );
 
     /// <summary>
     /// What plays beneath a lesson's board as its popup springs in and its pieces burst: pictures placed straight in
@@ -54,23 +50,35 @@ internal static class FigureCropRehearsal
     /// </summary>
     public static void DrawPlay(SKCanvas canvas)
     {
-        using var picture = Blank(Side);
         // Most rasters' sides are not powers of two.
         using var odd = Blank(Side - 1);
+        InEachCrop(
+            canvas,
+            (picture, shader, paint, size, area) =>
+            {
+                foreach (var alpha in (byte[])[255, 128])
+                {
+                    paint.Color = SKColors.White.WithAlpha(alpha);
+                    OnScreen(canvas, picture, area, paint);
+                    OnScreen(canvas, odd, Inside(area, 0.3f, 0.6f), paint);
+                }
+                if (size == sizes[0])
+                    foreach (var place in (SKRect[])[area, Inside(area, 0, 0)])
+                        Burst(canvas, paint, picture, shader, place);
+            }
+        );
+    }
+
+    /// <summary>Draws with a white picture, its shader and a paint, under each size of crop in turn.</summary>
+    private static void InEachCrop(SKCanvas canvas, Action<SKImage, SKShader, SKPaint, Vector2, SKRect> draw)
+    {
+        using var picture = Blank(Side);
         using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
         using var paint = new SKPaint();
         foreach (var size in sizes)
         {
             var (saved, area) = Crop(canvas, size);
-            foreach (var alpha in (byte[])[255, 128])
-            {
-                paint.Color = SKColors.White.WithAlpha(alpha);
-                OnScreen(canvas, picture, area, paint);
-                OnScreen(canvas, odd, Inside(area, 0.3f, 0.6f), paint);
-            }
-            if (size == sizes[0])
-                foreach (var place in (SKRect[])[area, Inside(area, 0, 0)])
-                    Burst(canvas, paint, picture, shader, place);
+            draw(picture, shader, paint, size, area);
             canvas.RestoreToCount(saved);
         }
     }
