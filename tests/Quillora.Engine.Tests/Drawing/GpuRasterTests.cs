@@ -1,0 +1,142 @@
+using SkiaSharp;
+
+namespace Quillora.Engine.Tests.Drawing;
+
+/// <summary>
+/// A raster drawn into the window's frame on the GPU moves there and leaves the heap; whatever comes after, it must
+/// still paint what it painted before. Where the system has no OpenGL to draw with offscreen, there is nothing to test.
+/// </summary>
+public sealed class GpuRasterTests : DrawingTest
+{
+    private const int Side = 40;
+
+    private readonly OffscreenGpu? gpu = OffscreenGpu.TryCreate();
+
+    public GpuRasterTests() => Renderer.Gpu = gpu?.Skia;
+
+    public override void Dispose()
+    {
+        Renderer.Gpu = null;
+        RasterCache.ReleaseAll();
+        gpu?.Dispose();
+        base.Dispose();
+    }
+
+    public static TheoryData<string> Afters =>
+        ["a canvas in the heap", "the GPU's purges", "the context lost", "the context lost, then another's frame"];
+
+    [Theory]
+    [MemberData(nameof(Afters))]
+    public void ARasterOnTheGpuAlonePaintsWhatItPaintedBefore(string after)
+    {
+        Assert.NotNull(gpu);
+        var picture = new RasterCache(new Vector2(Side), PaintQuarters);
+        var raster = picture.For(1, isZooming: false);
+        var before = OnHeapCanvas(raster);
+        var heapBefore = RasterCache.HeapBytes;
+
+        Assert.Equal(before, OnGpuFrame(gpu, raster));
+        Assert.True(raster.OnGpu);
+        Assert.Equal(heapBefore - raster.Bytes, RasterCache.HeapBytes);
+
+        switch (after)
+        {
+            case "a canvas in the heap":
+                Assert.Equal(before, OnHeapCanvas(raster));
+                // Read back once, and from then on in both places.
+                Assert.Equal(before, OnGpuFrame(gpu, raster));
+                break;
+            case "the GPU's purges":
+                gpu.Skia.PurgeUnusedResources(0);
+                gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+                gpu.Skia.PurgeResources();
+                SKGraphics.PurgeAllCaches();
+                Assert.Equal(before, OnGpuFrame(gpu, raster));
+                Assert.True(raster.OnGpu);
+                break;
+            case "the context lost":
+                Renderer.Gpu = null;
+                gpu.Lose();
+                Assert.Equal(before, OnHeapCanvas(raster));
+                Assert.False(raster.OnGpu);
+                break;
+            default:
+                Renderer.Gpu = null;
+                gpu.Lose();
+                using (var next = OffscreenGpu.TryCreate())
+                {
+                    Renderer.Gpu = next!.Skia;
+                    Assert.Equal(before, OnGpuFrame(next, raster));
+                    Renderer.Gpu = null;
+                    picture.Release();
+                }
+                break;
+        }
+    }
+
+    [Fact]
+    public void AFrameDrawnInTheHeapAfterOneOnTheGpuIsTheSameAsBefore()
+    {
+        Assert.NotNull(gpu);
+        // A picture placed, one filled from its raster's shader as a tiled image is, a text and a nine-slice.
+        Put(new Image { Sprite = Quarters() }, 60, 60).Node.Position = new(-50, 50);
+        Put(
+            new Image { Sprite = Quarters(), Uv = Box.Between(Vector2.Zero, new Vector2(2, 2)) },
+            60,
+            60
+        ).Node.Position = new(50, 50);
+        Put(new Label("Hq", 40) { Color = Green }, 0, 0).Node.Position = new(-50, -50);
+        Draw();
+        var before = Frame();
+
+        using (var frame = gpu.Frame(200, 200))
+        {
+            Renderer.Draw(frame.Canvas);
+            frame.Flush();
+        }
+        Assert.True(Renderer.RasterHeapBytes < Renderer.RasterBytes);
+        Draw();
+
+        Assert.Equal(before, Frame());
+    }
+
+    private static void PaintQuarters(SKCanvas canvas)
+    {
+        using var paint = new SKPaint();
+        var half = Side / 2f;
+        foreach (
+            var (x, y, color) in new[] { (0f, 0f, SKColors.Red), (half, 0f, SKColors.Lime), (0f, half, SKColors.Blue) }
+        )
+        {
+            paint.Color = color;
+            canvas.DrawRect(x, y, half, half, paint);
+        }
+        paint.Color = SKColors.White.WithAlpha(128);
+        canvas.DrawRect(half, half, half, half, paint);
+    }
+
+    private static byte[] OnHeapCanvas(Raster raster)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(pixels);
+        canvas.DrawImage(raster.ImageFor(canvas.Context), 0, 0, Painter.Smooth);
+        // And filled from its shader, beside it: both must paint the same.
+        using var paint = new SKPaint { Shader = raster.ShaderFor(canvas.Context, SKShaderTileMode.Clamp) };
+        using var filled = new SKBitmap(pixels.Info);
+        using (var other = new SKCanvas(filled))
+            other.DrawRect(0, 0, Side, Side, paint);
+        Assert.Equal(pixels.Bytes, filled.Bytes);
+        return pixels.Bytes;
+    }
+
+    private static byte[] OnGpuFrame(OffscreenGpu on, Raster raster)
+    {
+        using var frame = on.Frame(Side, Side);
+        frame.Canvas.Clear(SKColors.Transparent);
+        frame.Canvas.DrawImage(raster.ImageFor(frame.Canvas.Context), 0, 0, Painter.Smooth);
+        frame.Flush();
+        using var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Assert.True(frame.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+        return pixels.Bytes;
+    }
+}
