@@ -74,6 +74,31 @@ public sealed class GpuRasterTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// Shrunk, a picture is drawn from smaller copies of its raster. Skia makes them on the CPU for an upload whose first
+    /// draw is shrunk, and on the GPU for one first drawn at its size; a raster that moves must look as its upload did.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARasterShrunkOnTheGpuLooksAsItsUploadFromTheHeapDid(bool shrunkFirst)
+    {
+        if (gpu is null)
+            return;
+        var size = new Vector2(203, 157);
+        var picture = new RasterCache(size, PaintStripes);
+        var raster = picture.For(1, isZooming: false);
+        using var uploaded = new RasterCache(size, PaintStripes).Rasterise(1);
+        var heap = uploaded.ImageFor(gpu: null);
+
+        if (!shrunkFirst)
+            Assert.Equal(Shrunk(heap, shrunk: false), Shrunk(raster.ImageFor(Renderer.Gpu, shrunk: false), shrunk: false));
+        var before = Shrunk(heap, shrunk: true);
+
+        Assert.Equal(before, Shrunk(raster.ImageFor(Renderer.Gpu, shrunk: true), shrunk: true));
+        Assert.True(raster.OnGpu);
+    }
+
     [Fact]
     public void AFrameDrawnInTheHeapAfterOneOnTheGpuIsTheSameAsBefore()
     {
@@ -113,6 +138,35 @@ public sealed class GpuRasterTests : DrawingTest
         }
         paint.Color = SKColors.White.WithAlpha(128);
         canvas.DrawRect(half, half, half, half, paint);
+    }
+
+    private static void PaintStripes(SKCanvas canvas)
+    {
+        using var paint = new SKPaint();
+        for (var x = 0; x < 203; x += 3)
+        {
+            paint.Color = new SKColor((byte)(x * 7), (byte)(255 - x), (byte)(x * 31));
+            canvas.DrawRect(x, 0, 2, 157, paint);
+        }
+    }
+
+    /// <summary>Drawn into a frame on the GPU at its size, or a fifth of it with its smaller copies.</summary>
+    private byte[] Shrunk(SKImage image, bool shrunk)
+    {
+        using var frame = gpu!.Frame(210, 160);
+        frame.Canvas.Clear(SKColors.Transparent);
+        if (shrunk)
+            frame.Canvas.DrawImage(
+                image,
+                SKRect.Create(41, 31),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            );
+        else
+            frame.Canvas.DrawImage(image, 0, 0, Painter.Smooth);
+        frame.Flush();
+        using var pixels = new SKBitmap(new SKImageInfo(210, 160, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Assert.True(frame.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+        return pixels.Bytes;
     }
 
     private static byte[] OnHeapCanvas(Raster raster)

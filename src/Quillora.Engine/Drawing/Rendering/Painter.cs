@@ -114,7 +114,7 @@ internal sealed class Painter : IDisposable
         picture.For(scale, graphic.Motion.IsZooming(scale) | graphic.Grows);
 
     /// <summary>A raster's pixels as this canvas draws them: on the GPU, or in the heap.</summary>
-    public SKImage ImageOf(Raster raster) => raster.ImageFor(gpu);
+    public SKImage ImageOf(Raster raster, bool shrunk = false) => raster.ImageFor(gpu, shrunk);
 
     public SKShader ShaderOf(Raster raster, SKShaderTileMode beyondEdges) => raster.ShaderFor(gpu, beyondEdges);
 
@@ -124,10 +124,11 @@ internal sealed class Painter : IDisposable
         var scales = Scale * box.Size / picture.Size;
         var scale = MathF.Max(scales.X, scales.Y);
         var raster = RasterOf(picture, scale);
-        var sampling = scale < raster.Scale / 2 ? minified : Smooth;
+        var shrunk = scale < raster.Scale / 2;
+        var sampling = shrunk ? minified : Smooth;
         if (!IsUpright)
         {
-            Local().DrawImage(ImageOf(raster), box.ToSkia(), sampling, paint);
+            Local().DrawImage(ImageOf(raster, shrunk), box.ToSkia(), sampling, paint);
             return;
         }
 
@@ -135,7 +136,7 @@ internal sealed class Painter : IDisposable
         var target = OnSurface(box);
         if (graphic.Motion.IsStill)
             target = Snapped(target, picture.IsExact ? raster.Size : default);
-        Surface.DrawImage(ImageOf(raster), target, sampling, paint);
+        Surface.DrawImage(ImageOf(raster, shrunk), target, sampling, paint);
     }
 
     private static SKRect Snapped(SKRect rect, Vector2 exactSize)

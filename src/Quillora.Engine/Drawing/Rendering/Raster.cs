@@ -32,7 +32,12 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
     /// The pixels as a canvas of that GPU context can draw them, or a canvas in the heap when null. On the main thread,
     /// as every canvas of a frame is.
     /// </summary>
-    public SKImage ImageFor(GRRecordingContext? gpu)
+    /// <param name="shrunk">
+    /// Whether the draw takes its smaller copies. A raster that moves in such a draw takes them along, made as Skia
+    /// makes them for an upload drawn so the first time; one that moves at its size has them made on the GPU later, as
+    /// Skia does for an upload first drawn at its size. Either way it looks as it did when drawn from the heap.
+    /// </param>
+    public SKImage ImageFor(GRRecordingContext? gpu, bool shrunk = false)
     {
         if (texture is not null)
         {
@@ -42,7 +47,7 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
                 heap = BackToHeap();
         }
         else if (!tried && gpu is not null && Renderer.Gpu is { } window && gpu.Handle == window.Handle)
-            MoveTo(window);
+            MoveTo(window, shrunk);
         return heap ?? texture!;
     }
 
@@ -71,10 +76,10 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
     /// and then held twice: in the heap and in the GPU's cache, which with a software OpenGL is the heap again. Once:
     /// one that will not go is drawn from the heap.
     /// </summary>
-    private void MoveTo(GRContext gpu)
+    private void MoveTo(GRContext gpu, bool withSmallerCopies)
     {
         tried = true;
-        if (heap!.ToTextureImage(gpu) is not { } moved)
+        if (heap!.ToTextureImage(gpu, withSmallerCopies) is not { } moved)
             return;
         if (ReferenceEquals(moved, heap) || !moved.IsTextureBacked)
         {
