@@ -42,6 +42,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         this.context = context;
         this.skia = skia;
         skia.SetResourceCacheLimit(CacheBudget);
+        Renderer.Gpu = skia;
     }
 
     public string Name => "OpenGL";
@@ -186,6 +187,9 @@ internal sealed unsafe class OpenGlScreen : IScreen
     public void Dispose()
     {
         ReleaseSurface();
+        // A raster held on the GPU alone and drawn after this is made again in the heap.
+        if (Renderer.Gpu == skia)
+            Renderer.Gpu = null;
         // Pictures that the engine still caches must not reach into a context that is gone.
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -19,6 +19,17 @@ public static class Renderer
     /// <summary>Memory held by rasterised sprites, shapes and texts.</summary>
     public static long RasterBytes => RasterCache.TotalBytes;
 
+    /// <summary>Of those, what is in the heap: the rest is on the GPU alone (<see cref="Gpu"/>).</summary>
+    public static long RasterHeapBytes => RasterCache.HeapBytes;
+
+    /// <summary>
+    /// The GPU that the window's frames are drawn with, if any, set by its screen on the main thread, and let go before
+    /// its context is. A raster drawn into a frame there moves there, and its pixels leave the heap: with a software
+    /// OpenGL they would otherwise be held twice in the same memory, once as the engine's and once as the upload. A
+    /// raster drawn on any other canvas, or once the context is gone, has its pixels in the heap again.
+    /// </summary>
+    public static GRContext? Gpu { get; set; }
+
     /// <summary>
     /// Set by a screen whose drawing library keeps copies of what it drew, as Skia keeps the uploads of rasters on the
     /// GPU: gives back those of rasters that are gone, and those not drawn for the time given. See

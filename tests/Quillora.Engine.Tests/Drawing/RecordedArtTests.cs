@@ -53,7 +53,7 @@ public sealed class RecordedArtTests : EngineTest
     private static byte[] Pixels(SvgArt art, float scale)
     {
         using var raster = new RasterCache(art.Size, art.Paint).Rasterise(scale);
-        using var pixels = raster.Image.PeekPixels();
+        using var pixels = raster.ImageFor(gpu: null).PeekPixels();
         Assert.True(pixels.Width > 1 && pixels.Height > 1);
         return pixels.GetPixelSpan().ToArray();
     }

@@ -19,7 +19,10 @@ public sealed partial class ParticleSystem
             foreach (var particle in particles)
                 if (particle.Sprite == index)
                     AddQuad(particle, toSurface, sprite.Size.Y / sprite.Size.X, raster.Size);
-            Mesh.Flush(painter.Surface, painter.Tinted(Color, shader: raster.Shader(SKShaderTileMode.Clamp)));
+            Mesh.Flush(
+                painter.Surface,
+                painter.Tinted(Color, shader: painter.ShaderOf(raster, SKShaderTileMode.Clamp))
+            );
         }
     }
 

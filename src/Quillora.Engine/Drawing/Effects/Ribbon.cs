@@ -51,7 +51,7 @@ public abstract class Ribbon : Graphic
                 Mesh.Add(last.Top, top, bottom, last.Bottom);
             last = (top, bottom);
         }
-        Mesh.Flush(painter.Surface, painter.Tinted(Color, shader: raster.Shader(SKShaderTileMode.Clamp)));
+        Mesh.Flush(painter.Surface, painter.Tinted(Color, shader: painter.ShaderOf(raster, SKShaderTileMode.Clamp)));
     }
 
     /// <summary>Across the band at a joint: longer at a bend so that the width holds, but never a spike.</summary>

@@ -14,6 +14,7 @@ internal sealed class Painter : IDisposable
 
     [SuppressMessage("Usage", "CA2213", Justification = "Borrowed for a frame: the surface owns its canvas.")]
     private SKCanvas canvas = null!;
+    private GRRecordingContext? gpu;
     private Graphic graphic = null!;
     private Matrix3x2 matrix;
     private float opacity;
@@ -45,7 +46,7 @@ internal sealed class Painter : IDisposable
     private bool IsUpright => matrix is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
     public void Begin(SKCanvas target, Matrix3x2 view) =>
-        (canvas, View, matrix, isCanvasPlain) = (target, view, view, true);
+        (canvas, gpu, View, matrix, isCanvasPlain) = (target, target.Context, view, view, true);
 
     /// <summary>False when the node is scaled to nothing.</summary>
     public bool Place(Node node)
@@ -112,16 +113,22 @@ internal sealed class Painter : IDisposable
     public Raster RasterOf(RasterCache picture, float scale) =>
         picture.For(scale, graphic.Motion.IsZooming(scale) | graphic.Grows);
 
+    /// <summary>A raster's pixels as this canvas draws them: on the GPU, or in the heap.</summary>
+    public SKImage ImageOf(Raster raster, bool shrunk = false) => raster.ImageFor(gpu, shrunk);
+
+    public SKShader ShaderOf(Raster raster, SKShaderTileMode beyondEdges) => raster.ShaderFor(gpu, beyondEdges);
+
     /// <summary>Stretches a whole picture over a box.</summary>
     public void Draw(RasterCache picture, Box box, SKPaint paint)
     {
         var scales = Scale * box.Size / picture.Size;
         var scale = MathF.Max(scales.X, scales.Y);
         var raster = RasterOf(picture, scale);
-        var sampling = scale < raster.Scale / 2 ? minified : Smooth;
+        var shrunk = scale < raster.Scale / 2;
+        var sampling = shrunk ? minified : Smooth;
         if (!IsUpright)
         {
-            Local().DrawImage(raster.Image, box.ToSkia(), sampling, paint);
+            Local().DrawImage(ImageOf(raster, shrunk), box.ToSkia(), sampling, paint);
             return;
         }
 
@@ -129,7 +136,7 @@ internal sealed class Painter : IDisposable
         var target = OnSurface(box);
         if (graphic.Motion.IsStill)
             target = Snapped(target, picture.IsExact ? raster.Size : default);
-        Surface.DrawImage(raster.Image, target, sampling, paint);
+        Surface.DrawImage(ImageOf(raster, shrunk), target, sampling, paint);
     }
 
     private static SKRect Snapped(SKRect rect, Vector2 exactSize)

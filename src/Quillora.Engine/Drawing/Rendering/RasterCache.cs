@@ -30,6 +30,10 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     public static long TotalBytes { get; private set; }
 
+    /// <summary>Of those, the bytes whose pixels are in the heap rather than on the GPU alone.</summary>
+    public static long HeapBytes =>
+        filled.Sum(cache => cache.rasters.Where(raster => !raster.OnGpu).Sum(raster => raster.Bytes));
+
     /// <summary>How many rasters were ever made on the main thread.</summary>
     public static int Made { get; private set; }
 
@@ -106,11 +110,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     public Raster Rasterise(float scale)
     {
         scale = Limit(scale);
-        var pixels = Vector2.Max(Vector2.Round(size * scale), Vector2.One);
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
-        paint(surface.Canvas);
-        return new Raster(surface.Snapshot(), scale);
+        return new Raster(Pixels(scale), scale, Pixels);
     }
 
     public Raster Keep(Raster raster)
@@ -151,6 +151,15 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         !IsExact && Smallest(scale / Step) is { } below && below.Scale < scale ? below.Scale * Step : scale;
 
     private float Limit(float scale) => MathF.Min(scale, MathF.Min(MaxScale, LongestSide / MathF.Max(size.X, size.Y)));
+
+    private SKImage Pixels(float scale)
+    {
+        var pixels = Vector2.Max(Vector2.Round(size * scale), Vector2.One);
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        paint(surface.Canvas);
+        return surface.Snapshot();
+    }
 
     private Raster Make(float scale)
     {

@@ -57,7 +57,7 @@ public sealed class SpriteMask(Sprite sprite) : Mask
         {
             motion.Place(painter.Matrix);
             var raster = Sprite.Picture.For(scale, motion.IsZooming(scale));
-            painter.Local().DrawImage(raster.Image, Bounds.ToSkia(), Painter.Smooth, cutOut);
+            painter.Local().DrawImage(painter.ImageOf(raster), Bounds.ToSkia(), Painter.Smooth, cutOut);
         }
         painter.Restore();
     }

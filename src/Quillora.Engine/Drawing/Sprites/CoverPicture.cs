@@ -60,7 +60,7 @@ public sealed class CoverPicture
         if (!raster.IsCompletedSuccessfully)
             return false;
         canvas.Clear(SKColors.Black);
-        canvas.DrawImage(raster.Result.Image, place, Painter.Smooth);
+        canvas.DrawImage(raster.Result.ImageFor(canvas.Context), place, Painter.Smooth);
         return true;
     }
 }

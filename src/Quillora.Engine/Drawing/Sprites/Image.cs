@@ -161,7 +161,7 @@ public sealed class Image : Graphic, IMeasurable
         var paint = painter.Tinted(
             Color,
             Greyscale,
-            raster.Shader(repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp),
+            painter.ShaderOf(raster, repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp),
             IsRadial
         );
 
@@ -195,7 +195,7 @@ public sealed class Image : Graphic, IMeasurable
         painter
             .Local(box.Min.WithY(box.Max.Y), unit)
             .DrawImageNinePatch(
-                raster.Image,
+                painter.ImageOf(raster),
                 new SKRectI((int)from.X, (int)from.Y, (int)to.X, (int)to.Y),
                 SKRect.Create(box.Width / unit.X, box.Height / unit.Y),
                 SKFilterMode.Linear,

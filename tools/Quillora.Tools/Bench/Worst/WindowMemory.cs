@@ -167,6 +167,7 @@ internal sealed class WindowMemory : IScenario
             new("managed heap", GC.GetTotalMemory(forceFullCollection: false) / 1e6, "MB"),
             new("managed heap, committed", GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, "MB"),
             new("rasters held", Renderer.RasterBytes / 1e6, "MB"),
+            new("rasters held, in the heap", Renderer.RasterHeapBytes / 1e6, "MB"),
             new("GPU cache", run.Window.GpuCacheBytes / 1e6, "MB"),
             .. Kinds(),
         ];
