@@ -6,7 +6,8 @@ namespace Quillora.Engine;
 /// Work done ahead on a thread of its own that must give way to the frames: the thread runs at the system's lowest
 /// priority, so that on a machine with few cores, or a busy one, the main thread's frames come first and the work has
 /// what they leave. The runtime's thread priorities do nothing on Linux; there the thread's nice value is raised. The
-/// thread ends with the work, for nobody but the system may lower a nice value again.
+/// thread ends with the work, for nobody but the system may lower a nice value again: what waits for the work goes on
+/// elsewhere, and never on that thread, where it would run at the lowest priority from then on.
 /// </summary>
 public static class BackgroundWork
 {
@@ -27,7 +28,7 @@ public static class BackgroundWork
                 work();
             },
             CancellationToken.None,
-            TaskCreationOptions.LongRunning,
+            TaskCreationOptions.LongRunning | TaskCreationOptions.RunContinuationsAsynchronously,
             TaskScheduler.Default
         );
 

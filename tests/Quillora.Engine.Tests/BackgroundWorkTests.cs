@@ -20,6 +20,33 @@ public class BackgroundWorkTests
         Assert.Equal(OperatingSystem.IsLinux() ? 19 : niceHere, niceThere);
     }
 
+    /// <summary>
+    /// What waits for the work goes on on another thread, not on the lowered one, which then ends: an await that went on
+    /// there took the rest of a test run with it, every test after it at the lowest priority.
+    /// </summary>
+    [Fact]
+    public async Task WhatWaitsForTheWorkGoesOnOnAnotherThread()
+    {
+        using var waited = new ManualResetEventSlim();
+        var worker = "";
+        var work = BackgroundWork.Start(() =>
+        {
+            worker = ThisThread();
+            waited.Wait();
+        });
+        // Waiting before the work can end, as a story that awaits it does, and from no context of its own.
+        var after = GoOnAfter(work);
+        waited.Set();
+
+        Assert.NotEqual(worker, await after);
+
+        static async Task<string> GoOnAfter(Task work)
+        {
+            await work.ConfigureAwait(false);
+            return ThisThread();
+        }
+    }
+
     // The calling thread's folder among the system's, and the nice value in its stat: the 19th field, counted from
     // the first after the thread's name.
     private static string ThisThread() =>
