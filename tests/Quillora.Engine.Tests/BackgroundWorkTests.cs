@@ -21,11 +21,11 @@ public class BackgroundWorkTests
     }
 
     /// <summary>
-    /// What waits for the work goes on on another thread, not on the lowered one, which then ends: an await that went on
-    /// there took the rest of a test run with it, every test after it at the lowest priority.
+    /// What waits for the work goes on on another thread, not on the lowered one, which then ends, and not at the lowest
+    /// priority: an await that went on there took the rest of a test run with it, every test after it at nice 19.
     /// </summary>
     [Fact]
-    public async Task WhatWaitsForTheWorkGoesOnOnAnotherThread()
+    public async Task WhatWaitsForTheWorkGoesOnOnAnotherThreadThatDoesNotGiveWay()
     {
         using var waited = new ManualResetEventSlim();
         var worker = "";
@@ -38,13 +38,24 @@ public class BackgroundWorkTests
         var after = GoOnAfter(work);
         waited.Set();
 
-        Assert.NotEqual(worker, await after);
+        var (there, niceThere) = await after;
+        Assert.NotEqual(worker, there);
+        Assert.NotEqual(19, niceThere);
 
-        static async Task<string> GoOnAfter(Task work)
+        static async Task<(string, int)> GoOnAfter(Task work)
         {
             await work.ConfigureAwait(false);
-            return ThisThread();
+            return (ThisThread(), Nice(ThisThread()));
         }
+    }
+
+    [Fact]
+    public async Task AFailureOfTheWorkFailsItsTask()
+    {
+        var failure = await Assert.ThrowsAsync<InvalidOperationException>(() =>
+            BackgroundWork.Start(() => throw new InvalidOperationException("No paint."))
+        );
+        Assert.Equal("No paint.", failure.Message);
     }
 
     // The calling thread's folder among the system's, and the nice value in its stat: the 19th field, counted from
