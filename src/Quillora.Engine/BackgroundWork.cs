@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 
 namespace Quillora.Engine;
@@ -6,7 +7,8 @@ namespace Quillora.Engine;
 /// Work done ahead on a thread of its own that must give way to the frames: the thread runs at the system's lowest
 /// priority, so that on a machine with few cores, or a busy one, the main thread's frames come first and the work has
 /// what they leave. The runtime's thread priorities do nothing on Linux; there the thread's nice value is raised. The
-/// thread ends with the work, for nobody but the system may lower a nice value again.
+/// thread ends with the work, for nobody but the system may lower a nice value again, and a thread takes the nice value
+/// of the one that makes it: what waits for the work goes on elsewhere, and the lowered thread starts nothing.
 /// </summary>
 public static class BackgroundWork
 {
@@ -21,15 +23,39 @@ public static class BackgroundWork
     /// <summary>Returns at once.</summary>
     public static Task Start(Action work) =>
         Task.Factory.StartNew(
-            () =>
-            {
-                GiveWay();
-                work();
-            },
+            () => RunLowered(work),
             CancellationToken.None,
-            TaskCreationOptions.LongRunning,
+            TaskCreationOptions.LongRunning | TaskCreationOptions.RunContinuationsAsynchronously,
             TaskScheduler.Default
         );
+
+    // The work runs on a thread of its own, lowered, and this one waits for it at the priority it was made with and
+    // ends the task. Ended on the lowered thread, the task would have it hand what awaited the work to the pool, and
+    // a thread that the pool made for it there would run at the lowest priority from then on, whatever it ran.
+    private static void RunLowered(Action work)
+    {
+        ExceptionDispatchInfo? fault = null;
+        var lowered = new Thread(() =>
+        {
+            GiveWay();
+            try
+            {
+                work();
+            }
+            catch (Exception failure)
+            {
+                // Thrown again on the waiting thread, which fails the task with it.
+                fault = ExceptionDispatchInfo.Capture(failure);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Work done ahead",
+        };
+        lowered.Start();
+        lowered.Join();
+        fault?.Throw();
+    }
 
     private static void GiveWay()
     {
