@@ -14,6 +14,20 @@ public partial class HeadlessHost
         return picture;
     }
 
+    /// <summary>
+    /// Waits until the raster thread has made what the game has asked of it ahead so far. A drawn frame hands what was
+    /// asked for to that thread, which takes one batch at a time, and what is asked for while it is at work waits for
+    /// the frame after it ends: so two rounds of a frame and a wait.
+    /// </summary>
+    public async Task DrawnAhead()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Screenshot().Dispose();
+            await Renderer.Warming;
+        }
+    }
+
     public void SaveScreenshot(string path)
     {
         using var picture = Screenshot();

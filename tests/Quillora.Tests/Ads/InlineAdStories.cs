@@ -106,11 +106,7 @@ public sealed class InlineAdStories : AdStory
             if (prepared)
                 Ads.PrepareMREC();
             Assert.False(AdNetwork.Rectangles.IsOnScreen);
-            for (var round = 0; round < 2; round++)
-            {
-                Screenshot().Dispose();
-                await Renderer.Warming;
-            }
+            await DrawnAhead();
             Ads.ShowMREC();
             Step(2);
             Screenshot().Dispose();

@@ -12,13 +12,8 @@ public sealed class LevelPopupArtStories : Story
         StartLevelReading(PopupGameClearNew.Art);
         // What the board at rest asks the raster thread to make ahead (its boosters' and combinations' effects, whose
         // flares and gold rings the stars' landing draws too) is made in the seconds of a level played; these frames
-        // run far faster than the clock, and on a busy machine it was still being made when the stars landed. A drawn
-        // frame hands what was asked for to that thread, which takes one batch at a time.
-        for (var round = 0; round < 2; round++)
-        {
-            Screenshot().Dispose();
-            await Renderer.Warming;
-        }
+        // run far faster than the clock, and on a busy machine it was still being made when the stars landed.
+        await DrawnAhead();
         MatchThreeReds();
         for (var frame = 0; PopupManager.Instance.CurrentPopup is not PopupGameClearNew; frame++)
         {

@@ -15,14 +15,7 @@ public sealed class EffectWarmingStories : Story
         Renderer.RasterMade = (picture, _) => made.Add(picture);
         try
         {
-            // A drawn frame hands what was asked for to the other thread, and a later one takes in what it made. The
-            // other thread takes one batch at a time, and what is asked for while it is at work waits for the frame
-            // after it ends, so it takes two rounds to be sure that all of this game's was made.
-            for (var round = 0; round < 2; round++)
-            {
-                Screenshot().Dispose();
-                await Renderer.Warming;
-            }
+            await DrawnAhead();
             Screenshot().Dispose();
             made.Clear();
 
