@@ -182,6 +182,44 @@ public class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void APhotographFromItsFileDrawsAsFromItsBytesReadingTheFileForEachRasterAndFailsSoft()
+    {
+        var png = Gradient(90, 60);
+        ReadOnlyMemory<byte> onDisk = png;
+        var reads = 0;
+        var kept = Sprite.FromBytes(png)!;
+        var fromFile = Sprite.FromFile(
+            png,
+            () =>
+            {
+                reads++;
+                return onDisk;
+            }
+        )!;
+        Assert.Equal(kept.Size, fromFile.Size);
+        Assert.Equal(0, reads);
+        foreach (var scale in (float[])[1, 0.37f, 0.5f])
+            Assert.Equal(Pixels(kept, scale), Pixels(fromFile, scale));
+        Assert.Equal(3, reads);
+
+        // Gone, no longer a picture, cut short, or another picture: an empty raster of the size it had.
+        foreach (
+            ReadOnlyMemory<byte> changed in (byte[][])
+                [
+                    [],
+                    [1, 2, 3],
+                    png[..60],
+                    Gradient(60, 90),
+                ]
+        )
+        {
+            onDisk = changed;
+            Assert.All(Pixels(fromFile, 1), value => Assert.Equal(0, value));
+        }
+        Assert.Null(Sprite.FromFile([1, 2, 3], () => png));
+    }
+
+    [Fact]
     public void AScaleInMakesFewRastersAndEndsSharp()
     {
         var made = RasterCache.Made;
@@ -435,5 +473,29 @@ public class SpriteTests : DrawingTest
         Runtime.Reset();
         Display.Resize(200, 200);
         Put(new Camera { HalfHeight = 100, IsMain = true });
+    }
+
+    private static byte[] Gradient(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(width, height),
+                [SKColors.Red, new SKColor(0, 80, 255, 120), SKColors.Transparent],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        surface.Canvas.DrawRect(0, 0, width, height, paint);
+        using var image = surface.Snapshot();
+        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    private static byte[] Pixels(Sprite sprite, float scale)
+    {
+        using var raster = sprite.Picture.Rasterise(scale);
+        using var pixels = raster.ImageFor(gpu: null).PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 }

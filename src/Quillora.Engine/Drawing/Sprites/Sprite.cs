@@ -47,17 +47,42 @@ public sealed class Sprite
     }
 
     /// <summary>From a PNG or JPEG file; null when the bytes are not a picture.</summary>
-    public static Sprite? FromBytes(ReadOnlySpan<byte> bytes, string name = "")
+    /// <remarks>
+    /// Skia keeps a copy of the bytes for as long as the sprite lives, to make its rasters from: for a picture whose
+    /// file stays on disk, <see cref="FromFile"/> keeps nothing.
+    /// </remarks>
+    public static Sprite? FromBytes(ReadOnlySpan<byte> bytes, string name = "") =>
+        Photograph(bytes) is { } image
+            ? Photograph(name, image, canvas => canvas.DrawImage(image, 0, 0, photographSampling))
+            : null;
+
+    /// <summary>
+    /// As <see cref="FromBytes"/>, for a picture whose file stays where it is, such as a clip's strip of frames,
+    /// which runs to megabytes: only its size is taken from <paramref name="bytes"/>, and each raster of it has the
+    /// file read again by <paramref name="readAgain"/>, on the thread that makes the raster. Nothing of the file is held
+    /// in between. A file gone, or no longer a picture of that size, leaves the raster empty.
+    /// </summary>
+    public static Sprite? FromFile(ReadOnlySpan<byte> bytes, Func<ReadOnlyMemory<byte>> readAgain, string name = "")
     {
-        if (bytes.Length == 0 || SKImage.FromEncodedData(bytes) is not { } image)
+        if (Photograph(bytes) is not { } image)
             return null;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        var size = new Vector2(image.Width, image.Height);
-        return new Sprite(
-            name,
-            default,
-            new RasterCache(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { MaxScale = 1, Name = name }
-        );
+        var (width, height) = (image.Width, image.Height);
+        using (image)
+            return Photograph(
+                name,
+                image,
+                canvas =>
+                {
+                    using var again = Photograph(readAgain().Span);
+                    if (again is null || again.Width != width || again.Height != height)
+                        return;
+                    // Decoded here rather than on the way to the canvas, where Skia would keep the decoded pixels,
+                    // as large as the raster, in a cache of its own beside it.
+                    using var decoded = again.ToRasterImage(ensurePixelData: true);
+                    if (decoded is not null)
+                        canvas.DrawImage(decoded, 0, 0, photographSampling);
+                }
+            );
     }
 
     /// <summary>
@@ -118,6 +143,18 @@ public sealed class Sprite
 
     /// <summary>Whether its art has been parsed; a photograph has none to parse.</summary>
     internal bool IsRead => art?.IsRead ?? true;
+
+    private static readonly SKSamplingOptions photographSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private static SKImage? Photograph(ReadOnlySpan<byte> bytes) =>
+        bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);
+
+    private static Sprite Photograph(string name, SKImage image, Action<SKCanvas> paint) =>
+        new(
+            name,
+            default,
+            new RasterCache(new Vector2(image.Width, image.Height), paint) { MaxScale = 1, Name = name }
+        );
 
     internal static Sprite FromArt(string name, SvgArt art) =>
         new(name, art.Slice, new RasterCache(art.Size, art.Paint) { Name = name }, art);

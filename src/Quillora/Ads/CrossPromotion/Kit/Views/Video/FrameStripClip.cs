@@ -31,7 +31,11 @@ public sealed class FrameStripClip
     public int Height => (int)(Strip.Size.Y / Rows);
 
     /// <summary>Null for anything that is not such a clip.</summary>
-    public static FrameStripClip? Read(byte[] bytes)
+    /// <param name="readAgain">
+    /// Reads the clip's file again, for a clip whose file stays where it is: the strip then keeps none of its bytes, a
+    /// few megabytes, while the clip waits to be shown, and reads them again whenever a raster of it is made.
+    /// </param>
+    public static FrameStripClip? Read(byte[] bytes, Func<byte[]?>? readAgain = null)
     {
         var end = Array.IndexOf(bytes, (byte)'\n');
         if (end <= 0)
@@ -39,7 +43,11 @@ public sealed class FrameStripClip
         try
         {
             var header = JsonSerializer.Deserialize<ClipHeader>(Encoding.UTF8.GetString(bytes, 0, end));
-            return header is not null && Sprite.FromBytes(bytes.AsSpan(end + 1)) is { } strip
+            var png = bytes.AsSpan(end + 1);
+            return
+                header is not null
+                && (readAgain is null ? Sprite.FromBytes(png) : Sprite.FromFile(png, () => StripOf(readAgain())))
+                    is { } strip
                 ? new FrameStripClip(strip, header)
                 : null;
         }
@@ -80,6 +88,10 @@ public sealed class FrameStripClip
         var (row, column) = Math.DivRem(frame, Columns);
         return new Box((float)column / Columns, 1 - (row + 1f) / Rows, 1f / Columns, 1f / Rows);
     }
+
+    // The PNG after the first line; nothing when the file is gone.
+    private static ReadOnlyMemory<byte> StripOf(byte[]? clip) =>
+        clip is null ? default : clip.AsMemory(Array.IndexOf(clip, (byte)'\n') + 1);
 
     private sealed class ClipHeader
     {

@@ -85,7 +85,9 @@ public sealed class FrameStripPlayer : Component
         if (isPreparing)
         {
             isPreparing = false;
-            clip = DataFolder.ReadBytes(Url, ReplyLimits.Clip) is { } bytes ? FrameStripClip.Read(bytes) : null;
+            var url = Url;
+            // The strip reads its file again for each raster rather than hold its bytes while the clip waits for its ad.
+            clip = ReadClip(url) is { } bytes ? FrameStripClip.Read(bytes, () => ReadClip(url)) : null;
             if (clip is not null)
             {
                 ShowFrame();
@@ -102,6 +104,8 @@ public sealed class FrameStripPlayer : Component
     }
 
     protected override void OnDisable() => StopSound();
+
+    private static byte[]? ReadClip(string url) => DataFolder.ReadBytes(url, ReplyLimits.Clip);
 
     private void ShowFrame()
     {
