@@ -7,9 +7,10 @@ namespace Quillora.App.StartUp;
 /// Makes ready on another thread, while the splash shows, what the lobby's first load would otherwise make in the
 /// frames the player spends looking at the finished logo: the compiled code of the lobby and of the popups and
 /// services its first show runs (left to itself, some two thousand methods compiled as they first run, a third of a
-/// second), the art reader's that the game is known to run (<see cref="ReaderCodeList"/>; without it the lobby's first
-/// pictures take some 45 ms longer to draw), and the sound library its music comes from. Compiling runs none of the code, so no static constructor and nothing else the game
-/// can see happens on that thread; the sound library is read once whoever asks first.
+/// second), of the game's and the engine's methods that the game is known to run (<see cref="GameCodeList"/>), the
+/// art reader's likewise (<see cref="ReaderCodeList"/>; without it the lobby's first pictures take some 45 ms longer
+/// to draw), and the sound library its music comes from. Compiling runs none of the code, so no static constructor
+/// and nothing else the game can see happens on that thread; the sound library is read once whoever asks first.
 /// </summary>
 /// <remarks>
 /// Generic code is left to compile where it runs: it is compiled for each set of type arguments. So is the editor. The
@@ -32,6 +33,17 @@ public static class LobbyWarming
 
     /// <summary>Leaves the art reader's code to compile where it first runs, so that what runs can be recorded.</summary>
     internal static bool LeavesReaderCode { get; set; }
+
+    // Kept through the resets of the game's statics between the levels a recording plays.
+    [KeptBetweenRuns]
+    private static bool leavesGameCode;
+
+    /// <summary>Leaves the game's and the engine's own code to compile where it first runs, so that what runs can be recorded.</summary>
+    internal static bool LeavesGameCode
+    {
+        get => leavesGameCode;
+        set => leavesGameCode = value;
+    }
 
     internal static bool HasBegun => work is not null;
 
@@ -72,9 +84,10 @@ public static class LobbyWarming
     // the switch to the lobby once the level is left.
     private static void CompileLevelFirst()
     {
-        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLevel);
-        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLobby);
-        CompileNeeded(typeof(Node).Assembly, IsForLobby);
+        var list = GameCodeList.Shipped;
+        CompileOwn(typeof(LobbyWarming).Assembly, IsForLevel, list);
+        CompileOwn(typeof(LobbyWarming).Assembly, IsForLobby, list);
+        CompileOwn(typeof(Node).Assembly, IsForLobby, list);
         if (!LeavesReaderCode)
             CompileReaderCode(ReaderCodeList.Shipped);
     }
@@ -84,14 +97,38 @@ public static class LobbyWarming
     private static void CompileAll()
     {
         _ = ClipLibrary.Shipped;
-        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLobby);
-        CompileNeeded(typeof(Node).Assembly, IsForLobby);
+        var list = GameCodeList.Shipped;
+        CompileOwn(typeof(LobbyWarming).Assembly, IsForLobby, list);
+        CompileOwn(typeof(Node).Assembly, IsForLobby, list);
         if (!LeavesReaderCode)
             CompileReaderCode(ReaderCodeList.Shipped);
         // Then, while the player looks at the lobby, the level's: the first level's load would otherwise compile it
         // under its cover, several times as long as a warm load.
-        CompileNeeded(typeof(LobbyWarming).Assembly, IsForLevel);
+        CompileOwn(typeof(LobbyWarming).Assembly, IsForLevel, list);
     }
+
+    // Where the list has nothing of the library (or is missing), all of it is compiled, as before there was a list.
+    private static void CompileOwn(
+        Assembly assembly,
+        Func<string?, bool> isWanted,
+        Dictionary<string, GameCodeList.Listed> list
+    )
+    {
+        if (!LeavesGameCode)
+            CompileNeeded(assembly, isWanted, list);
+    }
+
+    /// <summary>The game's and the engine's own methods that the splash compiles ahead, by the list where it has them.</summary>
+    internal static IEnumerable<MethodBase> GameCodeAhead(IReadOnlyDictionary<string, GameCodeList.Listed>? list)
+    {
+        var (game, engine) = (typeof(LobbyWarming).Assembly, typeof(Node).Assembly);
+        return CompilableIn(game, IsForLobby, GameCodeList.For(game, list))
+            .Concat(CompilableIn(engine, IsForLobby, GameCodeList.For(engine, list)))
+            .Concat(CompilableIn(game, IsForLevel, GameCodeList.For(game, list)));
+    }
+
+    /// <summary>The game's and the engine's libraries, whose code the list names.</summary>
+    internal static Assembly[] GameLibraries => [typeof(LobbyWarming).Assembly, typeof(Node).Assembly];
 
     // A library that the list is not for (the reader updated, the list not recorded again) is compiled whole.
     private static void CompileReaderCode(IReadOnlyDictionary<Guid, ReaderCodeList.Listed> list)
@@ -113,15 +150,39 @@ public static class LobbyWarming
             Replies.Post(() => Log.Warning(message));
     }
 
-    private static void CompileNeeded(Assembly assembly, Func<string?, bool> isWanted)
+    private static void CompileNeeded(
+        Assembly assembly,
+        Func<string?, bool> isWanted,
+        IReadOnlyDictionary<string, GameCodeList.Listed>? list = null
+    )
+    {
+        foreach (var method in CompilableIn(assembly, isWanted, GameCodeList.For(assembly, list)))
+            Compile(method);
+    }
+
+    /// <summary>
+    /// The methods of an assembly's types in the namespaces wanted that can be compiled ahead: those the list names
+    /// when it has the assembly, all of them otherwise.
+    /// </summary>
+    internal static IEnumerable<MethodBase> CompilableIn(
+        Assembly assembly,
+        Func<string?, bool> isWanted,
+        GameCodeList.Listed? listed = null
+    )
     {
         foreach (var type in TypesOf(assembly))
         {
             if (type.ContainsGenericParameters || !isWanted(NamespaceOf(type)))
                 continue;
+            HashSet<string>? names = null;
+            if (listed is not null && !listed.Types.TryGetValue(type.ToString(), out names))
+                continue;
             foreach (var method in MethodsOf(type))
-                if (ReaderCodeList.IsCompilable(method))
-                    Compile(method);
+                if (
+                    (names is null || names.Contains(GameCodeList.NameOf(method)))
+                    && ReaderCodeList.IsCompilable(method)
+                )
+                    yield return method;
         }
     }
 

@@ -3,22 +3,31 @@ using System.CommandLine;
 using System.Diagnostics.Tracing;
 using System.Reflection;
 using Quillora.Desktop;
+using Quillora.Tools.Play;
 
 namespace Quillora.Tools.Bench.Worst;
 
 /// <summary>
-/// Records which of the art reader's methods the game runs, for the list that the splash compiles ahead: plays every
-/// item of the worst tour (the splash, the lobby and its pages, the level openings, the combinations, the boosters and
-/// the popups' first openings) each in a fresh process with nothing of the reader compiled ahead, and writes the
-/// methods the runtime compiled in any of them.
+/// Records which of the art reader's methods and of the game's own the game runs, for the lists that the splash
+/// compiles ahead: plays every item of the worst tour (the splash, the lobby and its pages, the level openings, the
+/// combinations, the boosters and the popups' first openings) each in a fresh process with nothing of either compiled
+/// ahead, and, meanwhile in this process, every shipped level headless with the greedy bot, so that the level's code
+/// that the tour does not reach is listed too; writes the methods the runtime compiled in any of them.
 /// </summary>
 internal sealed class ReaderCodeTool : ITool
 {
+    private const int LevelSeed = 1;
+
     public Command Command()
     {
         var output = new Option<string>("--out")
         {
-            Description = "Where to write the list (the one the game ships, under content/, unless given).",
+            Description = "Where to write the reader's list (the one the game ships, under content/, unless given).",
+            HelpName = "FILE",
+        };
+        var gameOutput = new Option<string>("--game-out")
+        {
+            Description = "Where to write the game's list (the one the game ships, under content/, unless given).",
             HelpName = "FILE",
         };
         var items = new Option<string>("--items")
@@ -34,10 +43,11 @@ internal sealed class ReaderCodeTool : ITool
         };
         var command = new Command(
             "reader-code",
-            "Records the art reader's methods that the game runs, for the splash to compile ahead."
+            "Records the art reader's methods and the game's own that the game runs, for the splash to compile ahead."
         )
         {
             output,
+            gameOutput,
             items,
             size,
             jobs,
@@ -45,6 +55,7 @@ internal sealed class ReaderCodeTool : ITool
         command.SetAction(result =>
             Record(
                 result.GetValue(output) ?? Path.Combine(RepositoryRoot(), "content", ReaderCodeList.FileName),
+                result.GetValue(gameOutput) ?? Path.Combine(RepositoryRoot(), "content", GameCodeList.FileName),
                 result.GetValue(items)!,
                 result.GetValue(size) ?? WindowFrames.Portrait,
                 Math.Max(1, result.GetValue(jobs))
@@ -53,7 +64,7 @@ internal sealed class ReaderCodeTool : ITool
         return command;
     }
 
-    private static int Record(string output, string prefix, SkiaSharp.SKSizeI size, int jobs)
+    private static int Record(string output, string gameOutput, string prefix, SkiaSharp.SKSizeI size, int jobs)
     {
         if (!TourProcess.HasDisplay)
         {
@@ -68,20 +79,23 @@ internal sealed class ReaderCodeTool : ITool
         var folder = Directory.CreateTempSubdirectory("quillora-reader-code-");
         try
         {
+            var levels = Task.Run(PlayLevels);
             var failed = 0;
             Parallel.ForEach(
                 names.Select((name, index) => (name, index)),
                 new ParallelOptions { MaxDegreeOfParallelism = jobs },
                 item =>
                 {
-                    var file = Path.Combine(folder.FullName, $"{item.index}.txt");
+                    var (reader, game) = FilesOf(folder, item.index);
                     try
                     {
-                        TourProcess.Record(item.name, size, file);
+                        TourProcess.Record(item.name, size, reader, game);
                         Console.WriteLine(
-                            $"{item.name}: {ReaderCodeList.Read(File.ReadAllText(file)).Values.Sum(
+                            $"{item.name}: {ReaderCodeList.Read(File.ReadAllText(reader)).Values.Sum(
                             library => library.Tokens.Length
-                        )} methods"
+                        )} methods of the reader, {GameCodeList.Read(File.ReadAllText(game)).Values.Sum(
+                            library => library.Count
+                        )} of the game"
                         );
                     }
                     catch (StoryException failure)
@@ -91,24 +105,134 @@ internal sealed class ReaderCodeTool : ITool
                     }
                 }
             );
-            if (failed > 0)
+            var played = levels.Result;
+            if (failed > 0 || played is null)
             {
-                Console.Error.WriteLine($"{failed} items went wrong; the list is not written.");
+                Console.Error.WriteLine($"{failed} items or the levels went wrong; the lists are not written.");
                 return 1;
             }
             var merged = Merge(
-                Directory.EnumerateFiles(folder.FullName).Select(file => ReaderCodeList.Read(File.ReadAllText(file)))
+                Enumerable
+                    .Range(0, names.Count)
+                    .Select(index => ReaderCodeList.Read(File.ReadAllText(FilesOf(folder, index).Reader)))
             );
             File.WriteAllText(output, ReaderCodeList.Write(merged));
             foreach (var library in merged)
                 Console.WriteLine($"{library.Name} {library.Version}: {library.Tokens.Length} methods");
             Console.WriteLine($"Written to {output}.");
+
+            var tour = Enumerable
+                .Range(0, names.Count)
+                .Select(index => GameCodeList.Read(File.ReadAllText(FilesOf(folder, index).Game)))
+                .ToList();
+            var game = MergeGame([.. tour, played]);
+            File.WriteAllText(gameOutput, GameCodeList.Write(game.Values));
+            Console.WriteLine(GameCodeCounts(MergeGame(tour), played));
+            Console.WriteLine($"Written to {gameOutput}.");
             return 0;
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static (string Reader, string Game) FilesOf(DirectoryInfo folder, int index) =>
+        (Path.Combine(folder.FullName, $"{index}.reader.txt"), Path.Combine(folder.FullName, $"{index}.game.txt"));
+
+    /// <summary>
+    /// Every shipped level played once by the greedy bot in this process, with none of the game's code compiled
+    /// ahead; the game's methods that ran, or null when a game went wrong.
+    /// </summary>
+    private static Dictionary<string, GameCodeList.Listed>? PlayLevels()
+    {
+        GameOrder.DrawCreativesAhead();
+        using var watch = new CodeWatch();
+        LobbyWarming.LeavesGameCode = true;
+        var failed = 0;
+        foreach (var level in ShippedTables.Levels)
+        {
+            var record = GameOrder.Play(HeadlessHost.ShippedLevel(level.Header.gid), LevelSeed, Skill.Greedy);
+            if (record.Problem is not null)
+            {
+                Console.Error.WriteLine($"Level {level.Header.gid}: {record.Problem}");
+                failed++;
+            }
+        }
+        Console.WriteLine($"{ShippedTables.Levels.Count} levels played headless.");
+        return failed > 0 ? null : watch.GameSeen().ToDictionary(library => library.Name);
+    }
+
+    private static Dictionary<string, GameCodeList.Listed> MergeGame(
+        IEnumerable<Dictionary<string, GameCodeList.Listed>> runs
+    )
+    {
+        Dictionary<string, GameCodeList.Listed> merged = [];
+        foreach (var library in runs.SelectMany(run => run.Values))
+        {
+            if (!merged.TryGetValue(library.Name, out var into))
+                merged[library.Name] = into = new(library.Name, []);
+            foreach (var (type, methods) in library.Types)
+                if (into.Types.TryGetValue(type, out var known))
+                    known.UnionWith(methods);
+                else
+                    into.Types[type] = new(methods, StringComparer.Ordinal);
+        }
+        return merged;
+    }
+
+    /// <summary>What the splash compiled ahead of the game's own code before there was a list, and what of it ran.</summary>
+    private static string GameCodeCounts(
+        Dictionary<string, GameCodeList.Listed> tour,
+        Dictionary<string, GameCodeList.Listed> levels
+    )
+    {
+        bool Ran(Dictionary<string, GameCodeList.Listed> run, MethodBase method) =>
+            GameCodeList.For(method.Module.Assembly, run) is { } listed
+            && listed.Types.TryGetValue(GameCodeList.TypeNameOf(method), out var names)
+            && names.Contains(GameCodeList.NameOf(method));
+
+        var rows = LobbyWarming
+            .GameCodeAhead(null)
+            .GroupBy(method => SpaceOf(method.DeclaringType!))
+            .Select(group =>
+                (
+                    Space: group.Key,
+                    All: group.Count(),
+                    Tour: group.Count(method => Ran(tour, method)),
+                    Levels: group.Count(method => Ran(levels, method)),
+                    Either: group.Count(method => Ran(tour, method) || Ran(levels, method))
+                )
+            )
+            .OrderByDescending(row => row.All)
+            .ToList();
+        var text = new System.Text.StringBuilder(
+            "| namespace | compiled ahead by the rule | ran in the tour | ran in the levels | ran in either |\n"
+        );
+        text.Append("| --- | --- | --- | --- | --- |\n");
+        rows.Add(
+            (
+                "all",
+                rows.Sum(row => row.All),
+                rows.Sum(row => row.Tour),
+                rows.Sum(row => row.Levels),
+                rows.Sum(row => row.Either)
+            )
+        );
+        foreach (var row in rows)
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"| {row.Space} | {row.All:N0} | {row.Tour:N0} | {row.Levels:N0} | {row.Either:N0} |\n"
+            );
+        return text.ToString();
+    }
+
+    // A nested type's namespace is its outer type's; two parts below the game's name are enough to tell its parts.
+    private static string SpaceOf(Type type)
+    {
+        while (type.DeclaringType is { } outer)
+            type = outer;
+        return string.Join('.', (type.Namespace ?? "(none)").Split('.').Take(3));
     }
 
     /// <summary>Every library of the reader, with the methods that any of the runs compiled.</summary>
@@ -144,9 +268,9 @@ internal sealed class ReaderCodeTool : ITool
 
 /// <summary>
 /// Watches the runtime compile methods, from before the art reader's libraries are loaded, and tells which of the
-/// reader's ran. The runtime's events come on a thread of their own, a little after the compiling.
+/// reader's and of the game's own ran. The runtime's events come on a thread of their own, a little after the compiling.
 /// </summary>
-internal sealed class ReaderCodeWatch : EventListener
+internal sealed class CodeWatch : EventListener
 {
     private const string Runtime = "Microsoft-Windows-DotNETRuntime";
     private const long LoaderKeyword = 0x8;
@@ -183,44 +307,53 @@ internal sealed class ReaderCodeWatch : EventListener
     }
 
     /// <summary>The reader's libraries with their methods compiled so far that the splash could compile ahead.</summary>
-    public List<ReaderCodeList.Listed> Seen()
+    public List<ReaderCodeList.Listed> ReaderSeen() =>
+        [
+            .. Seen(Sprite.ReaderCode())
+                .Select(library =>
+                    ReaderCodeList.Of(library.Key, library.Value.Select(method => method.MetadataToken))
+                ),
+        ];
+
+    /// <summary>The game's and the engine's libraries with their methods compiled so far that the splash could compile ahead.</summary>
+    public List<GameCodeList.Listed> GameSeen() =>
+        [.. Seen([.. LobbyWarming.GameLibraries]).Select(library => GameCodeList.Of(library.Key, library.Value))];
+
+    private Dictionary<Assembly, List<MethodBase>> Seen(List<Assembly> libraries)
     {
         // The last events are still on their way.
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        var reader = Sprite.ReaderCode();
         var byName = compiled
-            .Select(method => (Library: LibraryOf(method.Key.Module, method.Value, reader), method.Key.Token))
+            .Select(method => (Library: LibraryOf(method.Key.Module, method.Value, libraries), method.Key.Token))
             .Where(method => method.Library is not null)
             .GroupBy(method => method.Library!, method => method.Token)
             .ToDictionary(group => group.Key, group => group.ToList());
-        return
-        [
-            .. reader.Select(assembly =>
-                ReaderCodeList.Of(
-                    assembly,
-                    byName
-                        .GetValueOrDefault(assembly.GetName().Name!, [])
-                        .Where(token => IsCompilable(assembly.ManifestModule, token))
-                )
-            ),
-        ];
+        return libraries.ToDictionary(
+            assembly => assembly,
+            assembly =>
+                byName
+                    .GetValueOrDefault(assembly.GetName().Name!, [])
+                    .Select(token => CompilableOf(assembly.ManifestModule, token))
+                    .OfType<MethodBase>()
+                    .ToList()
+        );
     }
 
     // A library loaded before the watch began has no load event; the type a method of it belongs to tells it.
-    private string? LibraryOf(long module, string type, List<Assembly> reader) =>
+    private string? LibraryOf(long module, string type, List<Assembly> libraries) =>
         modules.TryGetValue(module, out var name)
             ? name
-            : reader.Find(assembly => assembly.GetType(type) is not null)?.GetName().Name;
+            : libraries.Find(assembly => assembly.GetType(type) is not null)?.GetName().Name;
 
-    private static bool IsCompilable(Module module, int token)
+    private static MethodBase? CompilableOf(Module module, int token)
     {
         try
         {
-            return module.ResolveMethod(token) is { } method && ReaderCodeList.IsCompilable(method);
+            return module.ResolveMethod(token) is { } method && ReaderCodeList.IsCompilable(method) ? method : null;
         }
         catch (ArgumentException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -28,35 +28,43 @@ internal sealed class TourItemTool : ITool
             Description = "Compile none of the art reader's code ahead, and write the reader's methods that ran here.",
             HelpName = "FILE",
         };
+        var gameCode = new Option<string>("--game-code")
+        {
+            Description = "Compile none of the game's own code ahead, and write the game's methods that ran here.",
+            HelpName = "FILE",
+        };
         var command = new Command("tour-item", "One item of the bench's worst tour, in a fresh process.")
         {
             name,
             size,
             bare,
             readerCode,
+            gameCode,
         };
         command.SetAction(result =>
             Run(
                 result.GetValue(name)!,
                 result.GetValue(size) ?? WindowFrames.Portrait,
                 result.GetValue(bare),
-                result.GetValue(readerCode)
+                result.GetValue(readerCode),
+                result.GetValue(gameCode)
             )
         );
         return command;
     }
 
-    private static int Run(string name, SKSizeI size, string? bareFolder, string? readerCodeFile)
+    private static int Run(string name, SKSizeI size, string? bareFolder, string? readerCodeFile, string? gameCodeFile)
     {
         if (TourItems.Named(name) is not { } item)
         {
             Console.Error.WriteLine($"No item of the tour is called '{name}'.");
             return CommandLines.BadUsage;
         }
-        using var watch = readerCodeFile is null ? null : new ReaderCodeWatch();
+        using var watch = readerCodeFile is null && gameCodeFile is null ? null : new CodeWatch();
         using var host = new HeadlessHost();
         // After the host has put the game's statics back as they were, before the splash begins the warming.
-        LobbyWarming.LeavesReaderCode = watch is not null;
+        LobbyWarming.LeavesReaderCode = readerCodeFile is not null;
+        LobbyWarming.LeavesGameCode = gameCodeFile is not null;
         try
         {
             using var window = new GameWindow(size);
@@ -72,8 +80,10 @@ internal sealed class TourItemTool : ITool
             host.AfterFrame = null;
             foreach (var reading in readings.Concat(run.Readings()))
                 Console.WriteLine(TourProcess.Write(reading));
-            if (watch is not null)
-                File.WriteAllText(readerCodeFile!, ReaderCodeList.Write(watch.Seen()));
+            if (readerCodeFile is not null)
+                File.WriteAllText(readerCodeFile, ReaderCodeList.Write(watch!.ReaderSeen()));
+            if (gameCodeFile is not null)
+                File.WriteAllText(gameCodeFile, GameCodeList.Write(watch!.GameSeen()));
             if (problem is null)
                 return 0;
             Problems.Report(name, problem, $"tour-item \"{name}\" --size {size.Width}x{size.Height}");
@@ -111,9 +121,13 @@ internal static class TourProcess
     public static List<Reading> Run(string item, SKSizeI size, string bareFolder) =>
         Play(item, size, ["--bare", bareFolder]);
 
-    /// <summary>Plays the item with none of the art reader's code compiled ahead, and writes what of it ran.</summary>
+    /// <summary>
+    /// Plays the item with none of the art reader's code and none of the game's compiled ahead, and writes what of
+    /// each ran.
+    /// </summary>
     /// <exception cref="StoryException">When the item went wrong; what it said is on the standard error.</exception>
-    public static void Record(string item, SKSizeI size, string file) => Play(item, size, ["--reader-code", file]);
+    public static void Record(string item, SKSizeI size, string readerFile, string gameFile) =>
+        Play(item, size, ["--reader-code", readerFile, "--game-code", gameFile]);
 
     private static List<Reading> Play(string item, SKSizeI size, string[] options)
     {
