@@ -33,6 +33,25 @@ public sealed class GameCodeListTests
     }
 
     [Fact]
+    public void ATypePrivateToItsFileIsListedWithoutTheChecksumOfTheFilesPathWhichDiffersFromOneCheckoutToTheNext()
+    {
+        var generated = LobbyWarming
+            .CompilableIn(typeof(LobbyWarming).Assembly, _ => true)
+            .Where(method => method.DeclaringType!.ToString().Contains("<RegexGenerator_g>F", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(generated);
+        foreach (var method in generated)
+        {
+            var full = method.DeclaringType!.ToString();
+            var at = full.IndexOf(">F", StringComparison.Ordinal) + 2;
+            Assert.Equal(full.Remove(at, 64), GameCodeList.TypeNameOf(method));
+            Assert.DoesNotMatch("[0-9A-F]{64}", GameCodeList.TypeNameOf(method));
+        }
+        // Any other name is left as it is.
+        Assert.Equal(typeof(GameCodeList.Listed).ToString(), GameCodeList.TypeNameOf(typeof(GameCodeList.Listed)));
+    }
+
+    [Fact]
     public void OnlyTheListedMethodsAreCompiledAheadAndALibraryTheListLacksIsCompiledWhole()
     {
         var engine = typeof(Node).Assembly;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text;
 
@@ -73,8 +74,15 @@ internal static class GameCodeList
         return library;
     }
 
-    /// <summary>How the list names a method's type: its full name, a nested type after its outer one's.</summary>
-    public static string TypeNameOf(MethodBase method) => method.DeclaringType?.ToString() ?? "";
+    /// <summary>
+    /// How the list names a method's type: its full name, a nested type after its outer one's. A type private to its
+    /// source file (the regular expressions' generated code among them) has a checksum of the file's path in its name,
+    /// which differs from one checkout to the next; the list leaves it out.
+    /// </summary>
+    public static string TypeNameOf(MethodBase method) => method.DeclaringType is { } type ? TypeNameOf(type) : "";
+
+    /// <inheritdoc cref="TypeNameOf(MethodBase)"/>
+    public static string TypeNameOf(Type type) => WithoutFileChecksum(type.ToString());
 
     /// <summary>How the list names a method within its type: its name and its parameters' types.</summary>
     public static string NameOf(MethodBase method) =>
@@ -83,6 +91,29 @@ internal static class GameCodeList
     /// <summary>The library's entry, or null when the list has nothing of it, so that the caller compiles all of it.</summary>
     public static Listed? For(Assembly assembly, IReadOnlyDictionary<string, Listed>? list) =>
         list is not null && assembly.GetName().Name is { } name ? list.GetValueOrDefault(name) : null;
+
+    private static readonly SearchValues<char> hexDigits = SearchValues.Create("0123456789ABCDEF");
+
+    // The compiler names such a type <File>F, 64 hexadecimal digits, two underscores and the type's own name.
+    private static string WithoutFileChecksum(string name)
+    {
+        const int Digits = 64;
+        for (
+            var at = name.IndexOf(">F", StringComparison.Ordinal);
+            at >= 0;
+            at = name.IndexOf(">F", at + 2, StringComparison.Ordinal)
+        )
+        {
+            var digits = at + 2;
+            if (
+                digits + Digits + 2 <= name.Length
+                && name.AsSpan(digits + Digits, 2) is "__"
+                && !name.AsSpan(digits, Digits).ContainsAnyExcept(hexDigits)
+            )
+                name = name.Remove(digits, Digits);
+        }
+        return name;
+    }
 
     public sealed record Listed(string Name, Dictionary<string, HashSet<string>> Types)
     {

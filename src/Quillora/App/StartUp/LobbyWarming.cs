@@ -175,7 +175,7 @@ public static class LobbyWarming
             if (type.ContainsGenericParameters || !isWanted(NamespaceOf(type)))
                 continue;
             HashSet<string>? names = null;
-            if (listed is not null && !listed.Types.TryGetValue(type.ToString(), out names))
+            if (listed is not null && !listed.Types.TryGetValue(GameCodeList.TypeNameOf(type), out names))
                 continue;
             foreach (var method in MethodsOf(type))
                 if (

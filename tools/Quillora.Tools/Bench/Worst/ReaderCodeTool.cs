@@ -10,8 +10,8 @@ namespace Quillora.Tools.Bench.Worst;
 /// <summary>
 /// Records which of the art reader's methods and of the game's own the game runs, for the lists that the splash
 /// compiles ahead: plays every item of the worst tour (the splash, the lobby and its pages, the level openings, the
-/// combinations, the boosters and the popups' first openings) each in a fresh process with nothing of either compiled
-/// ahead, and, meanwhile in this process, every shipped level headless with the greedy bot, so that the level's code
+/// combinations, the boosters and the popups' first openings) and the hundred levels that the bot plays in the window,
+/// each in a fresh process with nothing of either compiled ahead, and, meanwhile in this process, every shipped level headless with the greedy bot, so that the level's code
 /// that the tour does not reach is listed too; writes the methods the runtime compiled in any of them.
 /// </summary>
 internal sealed class ReaderCodeTool : ITool
@@ -71,8 +71,10 @@ internal sealed class ReaderCodeTool : ITool
             Console.Error.WriteLine("reader-code needs a display.");
             return 1;
         }
-        var names = TourItems
-            .Fixed.Select(item => item.Name)
+        // The hundred levels in the window first, the longest by far: the lobby's returns and the levels' ends run
+        // code that no moment of the tour reaches.
+        var names = new[] { WindowMemory.Played }
+            .Concat(TourItems.Fixed.Select(item => item.Name))
             .Concat(TourItems.Popups.Select(item => item.Name))
             .Where(name => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             .ToList();

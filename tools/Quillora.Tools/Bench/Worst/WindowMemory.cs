@@ -22,7 +22,9 @@ internal sealed class WindowMemory : IScenario
     private const int MovesEach = 2;
     private const string Bare = "memory of the bare loop";
     private const string Lobby = "memory of the idle lobby";
-    private const string Played = "memory over a hundred levels";
+
+    /// <summary>The hundred levels played by the bot in the window.</summary>
+    internal const string Played = "memory over a hundred levels";
 
     public string Name => "window-memory";
 
