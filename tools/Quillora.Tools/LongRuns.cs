@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Quillora.Tools.Bench;
+using Quillora.Tools.Bench.Worst;
 
 namespace Quillora.Tools;
 
@@ -58,12 +59,7 @@ internal static class LongRuns
 
     private static ProcessStartInfo Optimised(IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        // Through the host when the tools were, as `dotnet Quillora.Tools.dll` runs them.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(LongRuns).Assembly.Location);
-        foreach (var argument in args)
-            start.ArgumentList.Add(argument);
+        var start = TourProcess.ToolStart(args);
         start.Environment[QuickJit] = "0";
         return start;
     }

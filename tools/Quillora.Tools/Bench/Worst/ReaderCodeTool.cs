@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Diagnostics;
 using System.Diagnostics.Tracing;
 using System.Reflection;
+using System.Runtime;
 using Quillora.Desktop;
 using Quillora.Tools.Play;
 
@@ -11,11 +13,15 @@ namespace Quillora.Tools.Bench.Worst;
 /// Records which of the art reader's methods and of the game's own the game runs, for the lists that the splash
 /// compiles ahead: plays every item of the worst tour (the splash, the lobby and its pages, the level openings, the
 /// combinations, the boosters and the popups' first openings) and the hundred levels that the bot plays in the window,
-/// each in a fresh process with nothing of either compiled ahead, and, meanwhile in this process, every shipped level headless with the greedy bot, so that the level's code
-/// that the tour does not reach is listed too; writes the methods the runtime compiled in any of them.
+/// each in a fresh process with nothing of either compiled ahead, and, meanwhile in another, every shipped level headless
+/// with the greedy bot, so that the level's code that the tour does not reach is listed too; writes the methods the
+/// runtime compiled in any of them.
 /// </summary>
 internal sealed class ReaderCodeTool : ITool
 {
+    /// <summary>The option that has the process play only the headless levels, for the command's own use.</summary>
+    internal const string LevelsOption = "--levels-code";
+
     private const int LevelSeed = 1;
 
     public Command Command()
@@ -41,6 +47,13 @@ internal sealed class ReaderCodeTool : ITool
             Description = "How many items to play at once.",
             DefaultValueFactory = _ => 2,
         };
+        var levels = new Option<string>(LevelsOption)
+        {
+            Description =
+                "Only play the shipped levels headless, in this process, and write the game's methods that ran.",
+            HelpName = "FILE",
+            Hidden = true,
+        };
         var command = new Command(
             "reader-code",
             "Records the art reader's methods and the game's own that the game runs, for the splash to compile ahead."
@@ -51,15 +64,18 @@ internal sealed class ReaderCodeTool : ITool
             items,
             size,
             jobs,
+            levels,
         };
         command.SetAction(result =>
-            Record(
-                result.GetValue(output) ?? Path.Combine(RepositoryRoot(), "content", ReaderCodeList.FileName),
-                result.GetValue(gameOutput) ?? Path.Combine(RepositoryRoot(), "content", GameCodeList.FileName),
-                result.GetValue(items)!,
-                result.GetValue(size) ?? WindowFrames.Portrait,
-                Math.Max(1, result.GetValue(jobs))
-            )
+            result.GetValue(levels) is { } levelsFile
+                ? RecordLevels(levelsFile)
+                : Record(
+                    result.GetValue(output) ?? Path.Combine(RepositoryRoot(), "content", ReaderCodeList.FileName),
+                    result.GetValue(gameOutput) ?? Path.Combine(RepositoryRoot(), "content", GameCodeList.FileName),
+                    result.GetValue(items)!,
+                    result.GetValue(size) ?? WindowFrames.Portrait,
+                    Math.Max(1, result.GetValue(jobs))
+                )
         );
         return command;
     }
@@ -81,7 +97,7 @@ internal sealed class ReaderCodeTool : ITool
         var folder = Directory.CreateTempSubdirectory("quillora-reader-code-");
         try
         {
-            var levels = Task.Run(PlayLevels);
+            var levels = Task.Run(() => PlayLevelsApart(Path.Combine(folder.FullName, "levels.game.txt")));
             var failed = 0;
             Parallel.ForEach(
                 names.Select((name, index) => (name, index)),
@@ -143,13 +159,22 @@ internal sealed class ReaderCodeTool : ITool
         (Path.Combine(folder.FullName, $"{index}.reader.txt"), Path.Combine(folder.FullName, $"{index}.game.txt"));
 
     /// <summary>
-    /// Every shipped level played once by the greedy bot in this process, with none of the game's code compiled
-    /// ahead; the game's methods that ran, or null when a game went wrong.
+    /// Every shipped level played once by the greedy bot in a process of its own, whose watch begins before any of the
+    /// game's code runs: in this one the tour's popups have been found by showing the gallery's pages, which compiles
+    /// most of what the levels run. The game's methods that ran, or null when a game went wrong.
     /// </summary>
-    private static Dictionary<string, GameCodeList.Listed>? PlayLevels()
+    private static Dictionary<string, GameCodeList.Listed>? PlayLevelsApart(string file)
     {
+        using var process = Process.Start(TourProcess.ToolStart(["reader-code", LevelsOption, file]))!;
+        process.WaitForExit();
+        return process.ExitCode == 0 ? GameCodeList.Read(File.ReadAllText(file)) : null;
+    }
+
+    /// <summary>Every shipped level played once by the greedy bot, with none of the game's code compiled ahead.</summary>
+    private static int RecordLevels(string file)
+    {
+        var watch = CodeWatch.Recording ?? throw new InvalidOperationException("The levels are played by reader-code.");
         GameOrder.DrawCreativesAhead();
-        using var watch = new CodeWatch();
         LobbyWarming.LeavesGameCode = true;
         var failed = 0;
         foreach (var level in ShippedTables.Levels)
@@ -162,7 +187,10 @@ internal sealed class ReaderCodeTool : ITool
             }
         }
         Console.WriteLine($"{ShippedTables.Levels.Count} levels played headless.");
-        return failed > 0 ? null : watch.GameSeen().ToDictionary(library => library.Name);
+        if (failed > 0)
+            return 1;
+        File.WriteAllText(file, GameCodeList.Write(watch.GameSeen()));
+        return 0;
     }
 
     private static Dictionary<string, GameCodeList.Listed> MergeGame(
@@ -269,8 +297,11 @@ internal sealed class ReaderCodeTool : ITool
 }
 
 /// <summary>
-/// Watches the runtime compile methods, from before the art reader's libraries are loaded, and tells which of the
-/// reader's and of the game's own ran. The runtime's events come on a thread of their own, a little after the compiling.
+/// Watches the runtime compile methods and tells which of the art reader's and of the game's own ran. A process that
+/// records begins its watch before any of the game's code runs (<see cref="BeginFor"/>): a method compiled before the
+/// watch is seen only if the runtime happens to compile it again, optimised, while it watches. The runtime's events come
+/// on a thread of their own, a little after the compiling, later on a busy machine; the watch waits for every method the
+/// runtime has counted.
 /// </summary>
 internal sealed class CodeWatch : EventListener
 {
@@ -279,33 +310,66 @@ internal sealed class CodeWatch : EventListener
     private const long JitKeyword = 0x10;
     private const int MethodJittingStarted = 145;
     private const int ModuleLoad = 152;
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
+
+    /// <summary>The options of the commands whose process records the code that runs in it.</summary>
+    private static readonly string[] recordingOptions = ["--reader-code", "--game-code", ReaderCodeTool.LevelsOption];
 
     // Field initialisers run before the base constructor, which may already report the runtime's source.
     private readonly ConcurrentDictionary<long, string> modules = new();
-    private readonly ConcurrentDictionary<(long Module, int Token), string> compiled = new();
+    private readonly ConcurrentDictionary<(long Module, int Token), (string Type, string Name)> compiled = new();
+    private long counted = -1;
+    private long reported;
+    private readonly ConcurrentDictionary<(long Module, int Token), bool> recompiled = new();
+    private volatile HashSet<(long Module, int Token)>? beforeRun;
+
+    /// <summary>The watch of a process that records, begun before the game's code first ran; null in any other.</summary>
+    public static CodeWatch? Recording { get; private set; }
+
+    /// <summary>First thing in the process: begins the watch when the command records the code that runs.</summary>
+    public static void BeginFor(string[] args)
+    {
+        if (args.Any(recordingOptions.Contains))
+            Recording = new CodeWatch();
+    }
+
+    /// <summary>
+    /// After the tools' snapshot of the game's statics, which runs every type initialiser of the game's: what it
+    /// compiled is listed only for the types that the run goes on to use, as the game's first use of a type runs its
+    /// initialiser, or that it runs often enough to be compiled again, optimised.
+    /// </summary>
+    public static void SnapshotTaken()
+    {
+        if (Recording is not { } watch)
+            return;
+        watch.AwaitReports();
+        watch.beforeRun = [.. watch.compiled.Keys];
+    }
 
     protected override void OnEventSourceCreated(EventSource eventSource)
     {
-        if (eventSource.Name == Runtime)
-            EnableEvents(eventSource, EventLevel.Verbose, (EventKeywords)(LoaderKeyword | JitKeyword));
+        if (eventSource.Name != Runtime)
+            return;
+        EnableEvents(eventSource, EventLevel.Verbose, (EventKeywords)(LoaderKeyword | JitKeyword));
+        // Every method compiled from here on is reported.
+        Interlocked.CompareExchange(ref counted, JitInfo.GetCompiledMethodCount(), -1);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs eventData)
     {
         if (eventData.EventId == ModuleLoad && Payload(eventData, "ModuleILPath") is string path)
-            modules[
-                Convert.ToInt64(Payload(eventData, "ModuleID"), System.Globalization.CultureInfo.InvariantCulture)
-            ] = Path.GetFileNameWithoutExtension(path);
+            modules[Number(Payload(eventData, "ModuleID"))] = Path.GetFileNameWithoutExtension(path);
         else if (eventData.EventId == MethodJittingStarted)
-            compiled[
-                (
-                    Convert.ToInt64(Payload(eventData, "ModuleID"), System.Globalization.CultureInfo.InvariantCulture),
-                    Convert.ToInt32(
-                        Payload(eventData, "MethodToken"),
-                        System.Globalization.CultureInfo.InvariantCulture
-                    )
-                )
-            ] = Payload(eventData, "MethodNamespace") as string ?? "";
+        {
+            var method = (Number(Payload(eventData, "ModuleID")), (int)Number(Payload(eventData, "MethodToken")));
+            if (beforeRun?.Contains(method) == true)
+                recompiled[method] = true;
+            compiled[method] = (
+                Payload(eventData, "MethodNamespace") as string ?? "",
+                Payload(eventData, "MethodName") as string ?? ""
+            );
+            Interlocked.Increment(ref reported);
+        }
     }
 
     /// <summary>The reader's libraries with their methods compiled so far that the splash could compile ahead.</summary>
@@ -321,43 +385,90 @@ internal sealed class CodeWatch : EventListener
     public List<GameCodeList.Listed> GameSeen() =>
         [.. Seen([.. LobbyWarming.GameLibraries]).Select(library => GameCodeList.Of(library.Key, library.Value))];
 
+    /// <summary>The same methods as <see cref="GameSeen"/>, as they are.</summary>
+    public IEnumerable<MethodBase> GameMethodsSeen() =>
+        Seen([.. LobbyWarming.GameLibraries]).Values.SelectMany(methods => methods);
+
     private Dictionary<Assembly, List<MethodBase>> Seen(List<Assembly> libraries)
     {
-        // The last events are still on their way.
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-        var byName = compiled
-            .Select(method => (Library: LibraryOf(method.Key.Module, method.Value, libraries), method.Key.Token))
-            .Where(method => method.Library is not null)
-            .GroupBy(method => method.Library!, method => method.Token)
-            .ToDictionary(group => group.Key, group => group.ToList());
-        return libraries.ToDictionary(
-            assembly => assembly,
-            assembly =>
-                byName
-                    .GetValueOrDefault(assembly.GetName().Name!, [])
-                    .Select(token => CompilableOf(assembly.ManifestModule, token))
-                    .OfType<MethodBase>()
-                    .ToList()
-        );
+        AwaitReports();
+        var found = compiled
+            .Select(entry =>
+                (
+                    Method: MethodOf(entry.Key.Module, entry.Key.Token, entry.Value.Type, entry.Value.Name, libraries),
+                    Snapshot: beforeRun?.Contains(entry.Key) == true && !recompiled.ContainsKey(entry.Key)
+                )
+            )
+            .Where(entry => entry.Method is not null && ReaderCodeList.IsCompilable(entry.Method))
+            .ToList();
+        var used = found.Where(entry => !entry.Snapshot).Select(entry => OutermostOf(entry.Method!)).ToHashSet();
+        var seen = libraries.ToDictionary(assembly => assembly, _ => new List<MethodBase>());
+        foreach (var (method, snapshot) in found)
+            if (!snapshot || used.Contains(OutermostOf(method!)))
+                seen[method!.Module.Assembly].Add(method);
+        return seen;
     }
 
-    // A library loaded before the watch began has no load event; the type a method of it belongs to tells it.
-    private string? LibraryOf(long module, string type, List<Assembly> libraries) =>
-        modules.TryGetValue(module, out var name)
-            ? name
-            : libraries.Find(assembly => assembly.GetType(type) is not null)?.GetName().Name;
+    private static Type? OutermostOf(MethodBase method)
+    {
+        var type = method.DeclaringType;
+        while (type?.DeclaringType is { } outer)
+            type = outer;
+        return type;
+    }
+
+    /// <summary>Waits until the events of every method compiled so far have come.</summary>
+    /// <exception cref="StoryException">When they have not come within a minute.</exception>
+    private void AwaitReports()
+    {
+        if (Interlocked.Read(ref counted) < 0)
+            throw new StoryException("The runtime's compiling was not watched.");
+        var expected = JitInfo.GetCompiledMethodCount() - Interlocked.Read(ref counted);
+        var waited = Stopwatch.StartNew();
+        while (Interlocked.Read(ref reported) < expected)
+        {
+            if (waited.Elapsed > patience)
+                throw new StoryException(
+                    $"The runtime reported {Interlocked.Read(ref reported):N0} of the {expected:N0} methods it compiled."
+                );
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>
+    /// The library's method that the event was for, when it is one of those given. A library loaded before the watch
+    /// began has no load event: the method of that token is looked up in each library, and taken where its type and
+    /// name are the event's, so that a token of another library's (the runtime's own, say) is never taken for one of
+    /// these.
+    /// </summary>
+    private MethodBase? MethodOf(long module, int token, string type, string name, List<Assembly> libraries)
+    {
+        var candidates = modules.TryGetValue(module, out var loaded)
+            ? libraries.Where(assembly => assembly.GetName().Name == loaded)
+            : libraries;
+        foreach (var assembly in candidates)
+            if (
+                CompilableOf(assembly.ManifestModule, token) is { } method
+                && method.Name == name
+                && method.DeclaringType?.ToString() == type
+            )
+                return method;
+        return null;
+    }
 
     private static MethodBase? CompilableOf(Module module, int token)
     {
         try
         {
-            return module.ResolveMethod(token) is { } method && ReaderCodeList.IsCompilable(method) ? method : null;
+            return module.ResolveMethod(token);
         }
         catch (ArgumentException)
         {
             return null;
         }
     }
+
+    private static long Number(object? value) => Convert.ToInt64(value, CultureInfo.InvariantCulture);
 
     private static object? Payload(EventWrittenEventArgs eventData, string name) =>
         eventData.PayloadNames?.IndexOf(name) is >= 0 and var at ? eventData.Payload?[at] : null;

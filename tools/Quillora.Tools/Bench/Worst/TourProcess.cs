@@ -60,7 +60,7 @@ internal sealed class TourItemTool : ITool
             Console.Error.WriteLine($"No item of the tour is called '{name}'.");
             return CommandLines.BadUsage;
         }
-        using var watch = readerCodeFile is null && gameCodeFile is null ? null : new CodeWatch();
+        var watch = readerCodeFile is null && gameCodeFile is null ? null : CodeWatch.Recording;
         using var host = new HeadlessHost();
         // After the host has put the game's statics back as they were, before the splash begins the warming.
         LobbyWarming.LeavesReaderCode = readerCodeFile is not null;
@@ -132,16 +132,8 @@ internal static class TourProcess
     private static List<Reading> Play(string item, SKSizeI size, string[] options)
     {
         var at = $"{size.Width}x{size.Height}";
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Run through the host when the tools were, as `dotnet Quillora.Tools.dll` does.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(TourProcess).Assembly.Location);
-        foreach (var argument in new[] { "tour-item", item, "--size", at }.Concat(options))
-            start.ArgumentList.Add(argument);
+        var start = ToolStart(new[] { "tour-item", item, "--size", at }.Concat(options));
+        start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         List<Reading> readings = [];
         while (process.StandardOutput.ReadLine() is { } line)
@@ -155,6 +147,18 @@ internal static class TourProcess
         if (process.ExitCode != 0)
             throw new StoryException($"{item} at {at} went wrong (exit code {process.ExitCode}); see above.");
         return readings;
+    }
+
+    /// <summary>This tool run again in a process of its own with the arguments given.</summary>
+    public static ProcessStartInfo ToolStart(IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        // Run through the host when the tools were, as `dotnet Quillora.Tools.dll` does.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(TourProcess).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return start;
     }
 
     private sealed record Line(string Reading, double Value, string Unit, double? Budget);
