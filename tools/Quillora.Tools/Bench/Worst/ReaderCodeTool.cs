@@ -448,7 +448,7 @@ internal sealed class CodeWatch : EventListener
             : libraries;
         foreach (var assembly in candidates)
             if (
-                CompilableOf(assembly.ManifestModule, token) is { } method
+                ResolvedOf(assembly.ManifestModule, token) is { } method
                 && method.Name == name
                 && method.DeclaringType?.ToString() == type
             )
@@ -456,7 +456,7 @@ internal sealed class CodeWatch : EventListener
         return null;
     }
 
-    private static MethodBase? CompilableOf(Module module, int token)
+    private static MethodBase? ResolvedOf(Module module, int token)
     {
         try
         {
