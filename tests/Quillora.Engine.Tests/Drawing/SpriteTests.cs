@@ -392,8 +392,9 @@ public class SpriteTests : DrawingTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task WhatAHiddenPanelWillShowIsMadeAheadAtItsSizeOneTextAFrame(bool warmed)
+    public async Task WhatAHiddenPanelWillShowIsMadeAheadAtItsSizeOneTextAFrameWhenTheFramesShareIsSpent(bool warmed)
     {
+        TextWarmer.FrameShare = TimeSpan.Zero;
         var panel = new Node("Panel") { Active = false, LocalScale = new(1.5f) };
         Stage.Root.AddChild(panel);
         Put(new Image { Sprite = Quarters() }, 40, 40, panel);
@@ -449,6 +450,27 @@ public class SpriteTests : DrawingTest
         panel.Active = true;
         Draw();
         Assert.Equal(made, RasterCache.Made);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3600, 3)]
+    public void TextsMadeAheadTakeTheFramesShareAndAtLeastOneIsMadeEachFrame(int shareSeconds, int madeInTheFirstFrame)
+    {
+        TextWarmer.FrameShare = TimeSpan.FromSeconds(shareSeconds);
+        var panel = new Node("Panel") { Active = false };
+        Stage.Root.AddChild(panel);
+        foreach (var (text, i) in ((string[])["HH", "OK", "GO"]).Select((text, i) => (text, i)))
+            Put(new Label(text, 30), 0, 40 * i, panel);
+        Draw();
+
+        var made = RasterCache.Made;
+        Renderer.Warm(panel);
+        Draw();
+        Assert.Equal(madeInTheFirstFrame, RasterCache.Made - made);
+        Draw(3);
+        Assert.Equal(3, RasterCache.Made - made);
+        Assert.Equal(0, TextWarmer.Waiting);
     }
 
     [Fact]
