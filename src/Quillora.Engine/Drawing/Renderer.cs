@@ -124,7 +124,8 @@ public static class Renderer
 
     /// <summary>
     /// Has what a subtree shows, shown yet or hidden, rasterised ahead at the size it has on screen now: pictures on
-    /// another thread, texts one a frame. For what is about to come in whole, such as a message or a panel.
+    /// another thread, texts on this one, a share of each frame. For what is about to come in whole, such as a message
+    /// or a panel.
     /// </summary>
     public static void Warm(Node root)
     {
