@@ -460,7 +460,7 @@ public class SpriteTests : DrawingTest
         TextWarmer.FrameShare = TimeSpan.FromSeconds(shareSeconds);
         var panel = new Node("Panel") { Active = false };
         Stage.Root.AddChild(panel);
-        foreach (var (text, i) in ((string[])["HH", "OK", "GO"]).Select((text, i) => (text, i)))
+        foreach (var (i, text) in ((string[])["HH", "OK", "GO"]).Index())
             Put(new Label(text, 30), 0, 40 * i, panel);
         Draw();
 
