@@ -42,6 +42,23 @@ public class EffectTests : DrawingTest
     }
 
     [Fact]
+    public void EachParticleShowsItsOwnSpriteOfSeveral()
+    {
+        // A 64-unit square of confetti reaches 22 across and 14 up from its middle; a dot is solid for 19 all round.
+        var style = dot with { Sprites = ["effects/confetti-square", "effects/dot"], Size = 64, Burst = 1 };
+        var seen = new HashSet<string>();
+        for (var seed = 0; seed < 16; seed++)
+        {
+            Chance.Seed(seed);
+            var node = Put(new ParticleSystem(style)).Node;
+            Draw();
+            seen.Add(Seen((20, 11), (0, 17), (0, 40), (40, 0)));
+            node.Destroy();
+        }
+        Assert.Equal(["?RKK", "RKKK"], seen.Order());
+    }
+
+    [Fact]
     public void ALineBendsAndTapers()
     {
         var line = Put(

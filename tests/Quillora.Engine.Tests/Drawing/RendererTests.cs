@@ -250,7 +250,7 @@ public class RendererTests : DrawingTest
             new ParticleSystem(
                 new()
                 {
-                    Sprites = ["effects/dot"],
+                    Sprites = ["effects/dot", "effects/sparkle"],
                     Rate = 20,
                     Loop = true,
                     Lifetime = 0.5f,

@@ -12,26 +12,53 @@ public sealed partial class ParticleSystem
             return;
         var toSurface = Style.WorldSpace ? painter.View : painter.Matrix;
         var largest = Style.Size.Max * painter.LargestScale * Largest(Style.SizeOverLife);
+        if (sheet is var (picture, lefts))
+        {
+            var raster = picture.Picture.Roughly(largest / Narrowest());
+            var texels = raster.Size / picture.Size;
+            for (var index = 0; index < sprites.Length; index++)
+                AddQuads(index, toSurface, new Vector2(lefts[index], 0) * texels, sprites[index].Size * texels);
+            Mesh.Flush(painter.Surface, Paint(painter, raster));
+            return;
+        }
         for (var index = 0; index < sprites.Length; index++)
         {
-            var sprite = sprites[index];
-            var raster = sprite.Picture.Roughly(largest / sprite.Size.X);
-            foreach (var particle in particles)
-                if (particle.Sprite == index)
-                    AddQuad(particle, toSurface, sprite.Size.Y / sprite.Size.X, raster.Size);
-            Mesh.Flush(
-                painter.Surface,
-                painter.Tinted(Color, shader: painter.ShaderOf(raster, SKShaderTileMode.Clamp))
-            );
+            var raster = sprites[index].Picture.Roughly(largest / sprites[index].Size.X);
+            AddQuads(index, toSurface, Vector2.Zero, raster.Size);
+            Mesh.Flush(painter.Surface, Paint(painter, raster));
         }
+    }
+
+    private SKPaint Paint(Painter painter, Raster raster) =>
+        painter.Tinted(Color, shader: painter.ShaderOf(raster, SKShaderTileMode.Clamp));
+
+    // In the order of the sprites, as when each took a call of its own.
+    private void AddQuads(int sprite, in Matrix3x2 toSurface, Vector2 corner, Vector2 texels)
+    {
+        var aspect = sprites[sprite].Size.Y / sprites[sprite].Size.X;
+        foreach (var particle in particles)
+            if (particle.Sprite == sprite)
+                AddQuad(particle, toSurface, aspect, corner, texels);
+    }
+
+    // The sheet is rasterised for the narrowest sprite, so that none is drawn from fewer pixels than on its own.
+    private float Narrowest()
+    {
+        var narrowest = float.MaxValue;
+        foreach (var sprite in sprites)
+            narrowest = MathF.Min(narrowest, sprite.Size.X);
+        return narrowest;
     }
 
     internal override void Warm(Vector2 scale)
     {
         var largest = Style.Size.Max * Largest(scale) * Largest(Style.SizeOverLife);
-        foreach (var sprite in sprites)
-            if (sprite.Size.X > 0)
-                SpriteWarmer.Request(sprite, RasterCache.Octave(largest / sprite.Size.X) / Display.ArtScale);
+        if (sheet is var (picture, _))
+            SpriteWarmer.Request(picture, RasterCache.Octave(largest / Narrowest()) / Display.ArtScale);
+        else
+            foreach (var sprite in sprites)
+                if (sprite.Size.X > 0)
+                    SpriteWarmer.Request(sprite, RasterCache.Octave(largest / sprite.Size.X) / Display.ArtScale);
     }
 
     private static float Largest(float[] keys)
@@ -49,7 +76,7 @@ public sealed partial class ParticleSystem
         return (keys[index], keys[Math.Min(index + 1, keys.Length - 1)], place - index);
     }
 
-    private void AddQuad(in Particle particle, in Matrix3x2 toSurface, float aspect, Vector2 texels)
+    private void AddQuad(in Particle particle, in Matrix3x2 toSurface, float aspect, Vector2 corner, Vector2 texels)
     {
         var age = (float)(time - particle.Birth);
         var life = age < particle.Lifetime ? age / particle.Lifetime : 1;
@@ -67,10 +94,10 @@ public sealed partial class ParticleSystem
         var right = Vector2.TransformNormal(reach, toSurface);
         var up = Vector2.TransformNormal(new Vector2(-reach.Y, reach.X) * aspect, toSurface);
         Mesh.Add(
-            new(center - right + up, Vector2.Zero, color),
-            new(center + right + up, texels.WithY(0), color),
-            new(center + right - up, texels, color),
-            new(center - right - up, texels.WithX(0), color)
+            new(center - right + up, corner, color),
+            new(center + right + up, corner + texels.WithY(0), color),
+            new(center + right - up, corner + texels, color),
+            new(center - right - up, corner + texels.WithX(0), color)
         );
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class ParticleSystem : Graphic
 
     private readonly List<Particle> particles = [];
     private Sprite[] sprites = [];
+
+    // All the sprites in one picture, so that the particles take one call to draw.
+    private (Sprite Picture, float[] Lefts)? sheet;
     private double time;
     private float runTime;
     private float owed;
@@ -22,6 +25,7 @@ public sealed partial class ParticleSystem : Graphic
         {
             (field, Loop, Additive) = (value, value.Loop, value.Additive);
             sprites = Array.ConvertAll(value.Sprites, Sprite.Named);
+            sheet = Sprite.SheetOf(sprites);
             Clear();
         }
     }

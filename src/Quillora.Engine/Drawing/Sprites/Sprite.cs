@@ -137,7 +137,11 @@ public sealed class Sprite
     /// Forgets every sprite named so far, so that each is read from its file again when next named: for a tool whose
     /// pictures must not depend on what was drawn before them in the same process.
     /// </summary>
-    public static void ForgetAll() => known.Clear();
+    public static void ForgetAll()
+    {
+        known.Clear();
+        sheets.Clear();
+    }
 
     public override string ToString() => Name;
 
@@ -160,4 +164,44 @@ public sealed class Sprite
         new(name, art.Slice, new RasterCache(art.Size, art.Paint) { Name = name }, art);
 
     internal static void Reset() => reported.Clear();
+
+    /// <summary>
+    /// Pictures side by side in one, a gap between them, for what draws several in one call, such as the particles
+    /// of a system: each call is a fixed cost to the GPU, however few pixels it fills. Null when one of them is not
+    /// art, or there are fewer than two.
+    /// </summary>
+    /// <returns>The sheet, and where each picture begins along it, in its units.</returns>
+    internal static (Sprite Sheet, float[] Lefts)? SheetOf(Sprite[] pictures)
+    {
+        if (pictures.Length < 2 || Array.Exists(pictures, picture => picture.art is null || picture.Size.X <= 0))
+            return null;
+        var name = string.Join('|', pictures.Select(picture => picture.Name));
+        var gap = pictures.Max(picture => picture.Size.X) / 4;
+        var lefts = new float[pictures.Length];
+        var width = -gap;
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            lefts[i] = width + gap;
+            width = lefts[i] + pictures[i].Size.X;
+        }
+        if (!sheets.TryGetValue(name, out var sheet))
+        {
+            var size = new Vector2(width, pictures.Max(picture => picture.Size.Y));
+            sheets[name] = sheet = new Sprite(name, default, new RasterCache(size, Paint) { Name = name });
+        }
+        return (sheet, lefts);
+
+        void Paint(SKCanvas canvas)
+        {
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                canvas.Save();
+                canvas.Translate(lefts[i], 0);
+                pictures[i].art!.Paint(canvas);
+                canvas.Restore();
+            }
+        }
+    }
+
+    private static readonly Dictionary<string, Sprite> sheets = [];
 }
