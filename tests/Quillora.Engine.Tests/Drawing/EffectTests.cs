@@ -45,7 +45,12 @@ public class EffectTests : DrawingTest
     public void EachParticleShowsItsOwnSpriteOfSeveral()
     {
         // A 64-unit square of confetti reaches 22 across and 14 up from its middle; a dot is solid for 19 all round.
-        var style = dot with { Sprites = ["effects/confetti-square", "effects/dot"], Size = 64, Burst = 1 };
+        var style = dot with
+        {
+            Sprites = ["effects/confetti-square", "effects/dot"],
+            Size = 64,
+            Burst = 1,
+        };
         var seen = new HashSet<string>();
         for (var seed = 0; seed < 16; seed++)
         {
