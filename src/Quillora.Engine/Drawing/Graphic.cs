@@ -39,6 +39,9 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(Painter painter);
 
+    /// <summary>Whether it adds to the call that the graphic before it began, rather than drawing on its own.</summary>
+    internal virtual bool DrawsOnSheet => false;
+
     /// <summary>Asks ahead for what a draw would rasterise, at <paramref name="scale"/> pixels to a unit of the node.</summary>
     internal virtual void Warm(Vector2 scale) { }
 

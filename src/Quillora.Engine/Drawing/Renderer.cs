@@ -117,6 +117,7 @@ public static class Renderer
                 canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
             for (; next < list.Count && list[next].Camera == camera.Rank; next++)
                 Draw(list[next]);
+            painter.EndSheet();
             SwitchMask(-1);
             canvas.RestoreToCount(saved);
         }
@@ -206,6 +207,8 @@ public static class Renderer
         if (graphic.Bounds is { } bounds && (bounds == default || !painter.OnSurface(bounds).IntersectsWith(visible)))
             return;
         painter.Prepare(graphic, item.Opacity);
+        if (!graphic.DrawsOnSheet)
+            painter.EndSheet();
         try
         {
             graphic.Draw(painter);
@@ -226,6 +229,7 @@ public static class Renderer
         {
             if (top.Index == index)
                 return;
+            painter.EndSheet();
             var closing = list.Masks[top.Index].Mask;
             painter.Place(closing.Node);
             closing.Close(painter);
@@ -235,6 +239,7 @@ public static class Renderer
         if (index < 0)
             return;
 
+        painter.EndSheet();
         var (mask, outer) = list.Masks[index];
         SwitchMask(outer);
         open.Push((index, visible));

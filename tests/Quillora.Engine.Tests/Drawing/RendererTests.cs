@@ -258,6 +258,30 @@ public class RendererTests : DrawingTest
             )
         );
 
+        var burst = Stage.Add(new Node("Burst"));
+        Put(
+            new SpriteRenderer
+            {
+                Sprite = Square("steady-red", "#f00"),
+                Size = new(9, 9),
+                Additive = true,
+            },
+            parent: burst
+        );
+        Put(new SpriteRenderer { Sprite = Square("steady-blue", "#00f"), Size = new(9, 9) }, parent: burst);
+        Put(
+            new ParticleSystem(
+                new()
+                {
+                    Sprites = ["effects/dot"],
+                    Rate = 20,
+                    Loop = true,
+                }
+            ),
+            parent: burst
+        );
+        SpriteSheet.Share(burst);
+
         Play();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play();
@@ -273,6 +297,84 @@ public class RendererTests : DrawingTest
             }
         }
     }
+
+    [Fact]
+    public void PicturesAndParticlesOnOneSheetLookAsOnTheirOwnAndTakeOneCall()
+    {
+        // Blue, then red adding its light, then green over both: magenta where only the first two meet. Above them a
+        // still white dot.
+        var burst = Stage.Add(new Node("Burst"));
+        (string Name, string Fill, bool Additive)[] squares =
+        [
+            ("sheet-blue", "#00f", false),
+            ("sheet-red", "#f00", true),
+            ("sheet-green", "#0f0", false),
+        ];
+        var pictures = squares
+            .Select(square =>
+                Put(
+                    new SpriteRenderer
+                    {
+                        Sprite = Square(square.Name, square.Fill),
+                        Size = new(40, 40),
+                        Additive = square.Additive,
+                    },
+                    parent: burst
+                )
+            )
+            .ToList();
+        for (var i = 0; i < pictures.Count; i++)
+            pictures[i].Node.Position = new(-20 + 20 * i, 0);
+        var dot = new ParticleStyle
+        {
+            Sprites = ["effects/dot"],
+            Burst = 1,
+            Lifetime = 1000,
+            Size = 30,
+        };
+        Put(new ParticleSystem(dot), parent: burst).Node.Position = new(0, 60);
+        var (apart, callsApart) = (Drawn(), Calls());
+
+        Assert.NotNull(SpriteSheet.Share(burst));
+        var together = Drawn();
+        Assert.Equal(callsApart - 3, Calls());
+        // The dot's soft edge comes from a raster of another size on the sheet.
+        Assert.InRange(apart.Zip(together, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        Assert.Equal(
+            [SKColors.Blue, new SKColor(255, 0, 255), SKColors.Lime, SKColors.Black, SKColors.White],
+            new[] { (-30, 0), (-10, 0), (10, 0), (50, 0), (0, 60) }.Select(point => At(point.Item1, point.Item2))
+        );
+
+        // One that no longer shows the sprite it was put on the sheet with is drawn on its own, and splits the call.
+        pictures[1].Sprite = Square("sheet-white", "#fff");
+        Drawn();
+        Assert.Equal(SKColors.White, At(-10, 0));
+        Assert.Equal(callsApart - 1, Calls());
+
+        byte[] Drawn()
+        {
+            Draw();
+            return Frame();
+        }
+
+        int Calls()
+        {
+            using var recorder = new SKPictureRecorder();
+            Renderer.Draw(recorder.BeginRecording(new SKRect(0, 0, 200, 200)));
+            using var picture = recorder.EndRecording();
+            return picture.ApproximateOperationCount;
+        }
+    }
+
+    private static Sprite Square(string name, string fill) =>
+        Sprite.FromArt(
+            name,
+            SvgArt.Read(
+                name,
+                $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><path d="M0 0h40v40H0z" fill="{fill}"/></svg>""",
+                null
+            )!
+        );
 
     [Fact]
     public void TheScreenIsAskedToPrepareOnceForEachAskAndNeverBeforeTheFirstPicture()

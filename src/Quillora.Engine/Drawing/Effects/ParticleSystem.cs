@@ -9,7 +9,10 @@ public sealed partial class ParticleSystem : Graphic
     private Sprite[] sprites = [];
 
     // All the sprites in one picture, so that the particles take one call to draw.
-    private (Sprite Picture, float[] Lefts)? sheet;
+    private (Sprite Picture, Box[] Parts)? sheet;
+
+    // Where each sprite lies on the shared sheet, found for the one it was last set to.
+    private (SpriteSheet For, Box[]? Parts) shared;
     private double time;
     private float runTime;
     private float owed;
@@ -25,10 +28,24 @@ public sealed partial class ParticleSystem : Graphic
         {
             (field, Loop, Additive) = (value, value.Loop, value.Additive);
             sprites = Array.ConvertAll(value.Sprites, Sprite.Named);
-            sheet = Sprite.SheetOf(sprites);
+            (sheet, shared) = (Sprite.SheetOf(sprites), default);
             Clear();
         }
     }
+
+    /// <summary>
+    /// A sheet shared with the graphics drawn just before and after it, as the parts of one effect are: when it has
+    /// every sprite of the style, the particles are drawn from it in their call (<see cref="SpriteRenderer.Sheet"/>).
+    /// </summary>
+    public SpriteSheet? Sheet { get; set; }
+
+    /// <summary>
+    /// How large the biggest particle can get, in the node's units, for a sheet to hold the sprites at: particles
+    /// are never at rest, and a sheet made for their largest serves them all their lives.
+    /// </summary>
+    public float LargestSize => Style.Size.Max * Largest(Style.SizeOverLife);
+
+    internal IReadOnlyList<Sprite> Sprites => sprites;
 
     public bool PlayOnEnable { get; set; } = true;
     public bool Loop { get; set; }

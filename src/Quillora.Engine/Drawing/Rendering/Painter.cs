@@ -20,6 +20,13 @@ internal sealed class Painter : IDisposable
     private float opacity;
     private bool isCanvasPlain;
 
+    // The sheet whose pictures are gathered for one call, the most pixels a unit of it covers among them, and whether
+    // any of them is on its way to another size.
+    private Sprite? sheet;
+    private float sheetScale;
+    private bool sheetZooming;
+    private readonly List<SheetQuad> onSheet = [];
+
     /// <summary>From the world to the surface.</summary>
     public Matrix3x2 View { get; private set; }
 
@@ -138,6 +145,97 @@ internal sealed class Painter : IDisposable
             target = Snapped(target, picture.IsExact ? raster.Size : default);
         Surface.DrawImage(ImageOf(raster, shrunk), target, sampling, paint);
     }
+
+    /// <summary>
+    /// Adds a part of a sheet, stretched over a box, to the call that the graphics before it on the same sheet began;
+    /// see <see cref="EndSheet"/>.
+    /// </summary>
+    public void DrawOnSheet(Sprite sheet, Box part, Box box, Color tint)
+    {
+        var scales = Scale * box.Size / part.Size;
+        var scale = MathF.Max(scales.X, scales.Y);
+        var zooming = graphic.Motion.IsZooming(scale) | graphic.Grows;
+        var color = Faded(tint).ToSkia();
+        if (IsUpright && graphic.Motion.IsStill)
+        {
+            var target = Snapped(OnSurface(box), default);
+            var (left, top, right, bottom) = (target.Left, target.Top, target.Right, target.Bottom);
+            AddToSheet(
+                sheet,
+                new(new(left, top), new(right, top), new(right, bottom), new(left, bottom), part, color),
+                scale,
+                zooming
+            );
+            return;
+        }
+        var quad = new SheetQuad(
+            Vector2.Transform(new(box.Min.X, box.Max.Y), matrix),
+            Vector2.Transform(box.Max, matrix),
+            Vector2.Transform(new(box.Max.X, box.Min.Y), matrix),
+            Vector2.Transform(box.Min, matrix),
+            part,
+            color
+        );
+        AddToSheet(sheet, quad, scale, zooming);
+    }
+
+    /// <summary>
+    /// The same for a quad already on the surface, such as a particle's, whose part of the sheet is drawn with
+    /// <paramref name="scale"/> pixels to each of the sheet's units at most.
+    /// </summary>
+    public void AddToSheet(Sprite sheet, in SheetQuad quad, float scale, bool zooming)
+    {
+        if (!ReferenceEquals(sheet, this.sheet))
+            EndSheet();
+        this.sheet = sheet;
+        sheetScale = MathF.Max(sheetScale, scale);
+        sheetZooming |= zooming;
+        onSheet.Add(quad);
+    }
+
+    /// <summary>A colour as the graphic being drawn shows it, faded with its group.</summary>
+    public SKColor Shown(Color color) => Faded(color).ToSkia();
+
+    /// <summary>Draws what was added to a sheet's call, if anything; before anything else is drawn.</summary>
+    public void EndSheet()
+    {
+        if (sheet is null)
+            return;
+        var raster = sheet.Picture.For(sheetScale, sheetZooming);
+        var texels = raster.Size / sheet.Size;
+        foreach (var quad in onSheet)
+        {
+            // Smooth sampling of a part shown larger than its pixels reaches up to half a texel beyond its edges, into
+            // the gap or a neighbour: it is drawn from that far in, as its own raster would be clamped at its edges.
+            // Shown at its size or smaller, it is drawn from its pixels as they are, and looks as crisp.
+            var pixels = Sprite.PixelsOf(quad.Part, texels);
+            var shown = new Vector2(
+                Vector2.Distance(quad.TopLeft, quad.TopRight),
+                Vector2.Distance(quad.TopLeft, quad.BottomLeft)
+            );
+            var inset = Vector2.Clamp((Vector2.One - pixels.Size / shown) / 2, Vector2.Zero, pixels.Size / 2);
+            var (min, max) = (pixels.Min + inset, pixels.Max - inset);
+            Mesh.Add(
+                new(quad.TopLeft, min, quad.Color),
+                new(quad.TopRight, new(max.X, min.Y), quad.Color),
+                new(quad.BottomRight, max, quad.Color),
+                new(quad.BottomLeft, new(min.X, max.Y), quad.Color)
+            );
+        }
+        Mesh.Flush(Surface, brush.Set(SKColors.White, null, ShaderOf(raster, SKShaderTileMode.Clamp), false, false));
+        onSheet.Clear();
+        (sheet, sheetScale, sheetZooming) = (null, 0, false);
+    }
+
+    /// <summary>Corners on the surface, and the part of a sheet, in its units, that they show.</summary>
+    public readonly record struct SheetQuad(
+        Vector2 TopLeft,
+        Vector2 TopRight,
+        Vector2 BottomRight,
+        Vector2 BottomLeft,
+        Box Part,
+        SKColor Color
+    );
 
     private static SKRect Snapped(SKRect rect, Vector2 exactSize)
     {

@@ -47,6 +47,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     public float MaxScale { get; init; } = float.MaxValue;
 
+    /// <summary>Works on a raster's pixels once they are painted, given how many cover a unit along each axis.</summary>
+    public Action<SKPixmap, Vector2>? Finish { get; init; }
+
     /// <summary>The scale of a raster that is being made ahead, on another thread; 0 when none is.</summary>
     public float Awaited { get; set; }
 
@@ -158,6 +161,11 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
         surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         paint(surface.Canvas);
+        if (Finish is { } finish)
+        {
+            using var made = surface.PeekPixels();
+            finish(made, pixels / size);
+        }
         return surface.Snapshot();
     }
 

@@ -167,39 +167,110 @@ public sealed class Sprite
 
     /// <summary>
     /// Pictures side by side in one, a gap between them, for what draws several in one call, such as the particles
-    /// of a system: each call is a fixed cost to the GPU, however few pixels it fills. Null when one of them is not
-    /// art, or there are fewer than two.
+    /// of a system: each call is a fixed cost to the GPU, however few pixels it fills. Up to four go in a row, more in
+    /// rows about as many as they are long. Null when one of them is not art, or there are fewer than two.
     /// </summary>
-    /// <returns>The sheet, and where each picture begins along it, in its units.</returns>
-    internal static (Sprite Sheet, float[] Lefts)? SheetOf(Sprite[] pictures)
+    /// <param name="pictures">The pictures, left to right and row by row.</param>
+    /// <param name="widths">
+    /// How wide each is on the sheet, for pictures that are drawn at sizes unlike their own, so that none takes more
+    /// pixels than the others; their own widths when null.
+    /// </param>
+    /// <param name="light">
+    /// Those that add their light to what lies beneath, as a glow does, beside the others in the same call: their
+    /// pixels keep their colour and have no opacity, so that drawn over an opaque frame as the others are they add to
+    /// it, as they would drawn on their own to add (<see cref="Graphic.Additive"/>).
+    /// </param>
+    /// <returns>The sheet, and where each picture lies on it, in its units.</returns>
+    internal static (Sprite Sheet, Box[] Parts)? SheetOf(
+        Sprite[] pictures,
+        float[]? widths = null,
+        bool[]? light = null
+    )
     {
         if (pictures.Length < 2 || Array.Exists(pictures, picture => picture.art is null || picture.Size.X <= 0))
             return null;
-        var name = string.Join('|', pictures.Select(picture => picture.Name));
-        var gap = pictures.Max(picture => picture.Size.X) / 4;
-        var lefts = new float[pictures.Length];
-        var width = -gap;
-        for (var i = 0; i < pictures.Length; i++)
+        var isLight = (int i) => light is not null && light[i];
+        var sizes = pictures.Select((picture, i) => picture.Size * (widths is null ? 1 : widths[i] / picture.Size.X));
+        var parts = new Box[pictures.Length];
+        var gap = sizes.Max(size => size.X) / 4;
+        var (perRow, width, height, row) = (Math.Max(4, (int)MathF.Ceiling(MathF.Sqrt(pictures.Length))), 0f, 0f, 0f);
+        foreach (var (i, size) in sizes.Index())
         {
-            lefts[i] = width + gap;
-            width = lefts[i] + pictures[i].Size.X;
+            if (i % perRow == 0)
+                (row, height) = (height + (i == 0 ? 0 : gap), height + (i == 0 ? 0 : gap));
+            var left = i % perRow == 0 ? 0 : parts[i - 1].Max.X + gap;
+            parts[i] = new Box(new Vector2(left, row), size);
+            (width, height) = (MathF.Max(width, parts[i].Max.X), MathF.Max(height, parts[i].Max.Y));
         }
+        var name = string.Join('|', pictures.Select((picture, i) => Named(i, picture.Name)));
         if (!sheets.TryGetValue(name, out var sheet))
         {
-            var size = new Vector2(width, pictures.Max(picture => picture.Size.Y));
-            sheets[name] = sheet = new Sprite(name, default, new RasterCache(size, Paint) { Name = name });
+            // A margin for a part's pixels, which may end a pixel beyond its own rounded edge.
+            var size = new Vector2(width, height) + new Vector2(gap / 4);
+            var finish = light is null || !light.Contains(true) ? null : (Action<SKPixmap, Vector2>)AsLight;
+            sheets[name] = sheet = new Sprite(
+                name,
+                default,
+                new RasterCache(size, Paint) { Name = name, Finish = finish }
+            );
         }
-        return (sheet, lefts);
+        return (sheet, parts);
 
+        string Named(int i, string picture) =>
+            (widths is null ? picture : $"{picture}:{widths[i]}") + (isLight(i) ? "+light" : "");
+
+        // Each on whole pixels and kept within them, as in a sprite's own raster, so that its edges are as crisp.
         void Paint(SKCanvas canvas)
         {
+            var scale = new Vector2(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.ScaleY);
             for (var i = 0; i < pictures.Length; i++)
             {
+                var pixels = PixelsOf(parts[i], scale);
                 canvas.Save();
-                canvas.Translate(lefts[i], 0);
+                canvas.ClipRect(
+                    SKRect.Create(
+                        pixels.Min.X / scale.X,
+                        pixels.Min.Y / scale.Y,
+                        pixels.Width / scale.X,
+                        pixels.Height / scale.Y
+                    )
+                );
+                canvas.Translate(pixels.Min.X / scale.X, pixels.Min.Y / scale.Y);
+                var fit = pixels.Size / scale / pictures[i].Size;
+                canvas.Scale(fit.X, fit.Y);
                 pictures[i].art!.Paint(canvas);
                 canvas.Restore();
             }
+        }
+
+        void AsLight(SKPixmap pixels, Vector2 scale)
+        {
+            for (var i = 0; i < pictures.Length; i++)
+                if (isLight(i))
+                    Unseen(pixels, PixelsOf(parts[i], scale));
+        }
+    }
+
+    /// <summary>
+    /// The whole pixels that a part of a sheet takes in a raster of it, that many pixels to a unit: from where it begins,
+    /// rounded, as many as the sprite's own raster would have at that scale, so that over the same pixels it looks the
+    /// same.
+    /// </summary>
+    internal static Box PixelsOf(Box part, Vector2 scale) =>
+        new(Vector2.Round(part.Min * scale), Vector2.Max(Vector2.Round(part.Size * scale), Vector2.One));
+
+    // Keeps the colours of a box of pixels and takes away their opacity.
+    private static void Unseen(SKPixmap pixels, Box box)
+    {
+        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            return;
+        var (right, bottom) = (Math.Min((int)box.Max.X, pixels.Width), Math.Min((int)box.Max.Y, pixels.Height));
+        var bytes = pixels.GetPixelSpan<byte>();
+        for (var y = Math.Max(0, (int)box.Min.Y); y < bottom; y++)
+        {
+            var row = bytes.Slice(y * pixels.RowBytes, pixels.RowBytes);
+            for (var x = Math.Max(0, (int)box.Min.X); x < right; x++)
+                row[x * 4 + 3] = 0;
         }
     }
 

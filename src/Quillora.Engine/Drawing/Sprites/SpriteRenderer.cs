@@ -19,6 +19,14 @@ public sealed class SpriteRenderer : Graphic
 
     internal override Box? Bounds => Mirrored(Area);
 
+    /// <summary>
+    /// Draws its sprite from this sheet whenever the sheet has it, in one call with the graphics drawn just before it
+    /// from the same sheet.
+    /// </summary>
+    public SpriteSheet? Sheet { get; set; }
+
+    internal override bool DrawsOnSheet => !Greyscale && Sheet?.PartOf(Sprite, Additive) is not null;
+
     private Vector2 Signs => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     private Box Area
@@ -39,12 +47,21 @@ public sealed class SpriteRenderer : Graphic
             return;
         if (FlipX || FlipY)
             painter.Mirror(Signs);
+        if (!Greyscale && Sheet?.PartOf(Sprite, Additive) is { } part)
+        {
+            painter.DrawOnSheet(Sheet.Picture, part, area, Color);
+            return;
+        }
         painter.Draw(Sprite.Picture, area, painter.Tinted(Color, Greyscale));
     }
 
     internal override void Warm(Vector2 scale)
     {
-        if (Sprite is { Size: { X: > 0, Y: > 0 } own } sprite && Area is { Width: > 0, Height: > 0 } area)
+        if (Area is not { Width: > 0, Height: > 0 } area)
+            return;
+        if (!Greyscale && Sheet?.PartOf(Sprite, Additive) is { } part)
+            SpriteWarmer.Request(Sheet.Picture, Largest(scale * area.Size / part.Size) / Display.ArtScale);
+        else if (Sprite is { Size: { X: > 0, Y: > 0 } own } sprite)
             SpriteWarmer.Request(sprite, Largest(scale * area.Size / own) / Display.ArtScale);
     }
 

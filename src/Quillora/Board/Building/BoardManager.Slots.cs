@@ -12,6 +12,11 @@ public partial class BoardManager
         Sprite.Named("board/cells/cell-dark"),
     ];
 
+    // The chequered ground alternates its two squares cell by cell: drawn in one call, not one for each.
+    private SpriteSheet? slotBackgrounds;
+
+    public SpriteSheet? SlotBackgrounds => slotBackgrounds ??= SpriteSheet.Of(SpritesSlotBackground);
+
     public void GenerateSlots()
     {
         slotGroup = Node.AddChild("Slots");

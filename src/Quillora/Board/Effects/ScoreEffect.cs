@@ -54,15 +54,17 @@ public sealed class ScoreEffect : Component
     }
 
     /// <summary>Has the digits drawn ahead, so that a level's first cascade does not stutter on them.</summary>
-    internal static void WarmDigits() =>
-        Sprite.Warm(
-            BoardArt.Palettes.SelectMany(palette =>
-                Enumerable.Range(0, 10).Select(digit => DigitSprite(digit, palette))
-            ),
-            BoardArt.Scale * DigitSize
-        );
+    internal static void WarmDigits() => Digits()?.Warm(BoardArt.Scale * DigitSize);
 
     private static string DigitSprite(int digit, string palette) => $"board/digits/{digit}@{palette}";
+
+    // A cascade raises a score from every cell it clears, all of them drawn one after another: in one call.
+    private static SpriteSheet? Digits() =>
+        SpriteSheet.Of([
+            .. BoardArt.Palettes.SelectMany(palette =>
+                Enumerable.Range(0, 10).Select(digit => Sprite.Named(DigitSprite(digit, palette)))
+            ),
+        ]);
 
     protected override void OnReturn() => Node.KillTweens();
 
@@ -71,8 +73,11 @@ public sealed class ScoreEffect : Component
     {
         var digits = new Node("Digits").Playing(PopAndFade);
         var places = new SpriteRenderer[Places];
+        var sheet = Digits();
         for (int i = 0; i < Places; i++)
-            places[i] = digits.AddChild($"Place{i}").Add(new SpriteRenderer { Scale = BoardArt.Scale * DigitSize });
+            places[i] = digits
+                .AddChild($"Place{i}")
+                .Add(new SpriteRenderer { Scale = BoardArt.Scale * DigitSize, Sheet = sheet });
         return BoardArt
             .Group("ScoreEffect", BoardOrder.Score, digits)
             .With(new ScoreEffect { ImageScoresDigit = places });

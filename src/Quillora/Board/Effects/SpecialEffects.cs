@@ -40,8 +40,10 @@ internal static class SpecialEffects
         Register(Kind.ChameleonChipAction, ChameleonChange);
     }
 
-    private static Node ChipBurst(string palette) =>
-        Effect(
+    // Every chip that a wave clears bursts at once, so each burst's pictures and particles go in one call.
+    private static Node ChipBurst(string palette)
+    {
+        var burst = Effect(
             Glow(palette, 120, 0.3f),
             new Flourish(ChipTemplates.SpriteOf("chip", palette), ChipTemplates.Width * 1.1f, 0.14f)
             {
@@ -52,6 +54,9 @@ internal static class SpecialEffects
             Shards(palette, 6),
             Sparks(Light(palette), 2)
         );
+        SpriteSheet.Share(burst);
+        return burst;
+    }
 
     private static Node LineShot(string palette, string kind, float degrees) =>
         Effect(

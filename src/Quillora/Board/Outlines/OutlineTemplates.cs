@@ -43,11 +43,14 @@ internal static class OutlineTemplates
     private static Node Build(BoardOutlineType piece)
     {
         var (picture, corner, inset) = pieces[(int)piece];
-        return new Node(
-            $"{piece}",
-            BoardArt
-                .Picture("Picture", $"board/frame/{picture}")
-                .Placed(corner.Step() * (BoardManager.HalfSlot - inset))
-        );
+        var node = BoardArt
+            .Picture("Picture", $"board/frame/{picture}")
+            .Placed(corner.Step() * (BoardManager.HalfSlot - inset));
+        node.Get<SpriteRenderer>().Sheet = Sheet();
+        return new Node($"{piece}", node);
     }
+
+    // The frame runs round the board in some sixty pieces, drawn one after another: in one call.
+    private static SpriteSheet? Sheet() =>
+        SpriteSheet.Of([.. pieces.Select(piece => Sprite.Named($"board/frame/{piece.Picture}")).Distinct()]);
 }

@@ -84,8 +84,11 @@ public partial class Slot : Component
         Record.blocks[x, y] = b?.blockType ?? IBlockType.None;
     }
 
-    public void SetSlotBackground(int index) =>
+    public void SetSlotBackground(int index)
+    {
         SlotSpriteRenderer.Sprite = BoardManager.main.SpritesSlotBackground[index];
+        SlotSpriteRenderer.Sheet = BoardManager.main.SlotBackgrounds;
+    }
 
     public void SetDropDirection(DropDirection dir) => DropDir = dir;
 

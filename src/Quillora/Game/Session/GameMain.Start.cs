@@ -161,7 +161,10 @@ public partial class GameMain
                 continue;
             var shown = (renderer.Size ?? own * renderer.Scale) / own * Vector2.Abs(renderer.Node.WorldScale);
             var scale = MathF.Max(shown.X, shown.Y) * pixels * Landed(renderer.Node);
-            Sprite.Warm([sprite.Name], scale);
+            if (renderer.Sheet is { } sheet && sheet.Has(sprite))
+                sheet.Warm(scale);
+            else
+                Sprite.Warm([sprite.Name], scale);
             if (plainChips.TryGetValue(sprite.Name, out var palette))
                 palettes[palette] = scale;
         }
