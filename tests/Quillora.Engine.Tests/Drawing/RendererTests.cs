@@ -332,7 +332,8 @@ public class RendererTests : DrawingTest
             Lifetime = 1000,
             Size = 30,
         };
-        Put(new ParticleSystem(dot), parent: burst).Node.Position = new(0, 60);
+        var particles = Put(new ParticleSystem(dot), parent: burst);
+        particles.Node.Position = new(0, 60);
         var (apart, callsApart) = (Drawn(), Calls());
 
         Assert.NotNull(SpriteSheet.Share(burst));
@@ -350,6 +351,11 @@ public class RendererTests : DrawingTest
         Drawn();
         Assert.Equal(SKColors.White, At(-10, 0));
         Assert.Equal(callsApart - 1, Calls());
+
+        // So is one that has come to add its light, which the sheet holds its sprite for no longer.
+        particles.Additive = true;
+        Drawn();
+        Assert.Equal(callsApart, Calls());
 
         byte[] Drawn()
         {

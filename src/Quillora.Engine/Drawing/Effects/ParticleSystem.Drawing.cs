@@ -13,7 +13,7 @@ public sealed partial class ParticleSystem
     {
         if (Sheet is null || sprites.Length == 0)
             return null;
-        if (!ReferenceEquals(shared.For, Sheet))
+        if (!ReferenceEquals(shared.For, Sheet) || shared.Additive != Additive)
         {
             Box[]? parts = new Box[sprites.Length];
             for (var i = 0; i < sprites.Length; i++)
@@ -25,7 +25,7 @@ public sealed partial class ParticleSystem
                 }
                 parts[i] = part;
             }
-            shared = (Sheet, parts);
+            shared = (Sheet, Additive, parts);
         }
         return shared.Parts;
     }

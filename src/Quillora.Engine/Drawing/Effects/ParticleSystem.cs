@@ -11,8 +11,8 @@ public sealed partial class ParticleSystem : Graphic
     // All the sprites in one picture, so that the particles take one call to draw.
     private (Sprite Picture, Box[] Parts)? sheet;
 
-    // Where each sprite lies on the shared sheet, found for the one it was last set to.
-    private (SpriteSheet For, Box[]? Parts) shared;
+    // Where each sprite lies on the shared sheet, found for the sheet it was last set to and whether it added its light.
+    private (SpriteSheet For, bool Additive, Box[]? Parts) shared;
     private double time;
     private float runTime;
     private float owed;
