@@ -134,6 +134,73 @@ public sealed class GpuRasterTests : DrawingTest
         Assert.Equal(before, Frame());
     }
 
+    /// <summary>
+    /// Drawn on the GPU only where its sprite has ink, a picture fills the same pixels as drawn whole, but at its
+    /// edges: the whole rectangle turned gets smooth edges, and a wedge is kept within the picture.
+    /// </summary>
+    [Theory]
+    [InlineData("effects/shockwave")]
+    [InlineData("effects/flare")]
+    [InlineData("effects/glow")]
+    [InlineData("a spot in a corner")]
+    public void APictureDrawnOnlyWhereItHasInkLooksTheSame(string name)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.NotNull(gpu);
+        var sprite =
+            name == "a spot in a corner"
+                ? Svg("""<circle cx="9" cy="31" r="6" fill="#fc8"/><circle cx="12" cy="28" r="2" fill="#fff"/>""")
+                : Sprite.Named(name);
+        var picture = Put(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Tight = true,
+                Additive = name == "effects/glow",
+            }
+        );
+        // Upright and still, gliding by fractions of a pixel, turned, mirrored, and shrunk from a larger raster.
+        (float Size, Vector2 Position, float Turn, bool Mirrored)[] poses =
+        [
+            (180, new(0, 0), 0, false),
+            (170, new(3.37f, -5.61f), 0, false),
+            (176, new(-2.5f, 4.25f), 17, false),
+            (150, new(10, 0), -63, true),
+            (400, new(0, 0), 0, false),
+            (190, new(0.4f, 0.7f), 0, false),
+        ];
+        foreach (var (size, position, turn, mirrored) in poses)
+        {
+            (picture.Size, picture.Node.LocalRotation) = (new(size, size), turn);
+            (picture.FlipX, picture.Grows) = (mirrored, size == 190);
+            picture.Tight = true;
+            var tight = Drawn(position);
+            Assert.True(sprite.Picture.Outline is { Saves: true }, $"{name} is drawn whole");
+            picture.Tight = false;
+            var whole = Drawn(position);
+            var worst = tight.Zip(whole, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(worst <= (turn == 0 ? 0 : 12), $"{name} at {size}, turned {turn}: up to {worst} apart");
+        }
+
+        // From a step away, so that both are drawn on the move or both at rest.
+        byte[] Drawn(Vector2 position)
+        {
+            using var frame = gpu.Frame(200, 200);
+            picture.Node.Position = position - new Vector2(0.5f, 0.25f);
+            Step();
+            Renderer.Draw(frame.Canvas);
+            picture.Node.Position = position;
+            Step();
+            frame.Canvas.Clear(SKColors.Black);
+            Renderer.Draw(frame.Canvas);
+            frame.Flush();
+            using var pixels = new SKBitmap(new SKImageInfo(200, 200, SKColorType.Rgba8888, SKAlphaType.Premul));
+            Assert.True(frame.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+            return pixels.Bytes;
+        }
+    }
+
     private static void PaintQuarters(SKCanvas canvas)
     {
         using var paint = new SKPaint();

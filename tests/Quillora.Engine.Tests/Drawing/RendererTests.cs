@@ -372,6 +372,28 @@ public class RendererTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void APictureIsReadForItsInkOnlyWhereThatSavesPixels()
+    {
+        // A ring leaves out its middle and corners, and specks in the corners all but the corners; a square nothing.
+        var ring = Svg("""<circle cx="20" cy="20" r="17" fill="none" stroke="#fff" stroke-width="4"/>""");
+        var square = Svg("""<path d="M2 2h36v36H2z" fill="#fff"/>""");
+        var specks = Svg("""<path d="M0 0h1v1H0zM39 0h1v1h-1zM0 39h1v1H0zM39 39h1v1h-1z" fill="#fff"/>""");
+        var shares = new[] { ring, square, specks }
+            .Select(sprite =>
+            {
+                sprite.Picture.Outlined = true;
+                sprite.Picture.Rasterise(4).Dispose();
+                return sprite.Picture.Outline!.Share;
+            })
+            .ToList();
+        Assert.True(ring.Picture.Outline!.Saves);
+        Assert.False(square.Picture.Outline!.Saves);
+        Assert.InRange(shares[0], 0.3f, 0.7f);
+        Assert.InRange(shares[1], 0.85f, 1.2f);
+        Assert.InRange(shares[2], 0.01f, 0.3f);
+    }
+
     private static Sprite Square(string name, string fill) =>
         Sprite.FromArt(
             name,

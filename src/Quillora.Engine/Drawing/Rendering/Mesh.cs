@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quillora.Engine.Drawing;
 
-/// <summary>Textured quads with a colour at each corner, gathered to be drawn in one call.</summary>
+/// <summary>Textured quads and triangles with a colour at each corner, gathered to be drawn in one call.</summary>
 internal static class Mesh
 {
     private const string Library = "libSkiaSharp";
@@ -16,6 +16,16 @@ internal static class Mesh
     public static void Add(in Corner a, in Corner b, in Corner c, in Corner d)
     {
         foreach (var corner in (ReadOnlySpan<Corner>)[a, b, c, a, c, d])
+        {
+            positions.Add(corner.Position);
+            texels.Add(corner.Texel);
+            colors.Add(corner.Color);
+        }
+    }
+
+    public static void AddTriangle(in Corner a, in Corner b, in Corner c)
+    {
+        foreach (var corner in (ReadOnlySpan<Corner>)[a, b, c])
         {
             positions.Add(corner.Position);
             texels.Add(corner.Texel);

@@ -8,7 +8,11 @@ internal sealed class Painter : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private static readonly SKSamplingOptions minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>For a picture drawn at less than half its raster's size: from its smaller copies as well.</summary>
+    public static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // A picture drawn only where it has ink must cover this many pixels of the surface to be worth it.
+    private const float TightFrom = 96 * 96;
 
     private readonly Brush brush = new();
 
@@ -123,19 +127,36 @@ internal sealed class Painter : IDisposable
     /// <summary>A raster's pixels as this canvas draws them: on the GPU, or in the heap.</summary>
     public SKImage ImageOf(Raster raster, bool shrunk = false) => raster.ImageFor(gpu, shrunk);
 
-    public SKShader ShaderOf(Raster raster, SKShaderTileMode beyondEdges) => raster.ShaderFor(gpu, beyondEdges);
+    public SKShader ShaderOf(Raster raster, SKShaderTileMode beyondEdges, bool shrunk = false) =>
+        raster.ShaderFor(gpu, beyondEdges, shrunk);
 
     /// <summary>Stretches a whole picture over a box.</summary>
-    public void Draw(RasterCache picture, Box box, SKPaint paint)
+    /// <param name="tight">
+    /// Only where the picture has ink, when it knows where that is (<see cref="RasterCache.Outline"/>), the paint has
+    /// no colour filter and the canvas is on the GPU: the same pixels, for fewer filled. A canvas in the heap draws it
+    /// whole, as its smaller copies are not taken for a mesh there.
+    /// </param>
+    public void Draw(RasterCache picture, Box box, SKPaint paint, bool tight = false)
     {
         var scales = Scale * box.Size / picture.Size;
         var scale = MathF.Max(scales.X, scales.Y);
         var raster = RasterOf(picture, scale);
         var shrunk = scale < raster.Scale / 2;
-        var sampling = shrunk ? minified : Smooth;
+        var sampling = shrunk ? Minified : Smooth;
+        var outline =
+            tight
+            && gpu is not null
+            && picture.Outline is { Saves: true } known
+            && paint.ColorFilter is null
+            && scales.X * scales.Y * picture.Size.X * picture.Size.Y >= TightFrom
+                ? known
+                : null;
         if (!IsUpright)
         {
-            Local().DrawImage(ImageOf(raster, shrunk), box.ToSkia(), sampling, paint);
+            if (outline is not null)
+                DrawTight(Local(), box.ToSkia(), scales, raster, shrunk, outline, paint);
+            else
+                Local().DrawImage(ImageOf(raster, shrunk), box.ToSkia(), sampling, paint);
             return;
         }
 
@@ -143,7 +164,32 @@ internal sealed class Painter : IDisposable
         var target = OnSurface(box);
         if (graphic.Motion.IsStill)
             target = Snapped(target, picture.IsExact ? raster.Size : default);
-        Surface.DrawImage(ImageOf(raster, shrunk), target, sampling, paint);
+        if (outline is not null)
+            DrawTight(Surface, target, scales, raster, shrunk, outline, paint);
+        else
+            Surface.DrawImage(ImageOf(raster, shrunk), target, sampling, paint);
+    }
+
+    // The wedges of the outline, stretched over the rectangle as the picture would be. Each reaches a little beyond
+    // the ink, by as much as a pixel of the surface or of the raster, whichever is larger, can carry it in sampling.
+    private void DrawTight(
+        SKCanvas canvas,
+        SKRect target,
+        Vector2 scales,
+        Raster raster,
+        bool shrunk,
+        TightOutline outline,
+        SKPaint paint
+    )
+    {
+        var perOutlinePixel = MathF.Min(scales.X, scales.Y) / outline.Scale;
+        var margin = 2 * MathF.Max(1 / perOutlinePixel, outline.Scale / raster.Scale);
+        var color = SKColors.White.WithAlpha(paint.Color.Alpha);
+        outline.AddTo(target, raster.Size, margin, color);
+        Mesh.Flush(
+            canvas,
+            brush.Set(SKColors.White, null, ShaderOf(raster, SKShaderTileMode.Clamp, shrunk), graphic.Additive, false)
+        );
     }
 
     /// <summary>

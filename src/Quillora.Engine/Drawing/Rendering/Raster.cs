@@ -9,7 +9,7 @@ namespace Quillora.Engine.Drawing;
 /// <param name="remake">Makes the same pixels again, for when those on the GPU are lost with its context.</param>
 internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> remake) : IDisposable
 {
-    private readonly SKShader?[] shaders = new SKShader?[4];
+    private readonly SKShader?[] shaders = new SKShader?[8];
 
     // The pixels in the heap, unless they have moved; on the GPU once they have, in the context of its handle.
     private SKImage? heap = image;
@@ -51,16 +51,21 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
         return heap ?? texture!;
     }
 
-    public SKShader ShaderFor(GRRecordingContext? gpu, SKShaderTileMode beyondEdges)
+    /// <param name="shrunk">Whether it is drawn from its smaller copies, as <see cref="ImageFor"/> has it.</param>
+    public SKShader ShaderFor(GRRecordingContext? gpu, SKShaderTileMode beyondEdges, bool shrunk = false)
     {
-        var drawn = ImageFor(gpu);
+        var drawn = ImageFor(gpu, shrunk);
         var onGpu = ReferenceEquals(drawn, texture);
         if (onGpu != shadedOnGpu)
         {
             ForgetShaders();
             shadedOnGpu = onGpu;
         }
-        return shaders[(int)beyondEdges] ??= drawn.ToShader(beyondEdges, beyondEdges, Painter.Smooth);
+        return shaders[(int)beyondEdges + (shrunk ? 4 : 0)] ??= drawn.ToShader(
+            beyondEdges,
+            beyondEdges,
+            shrunk ? Painter.Minified : Painter.Smooth
+        );
     }
 
     public void Dispose()

@@ -11,6 +11,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 {
     private const float LongestSide = 4096;
 
+    // A raster this wide tells where the ink is closely enough; a larger one is not read again.
+    private const float OutlineReadUpTo = 384;
+
     // At rest a raster may be a step too large and a hair too small. Zooming, it may be enlarged a good deal.
     private const float Step = 1.25f;
     private const float Hair = 1.002f;
@@ -27,6 +30,9 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     private static int sceneLeft;
 
     private readonly List<Raster> rasters = [];
+
+    // Read on other threads as they make rasters ahead.
+    private TightOutline? outline;
 
     public static long TotalBytes { get; private set; }
 
@@ -49,6 +55,19 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
 
     /// <summary>Works on a raster's pixels once they are painted, given how many cover a unit along each axis.</summary>
     public Action<SKPixmap, Vector2>? Finish { get; init; }
+
+    /// <summary>
+    /// Whether the rasters made from now on are read for where the picture has ink (<see cref="Outline"/>), for a
+    /// graphic that draws only there.
+    /// </summary>
+    public bool Outlined { get; set; }
+
+    /// <summary>Read from the largest raster made since <see cref="Outlined"/> was set, up to a few hundred pixels.</summary>
+    public TightOutline? Outline
+    {
+        get => Volatile.Read(ref outline);
+        private set => Volatile.Write(ref outline, value);
+    }
 
     /// <summary>The scale of a raster that is being made ahead, on another thread; 0 when none is.</summary>
     public float Awaited { get; set; }
@@ -165,6 +184,11 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         {
             using var made = surface.PeekPixels();
             finish(made, pixels / size);
+        }
+        if (Outlined && (Outline is not { } known || known.Scale < scale && known.Size.X < OutlineReadUpTo))
+        {
+            using var made = surface.PeekPixels();
+            Outline = TightOutline.Of(made, scale);
         }
         return surface.Snapshot();
     }

@@ -25,6 +25,12 @@ public sealed class SpriteRenderer : Graphic
     /// </summary>
     public SpriteSheet? Sheet { get; set; }
 
+    /// <summary>
+    /// Drawn only over the part of its rectangle where the sprite has ink, once that is known: the same picture, for
+    /// a large soft one that is mostly clear, such as a glow, a ring or a flash, at a fraction of the pixels filled.
+    /// </summary>
+    public bool Tight { get; set; }
+
     internal override bool DrawsOnSheet => !Greyscale && Sheet?.PartOf(Sprite, Additive) is not null;
 
     private Vector2 Signs => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
@@ -52,7 +58,9 @@ public sealed class SpriteRenderer : Graphic
             painter.DrawOnSheet(Sheet.Picture, part, area, Color);
             return;
         }
-        painter.Draw(Sprite.Picture, area, painter.Tinted(Color, Greyscale));
+        if (Tight)
+            Sprite.Picture.Outlined = true;
+        painter.Draw(Sprite.Picture, area, painter.Tinted(Color, Greyscale), Tight);
     }
 
     internal override void Warm(Vector2 scale)
@@ -62,7 +70,11 @@ public sealed class SpriteRenderer : Graphic
         if (!Greyscale && Sheet?.PartOf(Sprite, Additive) is { } part)
             SpriteWarmer.Request(Sheet.Picture, Largest(scale * area.Size / part.Size) / Display.ArtScale);
         else if (Sprite is { Size: { X: > 0, Y: > 0 } own } sprite)
+        {
+            if (Tight)
+                sprite.Picture.Outlined = true;
             SpriteWarmer.Request(sprite, Largest(scale * area.Size / own) / Display.ArtScale);
+        }
     }
 
     private Box Mirrored(Box box) => FlipX || FlipY ? Box.Between(box.Min * Signs, box.Max * Signs) : box;

@@ -45,6 +45,7 @@ public sealed record Flourish(string Sprite, float Width, float Life)
             Color = Color,
             Additive = Additive,
             Grows = Scale.Length > 1 || ScaleY is { Length: > 1 },
+            Tight = true,
         };
         var natural = picture.Sprite!.Size;
         picture.Size = new(Width, Height ?? Width * natural.Y / natural.X);
