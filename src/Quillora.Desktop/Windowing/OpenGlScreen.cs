@@ -13,10 +13,11 @@ internal sealed unsafe class OpenGlScreen : IScreen
 
     /// <summary>
     /// Skia's cache of what it keeps on the GPU, which with a software OpenGL is the process's own memory. It holds the
-    /// uploads of the rasters that are drawn (the engine keeps some 64 MB of rasters) and the layers that a frame
+    /// uploads of the rasters that are drawn (the engine keeps up to 128 MB of rasters) and the layers that a frame
     /// draws into; beyond this it lets the least recently used go, rather than its default of a quarter of a gigabyte.
+    /// The rasters' uploads count in it, so it is kept above their budget, with room for the rest.
     /// </summary>
-    private const long CacheBudget = 96L << 20;
+    private const long CacheBudget = 160L << 20;
 
     /// <summary>How often, in frames, and after how long unused, textures go between two switches of scene.</summary>
     private const int PurgeInterval = 60;

@@ -133,6 +133,33 @@ public sealed class SceneTests : Story
         Assert.Single(Stage.Root.FindAllBelow<SceneClass>(includeInactive: true));
     }
 
+    /// <summary>
+    /// The fade ends in a frame's step, before that frame is drawn: the scene left is put away in a later frame, under
+    /// a cover that a frame has already shown whole, so that the long frame that does it shows nothing that moves.
+    /// </summary>
+    [Fact]
+    public void TheSceneLeftIsPutAwayUnderACoverAlreadyShownWhole()
+    {
+        ReachLobby();
+        List<(int Events, bool Covered)> frames = [];
+        AfterFrame = () => frames.Add((events.Count, Scenes.IsCovered));
+        try
+        {
+            Scenes.LoadScene(SceneType.Game);
+            Finish();
+            var entered = frames.ToList();
+            frames.Clear();
+            Scenes.ReloadGameScene();
+            Finish();
+            ShownWholeBeforeItWasPutAway("the lobby left", entered);
+            ShownWholeBeforeItWasPutAway("the level restarted", frames);
+        }
+        finally
+        {
+            AfterFrame = null;
+        }
+    }
+
     [Fact]
     public void TheScreensCopiesOfPicturesAreLetGoOnlyBehindACoverThatHidesEverything()
     {
@@ -221,6 +248,14 @@ public sealed class SceneTests : Story
                 return new Node("Pools", new Node("Blocks").With(new Pool(GamePools.Blocks)));
             }
         );
+    }
+
+    // The first frame with an event is the one in which the scene left begins to hide.
+    private static void ShownWholeBeforeItWasPutAway(string what, List<(int Events, bool Covered)> frames)
+    {
+        var hidden = frames.FindIndex(frame => frame.Events > 0);
+        Assert.True(hidden > 0, what);
+        Assert.True(frames[hidden - 1].Covered, $"{what}: the frame before it showed the whole cover");
     }
 
     private void ReachLobby()

@@ -45,6 +45,32 @@ public sealed class LevelRestStories : Story
         Assert.Contains(frames.Skip(first).Take(3), frame => frame.Collected);
     }
 
+    /// <summary>
+    /// A board's first match bursts its chips and raises their scores: both are made ahead as the board first rests,
+    /// at the sizes they are drawn at, and the frames of the burst make neither.
+    /// </summary>
+    [Fact]
+    public async Task TheFirstMatchsBurstsAndScoresAreMadeAheadAtRest()
+    {
+        StartSmallLevel();
+        await DrawnAhead();
+        var made = ArtMadeInFrames.MadeWhile(() =>
+        {
+            MatchThreeReds();
+            for (var frame = 0; frame < FramesPerSecond; frame++)
+            {
+                Screenshot().Dispose();
+                Step();
+            }
+        });
+        Assert.DoesNotContain(
+            made,
+            picture =>
+                picture.StartsWith("effects/color-glow@red:", StringComparison.Ordinal)
+                || picture.StartsWith("board/digits/", StringComparison.Ordinal)
+        );
+    }
+
     private void StartSmallLevel()
     {
         new Profile { Level = 2 }.Store();

@@ -20,10 +20,12 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     private const float Stretch = 1.4f;
     private const float Room = 2;
 
-    // Ages count drawn frames. Over budget, all that has left the screen goes at the next sweep.
+    // Ages count drawn frames. Over budget, all that has left the screen goes at the next sweep. The busiest board,
+    // with the effects of its combinations, boosters, bursts and specials made ahead as it first rests, holds some
+    // 80 MB: under a smaller budget the sweep after a second would let go all that it had made ahead and not yet drawn.
     private const int SweepInterval = 60;
     private const int Lifetime = 3600;
-    private const long Budget = 64 << 20;
+    private const long Budget = 128 << 20;
 
     private static readonly HashSet<RasterCache> filled = [];
     private static int frame;

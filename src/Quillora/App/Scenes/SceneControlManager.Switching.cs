@@ -16,7 +16,12 @@ public sealed partial class SceneControlManager
             {
                 PopupManager.Instance.CloseAllPopup(false);
                 if (fades)
+                {
                     yield return Wait.For(Cover(effect, fadeColor == default ? Color.Black : fadeColor));
+                    // The fade ends in a frame's step, before that frame is drawn. The old scene is put away in the
+                    // next, under a cover already on screen, so that the player never sees the frame that does it.
+                    yield return Wait.Frame;
+                }
                 if (OldScene.Exists())
                     Logger.Guard(OldScene.OnSceneHideStart);
             }
@@ -70,6 +75,7 @@ public sealed partial class SceneControlManager
         UiEvents.Enabled = false;
         PopupManager.Instance.CloseAllPopup(false);
         yield return Wait.For(Cover(SceneChangeEffect.Color, Color.Black));
+        yield return Wait.Frame;
         RemoveCurrentScene();
         yield return Wait.For(Switch(SceneType.Game, SceneChangeEffect.None, default));
         yield return Wait.For(Uncover());

@@ -7,6 +7,7 @@ public sealed class ScoreEffect : Component
 
     private const int Places = 6;
     private const int LargeScore = 2000;
+    private const float LargeScale = 1.4f;
     private const float DigitSize = 0.8f;
     private const float DigitPitch = 44 * BoardArt.Scale * DigitSize;
 
@@ -27,7 +28,7 @@ public sealed class ScoreEffect : Component
             pos,
             GameMain.main.GameEffectCamera?.Node
         );
-        node.LocalScale = new Vector2(score >= LargeScore ? 1.4f : 1);
+        node.LocalScale = new Vector2(score >= LargeScore ? LargeScale : 1);
         pool.Return(node, TweenTimeValue);
         node.Get<ScoreEffect>().StartScoreEffect(score, colorId);
     }
@@ -56,6 +57,18 @@ public sealed class ScoreEffect : Component
     /// <summary>Has the digits drawn ahead, so that a level's first cascade does not stutter on them.</summary>
     internal static void WarmDigits() => Digits()?.Warm(BoardArt.Scale * DigitSize);
 
+    /// <summary>
+    /// The same once the board's camera is known, at the sizes the scores rest at: a plain one and a large one.
+    /// </summary>
+    /// <param name="pixels">The screen's pixels to a unit of the world the scores rise in.</param>
+    internal static void WarmDigits(float pixels)
+    {
+        var digits = Digits();
+        var scale = BoardArt.Scale * DigitSize * pixels / Display.ArtScale;
+        digits?.Warm(scale);
+        digits?.Warm(scale * LargeScale);
+    }
+
     private static string DigitSprite(int digit, string palette) => $"board/digits/{digit}@{palette}";
 
     // A cascade raises a score from every cell it clears, all of them drawn one after another: in one call.
@@ -77,7 +90,16 @@ public sealed class ScoreEffect : Component
         for (int i = 0; i < Places; i++)
             places[i] = digits
                 .AddChild($"Place{i}")
-                .Add(new SpriteRenderer { Scale = BoardArt.Scale * DigitSize, Sheet = sheet });
+                // They spring up from a third of their size, so from the first frame on any raster near enough in
+                // size will do, and the ones made ahead at the sizes they rest at serve the whole rise.
+                .Add(
+                    new SpriteRenderer
+                    {
+                        Scale = BoardArt.Scale * DigitSize,
+                        Sheet = sheet,
+                        Grows = true,
+                    }
+                );
         return BoardArt
             .Group("ScoreEffect", BoardOrder.Score, digits)
             .With(new ScoreEffect { ImageScoresDigit = places });

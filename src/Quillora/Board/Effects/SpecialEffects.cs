@@ -15,6 +15,21 @@ internal static class SpecialEffects
     public static Node Salvo(string palette, float thickness = Cell) =>
         Around(2, _ => Shot(palette, ShotLength, ShotTime, thickness));
 
+    /// <summary>
+    /// Has the bursts of chips in these palettes, and the specials of those colours going off, rasterised ahead at the
+    /// largest size they grow to: a board's first cascade, or a combination that clears chips of every colour at
+    /// once, would otherwise make them all in its frame.
+    /// </summary>
+    public static void WarmBursts(IEnumerable<string> palettes) =>
+        Warm(
+            palettes.SelectMany(palette =>
+                new[] { Kind.SimpleChipCrushRed, Kind.BombCrushRed, Kind.HBombCrushRed, Kind.VBombCrushRed }.Select(
+                    red => SpawnStringEffect.Get((int)red + Array.IndexOf(ChipPalettes, palette))
+                )
+            ),
+            Camera.Main.PixelsPerUnit
+        );
+
     [OnGameStart]
     internal static void RegisterAll()
     {

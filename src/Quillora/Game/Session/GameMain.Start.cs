@@ -172,6 +172,9 @@ public partial class GameMain
         // The first matches make specials in the colours on the board, which are drawn at a chip's size.
         foreach (var (shade, scale) in palettes)
             Sprite.Warm(ChipTemplates.SpecialSpritesOf(shade), scale);
+        // They burst, and their scores rise from where they were.
+        SpecialEffects.WarmBursts(palettes.Keys);
+        ScoreEffect.WarmDigits(main.GameEffectCamera.PixelsPerUnit);
 
         // The largest pictures of all: what the boosters and the combinations of specials show.
         BoosterEffects.WarmAhead();
