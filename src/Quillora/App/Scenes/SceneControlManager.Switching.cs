@@ -16,12 +16,7 @@ public sealed partial class SceneControlManager
             {
                 PopupManager.Instance.CloseAllPopup(false);
                 if (fades)
-                {
                     yield return Wait.For(Cover(effect, fadeColor == default ? Color.Black : fadeColor));
-                    // The fade ends in a frame's step, before that frame is drawn. The old scene is put away in the
-                    // next, under a cover already on screen, so that the player never sees the frame that does it.
-                    yield return Wait.Frame;
-                }
                 if (OldScene.Exists())
                     Logger.Guard(OldScene.OnSceneHideStart);
             }
@@ -75,17 +70,21 @@ public sealed partial class SceneControlManager
         UiEvents.Enabled = false;
         PopupManager.Instance.CloseAllPopup(false);
         yield return Wait.For(Cover(SceneChangeEffect.Color, Color.Black));
-        yield return Wait.Frame;
         RemoveCurrentScene();
         yield return Wait.For(Switch(SceneType.Game, SceneChangeEffect.None, default));
         yield return Wait.For(Uncover());
     }
 
+    /// <summary>
+    /// Ends a frame after the fade does: the fade ends in a frame's step, before that frame is drawn, and what comes
+    /// next (putting the scene away) is done under a cover already on screen, so the player never sees its frame.
+    /// </summary>
     private Routine Cover(SceneChangeEffect effect, Color color)
     {
         sceneChangeLoading.FadeIn(effect, null, color);
         while (sceneChangeLoading.CurFadeState == UISceneLoading.FadeState.FadeIn)
             yield return Wait.Frame;
+        yield return Wait.Frame;
     }
 
     private Routine Uncover()
