@@ -64,6 +64,7 @@ public static class Renderer
     private static long sceneLeftAt;
     private static ScreenPreparation screenPreparationAsked;
     private static int framesDrawn;
+    private static int drawnAt = -1;
 
     /// <summary>
     /// Asks the window's screen to do, in the next frame it draws, the slow preparation it does once, such as having
@@ -99,6 +100,7 @@ public static class Renderer
     {
         Canvas.FitAll();
         framesDrawn++;
+        drawnAt = Clock.Frame;
         SpriteWarmer.Exchange();
         TextWarmer.Step();
         RasterCache.BeginFrame();
@@ -191,7 +193,7 @@ public static class Renderer
         Sprite.Reset();
         SpriteWarmer.Reset();
         TextWarmer.Reset();
-        (screenPreparationAsked, framesDrawn) = (ScreenPreparation.None, 0);
+        (screenPreparationAsked, framesDrawn, drawnAt) = (ScreenPreparation.None, 0, -1);
         RasterCache.Reset();
         Fonts.Language = null;
     }
@@ -248,4 +250,18 @@ public static class Renderer
         painter.Save();
         mask.Open(painter);
     }
+
+    /// <summary>
+    /// Whether rasters or texts asked to be made ahead are still to be made, or to be taken in by a drawn frame. Art
+    /// left to read ahead does not count: no frame would draw it. Only while frames are drawn, for only they make and
+    /// take in what was asked: where the last frame was not drawn, as with a host that draws none, nothing is left.
+    /// </summary>
+    public static bool HasAskedLeft =>
+        drawnAt >= Clock.Frame - 1 && (SpriteWarmer.HasAskedLeft || TextWarmer.Waiting > 0);
+
+    /// <summary>
+    /// For a frame that the player does not see change, such as one under the splash at rest: the texts asked ahead
+    /// take most of the next drawn frame (of a frame at sixty a second), rather than a small share.
+    /// </summary>
+    public static void HurryAhead() => TextWarmer.Hurry();
 }

@@ -38,4 +38,47 @@ public sealed class LobbyFirstScreenStories : Story
         Assert.Contains("ui/nav-bar", made);
         Assert.Empty(ArtMadeInFrames.Unlisted(made, LobbyFirstScreen.Art, LobbyScenery.WarmedAhead));
     }
+
+    /// <summary>
+    /// A returning player's lobby opens its first popup under the splash. Its pictures, asked for at the sizes they
+    /// rest at, are made before the splash begins to melt: the frames that show the popup springing in, the splash
+    /// melting over it, draw them ready instead of making two dozen of them at once. (The lobby behind it may still
+    /// make a picture of its own that comes later, such as an event's icon.)
+    /// </summary>
+    [Fact]
+    public void TheSplashMeltsOnlyOnceThePicturesAskedForByTheLobbysFirstPopupAreMade()
+    {
+        Profile.MidGame.Store();
+        // As the window does.
+        Network.AnswersAside = true;
+        StartGame();
+        var splash = Stage.Find<SplashScreen>()!.Node;
+        List<string> made = [];
+        Renderer.RasterMade = (picture, _) =>
+        {
+            if (splash.Opacity < 1)
+                made.Add(picture);
+        };
+        try
+        {
+            // Drawn as the window draws it, through the melt.
+            while (splash.IsLive)
+            {
+                Step();
+                Screenshot().Dispose();
+            }
+        }
+        finally
+        {
+            Renderer.RasterMade = null;
+        }
+        var popup = Assert.IsAssignableFrom<Popup>(PopupManager.Instance.CurrentPopup).Node;
+        string?[] shown =
+        [
+            .. popup.FindAllBelow<Image>().Select(image => image.Sprite?.Name),
+            .. popup.FindAllBelow<SpriteRenderer>().Select(renderer => renderer.Sprite?.Name),
+        ];
+        Assert.Contains("ui/panel", shown);
+        Assert.Empty(made.Intersect(shown));
+    }
 }

@@ -122,4 +122,7 @@ internal static class SpriteWarmer
             work.Start(TaskScheduler.Default);
         Work = work;
     }
+
+    /// <summary>Rasters asked for are still to be handed out, made or taken in.</summary>
+    public static bool HasAskedLeft => requests.Count > 0 || !Work.IsCompleted || !finished.IsEmpty;
 }

@@ -24,11 +24,13 @@ internal static class TextWarmer
     public static void Step()
     {
         var started = Stopwatch.GetTimestamp();
+        var share = hurried ? HurriedShare : FrameShare;
+        hurried = false;
         while (waiting.Count > 0)
         {
             var (label, scale) = waiting[0];
             waiting.RemoveAt(0);
-            if (label.Rasterise(scale) && Stopwatch.GetElapsedTime(started) >= FrameShare)
+            if (label.Rasterise(scale) && Stopwatch.GetElapsedTime(started) >= share)
                 return;
         }
     }
@@ -36,6 +38,7 @@ internal static class TextWarmer
     public static void Reset()
     {
         waiting.Clear();
+        hurried = false;
         FrameShare = share;
     }
 
@@ -44,4 +47,12 @@ internal static class TextWarmer
 
     /// <summary>What a frame gives to texts made ahead; the first of them is made whatever it costs.</summary>
     internal static TimeSpan FrameShare { get; set; } = share;
+
+    /// <summary>What a hurried frame gives them: a frame at sixty a second, less what drawing it takes.</summary>
+    internal static readonly TimeSpan HurriedShare = TimeSpan.FromMilliseconds(12);
+
+    private static bool hurried;
+
+    /// <summary>The next <see cref="Step"/> alone takes <see cref="HurriedShare"/>.</summary>
+    public static void Hurry() => hurried = true;
 }

@@ -46,6 +46,9 @@ public sealed class SplashScreen : Component
         if (GlobalSetting.storeMarket != StoreMarket.AmazonStore)
         {
             StartRoutine(Play());
+            // The code that the first frames after the first picture run (the start-up's replies, the lobby's load)
+            // is compiled on a thread of its own, at the lowest priority, while this frame draws the first picture.
+            LobbyWarming.Begin();
             StartRoutine(WarmLobbyAfterFirstPicture());
             return;
         }
@@ -70,6 +73,19 @@ public sealed class SplashScreen : Component
         Renderer.PrepareScreen(ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops);
         var scenes = SceneControlManager.Instance;
         yield return Wait.Until(() => scenes.CurrentSceneType != SceneType.FirstLoad && !scenes.IsLoadingScene);
+
+        // The lobby and the first of its popups have asked for their pictures and texts at the sizes they rest at.
+        // Made while the splash still covers them, they are ready for the first frames that show them, rather than
+        // made in those frames, two dozen at once as the popup springs in while the splash melts.
+        for (
+            var waited = 0.0;
+            Renderer.HasAskedLeft && waited < MostWaitedForWhatWasAsked;
+            waited += Clock.UnscaledDelta
+        )
+        {
+            Renderer.HurryAhead();
+            yield return Wait.Frame;
+        }
         Node.TweenOpacity(0, FadeSeconds).OnComplete(Melted);
     }
 
@@ -88,7 +104,6 @@ public sealed class SplashScreen : Component
     {
         while (Clock.Frame < 2)
             yield return Wait.Frame;
-        LobbyWarming.Begin();
         StartRoutine(LobbyScenery.WarmAhead(RestingAfter));
     }
 
@@ -98,4 +113,8 @@ public sealed class SplashScreen : Component
             yield return Wait.Frame;
         callback?.Invoke();
     }
+
+    // Below the members above, whose compiled names the list of code compiled ahead gives. Whatever is still being
+    // asked for by then is left to the frames after.
+    private const double MostWaitedForWhatWasAsked = 0.5;
 }
