@@ -269,27 +269,47 @@ public class SpriteTests : DrawingTest
         large.LocalScale = new(15);
         var small = Put(new SpriteRenderer { Sprite = Svg("""<circle cx="20" cy="20" r="20" fill="#00f"/>""") }).Node;
         Draw();
-        var before = Renderer.RasterBytes;
-        // Asked for ahead while the scene left was still there, and taken in with the next scene's first frame.
+        // Asked for ahead by the scene left and never drawn, as a level asks for the effects of its combinations:
+        // one made and taken in, one still being made when the rasters are let go, and one not yet begun then; and
+        // one still being made that the next scene asks for too.
         Sprite.Warm(["effects/dot"], scale: 1 / Display.ArtScale);
         Draw();
         await SpriteWarmer.Work;
+        Draw();
+        Sprite.Warm(["ui/dot", "effects/heart"], scale: 1 / Display.ArtScale);
+        Draw();
+        Sprite.Warm(["effects/comet"], scale: 1 / Display.ArtScale);
 
         large.Active = small.Active = false;
         Renderer.SceneLeft();
-        Put(new SpriteRenderer { Sprite = Svg("""<path d="M0 0h40v40H0z" fill="#0f0"/>""") });
-        Draw();
+        Sprite.Warm(["effects/heart"], scale: 1 / Display.ArtScale);
         var all = Renderer.RasterBytes;
         Renderer.LetGoBetweenScenes(itsRasters);
-        Assert.Equal(itsRasters ? all - before : all, Renderer.RasterBytes);
+        if (!itsRasters)
+            Assert.Equal(all, Renderer.RasterBytes);
+        // The next scene's own, asked for after.
+        Put(new SpriteRenderer { Sprite = Svg("""<path d="M0 0h40v40H0z" fill="#0f0"/>""") });
+        Sprite.Warm(["effects/feather"], scale: 1 / Display.ArtScale);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Draw();
+            await SpriteWarmer.Work;
+        }
+        Draw();
 
         var made = RasterCache.Made;
-        Put(new SpriteRenderer("effects/dot"));
+        Put(new SpriteRenderer("effects/feather"));
+        Put(new SpriteRenderer("effects/heart"));
         Draw();
         Assert.Equal(made, RasterCache.Made);
+        Put(new SpriteRenderer("effects/dot"));
+        Put(new SpriteRenderer("ui/dot"));
+        Put(new SpriteRenderer("effects/comet"));
+        Draw();
+        Assert.Equal(made + (itsRasters ? 3 : 0), RasterCache.Made);
         small.Active = large.Active = true;
         Draw();
-        Assert.Equal(made + (itsRasters ? 2 : 0), RasterCache.Made);
+        Assert.Equal(made + (itsRasters ? 5 : 0), RasterCache.Made);
     }
 
     [Fact]

@@ -125,4 +125,10 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
             shaders[i] = null;
         }
     }
+
+    /// <summary>
+    /// From when, on the clock of ages, the raster is the scene's that is shown: the frame it was last drawn in, or,
+    /// made ahead and not drawn since, the frame it was asked for in.
+    /// </summary>
+    public int OursSince { get; set; }
 }

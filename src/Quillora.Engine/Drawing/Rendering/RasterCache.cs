@@ -89,11 +89,15 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     /// </summary>
     public static void MarkSceneLeft() => sceneLeft = ++frame;
 
-    /// <summary>The rasters that nothing has drawn since <see cref="MarkSceneLeft"/>.</summary>
+    /// <summary>
+    /// The rasters that nothing has drawn since <see cref="MarkSceneLeft"/>, those that the scene left asked to have
+    /// made ahead among them, whether they came before this or come after.
+    /// </summary>
     public static void ReleaseThoseOfTheSceneLeft()
     {
+        letGoBefore = sceneLeft;
         foreach (var cache in filled)
-            cache.Release(usedBefore: sceneLeft);
+            cache.Release(sceneLeft, oursSince: true);
     }
 
     /// <summary>Every raster let go, and the clock of ages and its sweeps begun again.</summary>
@@ -101,7 +105,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     {
         foreach (var cache in filled)
             cache.Release();
-        (frame, sceneLeft) = (0, 0);
+        (frame, sceneLeft, letGoBefore) = (0, 0, 0);
     }
 
     public Raster For(float scale, bool isZooming)
@@ -115,7 +119,7 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
                 ?? Make(Limit(Meanwhile(scale)));
         else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
             raster = Make(Limit(NextStep(scale)));
-        raster.LastUsed = frame;
+        raster.LastUsed = raster.OursSince = frame;
         return raster;
     }
 
@@ -137,27 +141,19 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         return new Raster(Pixels(scale), scale, Pixels);
     }
 
-    public Raster Keep(Raster raster)
+    /// <param name="raster">The raster, made now or, ahead, on another thread.</param>
+    /// <param name="askedAt">Made ahead, when it was last asked for, on <see cref="Clock"/>.</param>
+    public Raster Keep(Raster raster, int? askedAt = null)
     {
         raster.LastUsed = frame;
+        raster.OursSince = askedAt ?? frame;
         rasters.Add(raster);
         filled.Add(this);
         TotalBytes += raster.Bytes;
         return raster;
     }
 
-    public void Release(int usedBefore = int.MaxValue)
-    {
-        for (var i = rasters.Count - 1; i >= 0; i--)
-            if (rasters[i].LastUsed < usedBefore)
-            {
-                TotalBytes -= rasters[i].Bytes;
-                rasters[i].Dispose();
-                rasters.RemoveAt(i);
-            }
-        if (rasters.Count == 0)
-            filled.Remove(this);
-    }
+    public void Release(int usedBefore = int.MaxValue) => Release(usedBefore, oursSince: false);
 
     /// <summary>
     /// Most things that grow are on their way to the size they were drawn for. One whose size at rest is being made
@@ -213,5 +209,37 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
             if (raster.Scale >= atLeast && (best is null || raster.Scale < best.Scale))
                 best = raster;
         return best;
+    }
+
+    // What was asked for before this moment belonged to a scene whose rasters are let go.
+    private static int letGoBefore;
+
+    /// <summary>Now, on the clock of ages, for a raster asked to be made ahead.</summary>
+    public static int Clock => frame;
+
+    /// <summary>When, on <see cref="Clock"/>, a raster of the picture was last asked to be made ahead.</summary>
+    public int AskedAt { get; set; }
+
+    /// <summary>
+    /// Whether a raster asked for at that moment was the scene's whose rasters <see cref="ReleaseThoseOfTheSceneLeft"/>
+    /// has let go, so that, made after, it is not kept.
+    /// </summary>
+    public static bool WasLetGo(int askedAt) => askedAt < letGoBefore;
+
+    /// <param name="before">
+    /// The rasters last drawn before this moment go, or, when <paramref name="oursSince"/>, those that were the shown
+    /// scene's before it.
+    /// </param>
+    private void Release(int before, bool oursSince)
+    {
+        for (var i = rasters.Count - 1; i >= 0; i--)
+            if ((oursSince ? rasters[i].OursSince : rasters[i].LastUsed) < before)
+            {
+                TotalBytes -= rasters[i].Bytes;
+                rasters[i].Dispose();
+                rasters.RemoveAt(i);
+            }
+        if (rasters.Count == 0)
+            filled.Remove(this);
     }
 }

@@ -22,6 +22,7 @@ internal static class SpriteWarmer
     /// <summary>Asked again while a raster that would do is on its way, as a popup asks twice, it is not made twice.</summary>
     public static void Request(Sprite sprite, float scale)
     {
+        sprite.Picture.AskedAt = RasterCache.Clock;
         if (!sprite.Picture.IsComing(scale * Display.ArtScale) && requests.Add((sprite, scale)))
             sprite.Picture.Awaited = MathF.Max(sprite.Picture.Awaited, scale * Display.ArtScale);
     }
@@ -35,6 +36,7 @@ internal static class SpriteWarmer
     public static Task<Raster> Begin(Sprite sprite, float scale)
     {
         var picture = sprite.Picture;
+        picture.AskedAt = RasterCache.Clock;
         scale *= Display.ArtScale;
         var made = Task.Factory.StartNew(
             () =>
@@ -60,10 +62,10 @@ internal static class SpriteWarmer
         while (finished.TryDequeue(out var done))
         {
             done.Picture.Awaited = 0;
-            if (done.Picture.Serves(done.Raster.Scale))
+            if (done.Picture.Serves(done.Raster.Scale) || RasterCache.WasLetGo(done.Picture.AskedAt))
                 done.Raster.Dispose();
             else
-                done.Picture.Keep(done.Raster);
+                done.Picture.Keep(done.Raster, done.Picture.AskedAt);
         }
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);
@@ -104,7 +106,8 @@ internal static class SpriteWarmer
         var asked = requests
             .Select(request => (request.Sprite.Picture, Scale: request.Scale * Display.ArtScale))
             .ToList();
-        var jobs = asked.FindAll(job => !job.Picture.Serves(job.Scale));
+        // What only a scene whose rasters were let go asked for is not made for the next.
+        var jobs = asked.FindAll(job => !job.Picture.Serves(job.Scale) && !RasterCache.WasLetGo(job.Picture.AskedAt));
         foreach (var (picture, _) in asked.Except(jobs))
             picture.Awaited = 0;
         requests.Clear();

@@ -20,6 +20,9 @@ internal sealed class WindowMemory : IScenario
     private const int Levels = 100;
     private const int Settling = 10;
     private const int MovesEach = 2;
+
+    // By then the lobby has asked for all of its pages to be made ahead.
+    private const double PagesMadeAhead = 3;
     private const string Bare = "memory of the bare loop";
     private const string Lobby = "memory of the idle lobby";
 
@@ -138,6 +141,7 @@ internal sealed class WindowMemory : IScenario
             host.StepUntil(() => SceneLobby.Current is not null && !SceneControlManager.Instance.IsLoadingScene);
             host.StepSeconds(1);
             PopupManager.Instance.CloseAllPopup();
+            Settle(host);
             sets[level] = Environment.WorkingSet / 1e6;
         }
         using var process = Process.GetCurrentProcess();
@@ -150,6 +154,16 @@ internal sealed class WindowMemory : IScenario
             new("peak resident set", process.PeakWorkingSet64 / 1e6, "MB"),
             .. Parts(run),
         ];
+    }
+
+    /// <summary>
+    /// Steps until the lobby is at rest, as the idle lobby is when it is read: in its first seconds it rasterises its
+    /// other pages ahead one by one, on other threads, from a second and a half in.
+    /// </summary>
+    private static void Settle(HeadlessHost host)
+    {
+        host.StepSeconds(PagesMadeAhead);
+        host.StepUntil(() => !Renderer.HasAskedLeft);
     }
 
     private static IEnumerable<Reading> Resident(TourRun run)
