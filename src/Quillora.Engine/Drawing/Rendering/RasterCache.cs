@@ -142,11 +142,13 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     }
 
     /// <param name="raster">The raster, made now or, ahead, on another thread.</param>
-    /// <param name="askedAt">Made ahead, when it was last asked for, on <see cref="Clock"/>.</param>
-    public Raster Keep(Raster raster, int? askedAt = null)
+    /// <param name="madeAhead">
+    /// Whether it was, and so is the scene's from when it was last asked for (<see cref="AskedAt"/>).
+    /// </param>
+    public Raster Keep(Raster raster, bool madeAhead = false)
     {
         raster.LastUsed = frame;
-        raster.OursSince = askedAt ?? frame;
+        raster.OursSince = madeAhead ? AskedAt : frame;
         rasters.Add(raster);
         filled.Add(this);
         TotalBytes += raster.Bytes;

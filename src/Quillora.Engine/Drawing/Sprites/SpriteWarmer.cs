@@ -65,7 +65,7 @@ internal static class SpriteWarmer
             if (done.Picture.Serves(done.Raster.Scale) || RasterCache.WasLetGo(done.Picture.AskedAt))
                 done.Raster.Dispose();
             else
-                done.Picture.Keep(done.Raster, done.Picture.AskedAt);
+                done.Picture.Keep(done.Raster, madeAhead: true);
         }
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);
