@@ -19,6 +19,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Leaves room for the title bar and a little air.</summary>
     private const float ShareOfScreenHeight = 0.9f;
 
+    /// <summary>
+    /// What a frame gives the services' replies before it leaves the rest to the next: the start-up's answers, taken in
+    /// at once, made one frame of the splash two or three times as long as the others.
+    /// </summary>
+    private static readonly TimeSpan RepliesShare = TimeSpan.FromMilliseconds(1);
+
     private readonly SDL_Window* window;
     private readonly IScreen screen;
 
@@ -63,6 +69,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window);
         windowed = kept?.Bounds ?? PlaceNow();
         Renderer.LetGoOfCopies = screen.LetGoUnused;
+        Replies.FrameShare = RepliesShare;
     }
 
     /// <summary>"OpenGL" or "software".</summary>
@@ -128,6 +135,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (keepsPlace)
             new WindowPlace(windowed, IsFullScreen).Write();
         Renderer.LetGoOfCopies = null;
+        Replies.FrameShare = TimeSpan.Zero;
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Quillora.Engine.Net;
 
@@ -10,10 +11,23 @@ public static class Replies
     /// <summary>May be called from any thread.</summary>
     public static void Post(Action reply) => waiting.Enqueue(reply);
 
+    /// <summary>
+    /// How long a frame that is shown may take replies in before it leaves the rest to the frames after it. The
+    /// start-up's answers come in together, each running code for the first time, and the routines that waited for
+    /// them go on in the same frame. Zero, as in a host that shows no frames, takes in every reply that is due, so that
+    /// a reply lands on the same frame in every run.
+    /// </summary>
+    public static TimeSpan FrameShare { get; set; }
+
     internal static void Deliver()
     {
+        var started = Stopwatch.GetTimestamp();
         for (var due = waiting.Count; due > 0 && waiting.TryDequeue(out var reply); due--)
+        {
             Logger.Guard(reply);
+            if (FrameShare > TimeSpan.Zero && Stopwatch.GetElapsedTime(started) >= FrameShare)
+                break;
+        }
     }
 
     internal static void Reset() => waiting.Clear();

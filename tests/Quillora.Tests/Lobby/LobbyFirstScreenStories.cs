@@ -3,6 +3,37 @@ namespace Quillora.Tests.Lobby;
 public sealed class LobbyFirstScreenStories : Story
 {
     /// <summary>
+    /// The splash's logo and mascot grow in from nothing a few frames after its first picture. Asked for at the size
+    /// they rest at once that picture is up, they are made ahead rather than in the frames that first show them.
+    /// </summary>
+    [Fact]
+    public void TheSplashsLogoAndMascotAreMadeAheadOfTheFramesTheyGrowIn()
+    {
+        Profile.New.Store();
+        Renderer.MakesAheadOnMainThread = true;
+        List<string> made = [];
+        Renderer.RasterMade = (picture, _) => made.Add(picture);
+        try
+        {
+            StartGame();
+            var splash = Stage.Find<SplashScreen>()!;
+            do
+            {
+                Step();
+                Screenshot().Dispose();
+            } while (splash.IsRunning());
+        }
+        finally
+        {
+            Renderer.RasterMade = null;
+            Renderer.MakesAheadOnMainThread = false;
+        }
+        Assert.Contains(SplashScreen.Backdrop, made);
+        Assert.DoesNotContain(SplashScreen.Logo, made);
+        Assert.DoesNotContain(SplashScreen.Mascot, made);
+    }
+
+    /// <summary>
     /// Besides its scenery, made ahead, the art that the lobby's first frames draw is read while the splash shows: a
     /// picture that joins the first screen and not the list would be read in those frames, on the main thread.
     /// </summary>

@@ -104,6 +104,7 @@ public sealed class SplashScreen : Component
     {
         while (Clock.Frame < 2)
             yield return Wait.Frame;
+        AskForAtRest(logo, mascot);
         StartRoutine(LobbyScenery.WarmAhead(RestingAfter));
     }
 
@@ -117,4 +118,20 @@ public sealed class SplashScreen : Component
     // Below the members above, whose compiled names the list of code compiled ahead gives. Whatever is still being
     // asked for by then is left to the frames after.
     private const double MostWaitedForWhatWasAsked = 0.5;
+
+    // The logo and the mascot grow in from nothing a few frames after the first picture. Asked for at the size they
+    // come to rest at, they are rasterised on another thread before they first show, and drawn from that raster from
+    // their first frame on, rather than from one made in that frame for their size then.
+    private static void AskForAtRest(params Node[] growing)
+    {
+        foreach (var node in growing)
+        {
+            foreach (var image in node.FindAllBelow<Image>(includeInactive: true))
+                image.Grows = true;
+            var scale = node.LocalScale;
+            node.LocalScale = Vector2.One;
+            Renderer.Warm(node);
+            node.LocalScale = scale;
+        }
+    }
 }
