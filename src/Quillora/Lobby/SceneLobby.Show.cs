@@ -160,7 +160,12 @@ public sealed partial class SceneLobby
             if (StarterPack.IsFirstOpen())
                 StarterPack.FirstOpen();
             if (StarterPack.IsOpenStartPackTime())
+            {
+                // Its icon comes up beside the pack at the lobby's next tick, which can be the frame the splash begins
+                // to melt in; asked for now, it is made ahead with the popup's pictures.
+                Renderer.Warm(iconStartPack.Node);
                 OnPressStartPack();
+            }
         }
     }
 

@@ -73,8 +73,9 @@ public sealed class LobbyFirstScreenStories : Story
     /// <summary>
     /// A returning player's lobby opens its first popup under the splash. Its pictures, asked for at the sizes they
     /// rest at, are made before the splash begins to melt: the frames that show the popup springing in, the splash
-    /// melting over it, draw them ready instead of making two dozen of them at once. (The lobby behind it may still
-    /// make a picture of its own that comes later, such as an event's icon.)
+    /// melting over it, draw them ready instead of making two dozen of them at once. So are the pack's icon, which the
+    /// lobby shows beside it a tick later, and the chosen tab's icon at the size it grows to. (The lobby behind it may still make a picture of its own that comes later,
+    /// such as an event's icon.)
     /// </summary>
     [Fact]
     public void TheSplashMeltsOnlyOnceThePicturesAskedForByTheLobbysFirstPopupAreMade()
@@ -111,5 +112,7 @@ public sealed class LobbyFirstScreenStories : Story
         ];
         Assert.Contains("ui/panel", shown);
         Assert.Empty(made.Intersect(shown));
+        Assert.DoesNotContain("events/icon-starter-pack", made);
+        Assert.DoesNotContain("events/tab-home", made);
     }
 }

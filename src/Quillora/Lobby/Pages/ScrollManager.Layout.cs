@@ -55,4 +55,8 @@ public sealed partial class ScrollManager
         return Tappable(() => OnCliCkChangePanel(page), new Node(name, highlight, icon).Sized(TabWidth, BarHeight - 12))
             .Named($"{name}Tab");
     }
+
+    // The chosen page's tab icon stands out from the others. Below the members of both halves of the class, whose
+    // compiled names the list of code compiled ahead gives.
+    private const float ChosenTabScale = 1.15f;
 }

@@ -167,9 +167,16 @@ public sealed partial class ScrollManager : Component, IDragHandler
         foreach (var (page, highlight) in _bottomBtn.Index())
         {
             highlight.Active = page == idx;
-            tabIcons[page].TweenScale(page == idx ? 1.15f : 1, 0.2f).Ease(Ease.OutBack);
+            tabIcons[page].TweenScale(page == idx ? ChosenTabScale : 1, 0.2f).Ease(Ease.OutBack);
             tabIcons[page].TweenAnchoredY(page == idx ? 30 : 0, 0.2f);
         }
+        // Asked for at the size it grows to, the chosen icon is made on another thread while it grows, rather than in
+        // the frame it comes to rest in (the lobby's first, as the splash melts).
+        var chosen = tabIcons[idx];
+        var scale = chosen.LocalScale;
+        chosen.LocalScale = new Vector2(ChosenTabScale);
+        Renderer.Warm(chosen);
+        chosen.LocalScale = scale;
         lineMove();
     }
 }
