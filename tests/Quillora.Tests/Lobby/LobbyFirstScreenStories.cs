@@ -6,9 +6,12 @@ public sealed class LobbyFirstScreenStories : Story
     /// The splash's logo and mascot grow in from nothing a few frames after its first picture. Asked for at the size
     /// they rest at once that picture is up, they are made ahead rather than in the frames that first show them.
     /// </summary>
-    [Fact]
-    public void TheSplashsLogoAndMascotAreMadeAheadOfTheFramesTheyGrowIn()
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void TheSplashsLogoAndMascotAreMadeAheadOfTheFramesTheyGrowIn(int width, int height)
     {
+        Resize(width, height);
         Profile.New.Store();
         Renderer.MakesAheadOnMainThread = true;
         List<string> made = [];

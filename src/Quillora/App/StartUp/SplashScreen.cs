@@ -45,6 +45,8 @@ public sealed class SplashScreen : Component
     {
         if (GlobalSetting.storeMarket != StoreMarket.AmazonStore)
         {
+            // First of what the raster thread makes or reads ahead, which from the first frame on is busy for a while.
+            AskForAtRest(logo, mascot);
             StartRoutine(Play());
             // The code that the first frames after the first picture run (the start-up's replies, the lobby's load)
             // is compiled on a thread of its own, at the lowest priority, while this frame draws the first picture.
@@ -104,7 +106,6 @@ public sealed class SplashScreen : Component
     {
         while (Clock.Frame < 2)
             yield return Wait.Frame;
-        AskForAtRest(logo, mascot);
         StartRoutine(LobbyScenery.WarmAhead(RestingAfter));
     }
 
@@ -121,17 +122,15 @@ public sealed class SplashScreen : Component
 
     // The logo and the mascot grow in from nothing a few frames after the first picture. Asked for at the size they
     // come to rest at, they are rasterised on another thread before they first show, and drawn from that raster from
-    // their first frame on, rather than from one made in that frame for their size then.
+    // their first frame on, rather than from one made in that frame for their size then. They rest at their own scale
+    // on the canvas, whose units are the reference canvas's; its own fit to the window's shape is yet to come.
     private static void AskForAtRest(params Node[] growing)
     {
         foreach (var node in growing)
+        foreach (var image in node.FindAllBelow<Image>(includeInactive: true))
         {
-            foreach (var image in node.FindAllBelow<Image>(includeInactive: true))
-                image.Grows = true;
-            var scale = node.LocalScale;
-            node.LocalScale = Vector2.One;
-            Renderer.Warm(node);
-            node.LocalScale = scale;
+            image.Grows = true;
+            Renderer.Warm(image, Display.ArtScale);
         }
     }
 }
