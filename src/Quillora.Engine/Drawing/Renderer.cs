@@ -264,4 +264,16 @@ public static class Renderer
     /// take most of the next drawn frame (of a frame at sixty a second), rather than a small share.
     /// </summary>
     public static void HurryAhead() => TextWarmer.Hurry();
+
+    /// <summary>
+    /// As <see cref="Warm(Node)"/>, at the size the subtree will have once its root is at that scale: a button's face
+    /// lifting under the pointer, an icon growing as its tab is chosen.
+    /// </summary>
+    public static void Warm(Node root, Vector2 scale)
+    {
+        var now = root.LocalScale;
+        root.LocalScale = scale;
+        Warm(root);
+        root.LocalScale = now;
+    }
 }

@@ -30,6 +30,9 @@ public sealed partial class SceneLobby
 
         puzzle?.ShowCurrentEpisode();
         levelMap.OpenCurrentEpisode();
+        // The classic lobby shows its map from the start; the paged one asks as its map page is chosen.
+        if (_scrollManager is null)
+            levelMap.AskForBannersAhead();
         _controllerLobbyIcon ??= new ControllerLobbyIcon(iconTargetRect);
         RefreshCrossPromotionIcon();
         Player.LoadLastDailyBonusDate();

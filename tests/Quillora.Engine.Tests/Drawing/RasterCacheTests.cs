@@ -36,5 +36,35 @@ public class RasterCacheTests : EngineTest
         Assert.Equal(standIn == 0 ? asBefore : standIn, raster.Scale);
     }
 
+    /// <summary>
+    /// A picture at rest drawn a little larger than its raster, while one that serves it is made on another thread (a
+    /// button's face as it lifts under the pointer), makes do with the raster it has rather than make the one on its
+    /// way in the frame as well. Without one near enough, or with none on its way, it makes one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1.03f, 1.03f, 1)]
+    [InlineData(1, 1.03f, 0, 0)]
+    [InlineData(0, 1.03f, 1.03f, 0)]
+    [InlineData(1, 1.6f, 1.6f, 0)]
+    public void APictureAtRestMakesDoWithTheRasterItHasWhileOneThatServesItIsOnItsWay(
+        float has,
+        float drawn,
+        float awaited,
+        float standIn
+    )
+    {
+        var picture = Picture();
+        if (has > 0)
+            picture.For(has, isZooming: false);
+        picture.Awaited = awaited;
+        var made = RasterCache.Made;
+
+        var raster = picture.For(drawn, isZooming: false);
+
+        Assert.Equal(standIn == 0 ? made + 1 : made, RasterCache.Made);
+        if (standIn > 0)
+            Assert.Equal(standIn, raster.Scale);
+    }
+
     private static RasterCache Picture() => new(new Vector2(40, 40), canvas => canvas.Clear(SKColors.Red));
 }

@@ -160,6 +160,47 @@ public sealed class SceneTests : Story
         }
     }
 
+    /// <summary>
+    /// The switch collects all garbage under its cover, which takes a frame's time or more. That frame ends with the
+    /// cover still whole and unchanged, so that it is part of the wait under the cover; the fade begins in the next.
+    /// </summary>
+    [Fact]
+    public void TheSwitchsCollectionHasAFrameOfItsOwnUnderTheWholeCover()
+    {
+        ReachLobby();
+        List<(bool Collected, bool Covered)> frames = [];
+        var collections = GC.CollectionCount(2);
+        AfterFrame = () =>
+        {
+            frames.Add((GC.CollectionCount(2) > collections, Scenes.IsCovered));
+            collections = GC.CollectionCount(2);
+        };
+        try
+        {
+            foreach (
+                var (what, switching) in new (string, Action)[]
+                {
+                    ("the lobby left", () => Scenes.LoadScene(SceneType.Game)),
+                    ("the level restarted", Scenes.ReloadGameScene),
+                    ("the level left", () => Scenes.LoadScene(SceneType.Lobby)),
+                }
+            )
+            {
+                frames.Clear();
+                switching();
+                Finish();
+                var collected = frames.FindIndex(frame => frame.Collected);
+                Assert.True(collected > 0, what);
+                Assert.True(frames[collected - 1].Covered, $"{what}: the frame before it showed the whole cover");
+                Assert.True(frames[collected].Covered, $"{what}: the collection's frame ended under the whole cover");
+            }
+        }
+        finally
+        {
+            AfterFrame = null;
+        }
+    }
+
     [Fact]
     public void TheScreensCopiesOfPicturesAreLetGoOnlyBehindACoverThatHidesEverything()
     {

@@ -79,4 +79,50 @@ public sealed class LevelMapStories : Story
         );
         Assert.Equal([false, false, true, false], tabs.Select(tab => Find($"{tab}Tab").Find("Surface")!.Active));
     }
+
+    /// <summary>
+    /// A fling brings rows never seen into view in one frame. Their banners, asked for once the map is on screen, are
+    /// made ahead rather than in that frame, in either lobby and at either shape of window.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(720, 1280, true)]
+    public void AFlungMapsBannersAreMadeAheadOfTheFramesThatBringThemIn(int width, int height, bool classic)
+    {
+        Resize(width, height);
+        Renderer.MakesAheadOnMainThread = true;
+        List<string> made = [];
+        try
+        {
+            OpenLobby(classic ? Profile.OlderLobby : Profile.MidGame);
+            PopupManager.Instance.CloseAllPopup();
+            if (!classic)
+                TurnTo("Map");
+            DrawnFrames(30);
+            Renderer.RasterMade = (picture, _) => made.Add(picture);
+            var map = ScreenPointOf(Find("LevelMap"));
+            for (var turn = 0; turn < 15; turn++)
+            {
+                TurnWheel(map, -20);
+                DrawnFrames(4);
+            }
+        }
+        finally
+        {
+            Renderer.RasterMade = null;
+            Renderer.MakesAheadOnMainThread = false;
+        }
+        Assert.True(Rows[^1].Node.Find("Face")?.Active, "the fling did not reach the last episode");
+        Assert.DoesNotContain(made, picture => picture.StartsWith("map/banner-", StringComparison.Ordinal));
+    }
+
+    private void DrawnFrames(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Step();
+            Screenshot().Dispose();
+        }
+    }
 }

@@ -118,7 +118,8 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
                 ?? (Awaited > 0 ? Smallest(atLeast: scale / Room) : null)
                 ?? Make(Limit(Meanwhile(scale)));
         else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
-            raster = Make(Limit(NextStep(scale)));
+            // One on its way that will serve is not made twice: a raster near enough stands in until it comes.
+            raster = (IsComing(scale) ? Smallest(atLeast: scale / Stretch) : null) ?? Make(Limit(NextStep(scale)));
         raster.LastUsed = raster.OursSince = frame;
         return raster;
     }

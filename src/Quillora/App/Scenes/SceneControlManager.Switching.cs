@@ -53,6 +53,10 @@ public sealed partial class SceneControlManager
             // draws the same pieces, and keeps them; the next level from the lobby makes them again as it opens.
             Renderer.LetGoBetweenScenes(itsRasters: OldSceneType == SceneType.Game && newSceneType != SceneType.Game);
             _ = NativeHeap.GiveBack();
+            // The collection takes a frame's time or more. That frame ends with the cover still whole and unchanged,
+            // and the fade begins in the next: begun in this one, its first step would be drawn after the wait.
+            if (IsCovered)
+                yield return Wait.Frame;
             if (fades)
                 yield return Wait.For(Uncover());
         }

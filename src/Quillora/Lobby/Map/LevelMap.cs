@@ -121,4 +121,17 @@ public sealed class LevelMap : Component
             depth += row.SizeDelta.Y + RowGap;
         }
     }
+
+    /// <summary>
+    /// A row makes its face only as it comes into view, so that a long map stays cheap; but a fling brings rows never
+    /// seen into view in one frame, and each of their banners, made in that frame, took it 10 to 20 ms. Once the map is
+    /// on screen, the banner of every scenery is asked for at the rows' size, to be made on another thread. The rows'
+    /// texts are small, and are still made as they come.
+    /// </summary>
+    public void AskForBannersAhead()
+    {
+        var pixels = Content.WorldScale.X * Content.ShownBy.PixelsPerUnit;
+        foreach (var banner in UIEpisodeItemList.Banners)
+            Renderer.Warm(banner, pixels);
+    }
 }

@@ -45,8 +45,7 @@ public sealed partial class UIEpisodeItemList
 
     private Node BuildFace()
     {
-        var banner = Surface($"map/banner-{Scenery}")
-            .Sized(Width, ClosedHeight)
+        var banner = Banner(Scenery)
             .Holding(
                 Line(Text("LOBBY_EPISODE_PREFIX") + $" {episodeNo}", TextRole.Number)
                     .Outlined()
@@ -84,4 +83,13 @@ public sealed partial class UIEpisodeItemList
             .Named("Path")
             .Docked(Pin.Top, 0, -PathTop);
     }
+
+    // New members go at the end of this half, which is compiled second: the names the compiler gives the lambdas and
+    // routines above follow their order, and the list of the game's code compiled ahead names them.
+
+    /// <summary>The banner of each scenery, as a row's face shows it, for asking for its picture ahead.</summary>
+    internal static IEnumerable<Image> Banners =>
+        Enumerable.Range(1, Sceneries).Select(scenery => Banner(scenery).Get<Image>());
+
+    private static Node Banner(int scenery) => Surface($"map/banner-{scenery}").Sized(Width, ClosedHeight);
 }

@@ -172,11 +172,9 @@ public sealed partial class ScrollManager : Component, IDragHandler
         }
         // Asked for at the size it grows to, the chosen icon is made on another thread while it grows, rather than in
         // the frame it comes to rest in (the lobby's first, as the splash melts).
-        var chosen = tabIcons[idx];
-        var scale = chosen.LocalScale;
-        chosen.LocalScale = new Vector2(ChosenTabScale);
-        Renderer.Warm(chosen);
-        chosen.LocalScale = scale;
+        Renderer.Warm(tabIcons[idx], new Vector2(ChosenTabScale));
+        if (idx == LobbyPage.Map)
+            SceneLobby.Current?.levelMap.AskForBannersAhead();
         lineMove();
     }
 }

@@ -64,6 +64,12 @@ public sealed class ButtonLook(Node face, string? picture = null) : Component
             return;
         wantedScale = scale;
         motion?.Kill();
+        // A face lifted for the first time is drawn larger than any raster it has. Asked for at that size as the lift
+        // begins, it is made on another thread while the lift grows, rather than in a frame of the lift: for a large
+        // face, such as a row of the map flung under the pointer, some 15 ms. The lift's ease overshoots by a tenth of
+        // the way, and at the top of it, where it hardly moves for a frame, the face is drawn as if at rest.
+        if (scale == lifted && Node.IsLive)
+            Renderer.Warm(face, Vector2.One + (lifted - Vector2.One) * 1.1f);
         var (seconds, ease) = scale == squashed ? (0.06f, Ease.OutQuad) : (0.22f, Ease.OutBack);
         if (Node.IsLive)
             motion = face.TweenScale(scale, seconds).Ease(ease).Unscaled();
