@@ -1,4 +1,5 @@
 using Quillora.Desktop.Windowing;
+using Quillora.StandIns.Servers.CrossPromotion;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -93,6 +94,13 @@ internal static class WindowFrames
         surface.Canvas.DrawPicture(picture);
         return surface.Snapshot();
     }
+
+    /// <summary>
+    /// The house ads' stand-in server draws its creatives as they are first asked for, on the thread that asks: the
+    /// desktop game has them drawn on other threads while its splash shows, and a scenario that opens a level without
+    /// the splash has them drawn before it starts, so that the level's first frames do not wait for the stand-in.
+    /// </summary>
+    public static void DrawCreativesAhead() => HouseAdCreatives.DrawAhead().Wait();
 }
 
 /// <summary>

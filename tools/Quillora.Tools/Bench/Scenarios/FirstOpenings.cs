@@ -17,6 +17,7 @@ internal sealed class WindowOpenings : IScenario
 
     public IEnumerable<Reading> Measure(HeadlessHost host)
     {
+        WindowFrames.DrawCreativesAhead();
         host.PrepareLevel(HeadlessHost.ShippedLevel(levels[0]));
         return WindowFrames.InWindow(
             Name,

@@ -81,7 +81,11 @@ internal sealed class WindowBoard : WindowScreen
         return level;
     }
 
-    protected override void Open(HeadlessHost host) => host.PrepareLevel(Busiest());
+    protected override void Open(HeadlessHost host)
+    {
+        WindowFrames.DrawCreativesAhead();
+        host.PrepareLevel(Busiest());
+    }
 
     protected override IEnumerable<Reading> MeasureIn(HeadlessHost host, GameWindow window, BareLoop bare)
     {
