@@ -219,6 +219,50 @@ public class SpriteTests : DrawingTest
         Assert.Null(Sprite.FromFile([1, 2, 3], () => png));
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.125f)]
+    public void AShrunkPhotographTakesInEveryPixelBeneathEachOfItsOwn(float scale)
+    {
+        // One lit column in four: sampled only near each pixel's middle, the lit ones would be missed or doubled.
+        using var bitmap = new SKBitmap(64, 16);
+        for (var x = 0; x < 64; x++)
+        for (var y = 0; y < 16; y++)
+            bitmap.SetPixel(x, y, x % 4 == 0 ? SKColors.White : SKColors.Black);
+        var pixels = Pixels(Sprite.FromBytes(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray())!, scale);
+        Assert.Equal((int)(64 * scale) * (int)(16 * scale) * 4, pixels.Length);
+        Assert.All(pixels.Where((_, i) => i % 4 != 3), value => Assert.InRange(value, 56, 72));
+    }
+
+    /// <summary>
+    /// A piece that first shows while the popup it is on still springs in, near the top of its overshoot: drawn for the
+    /// first time, it cannot tell that it is moving, and made its raster in that frame as if at rest. It makes do with
+    /// the one it has until the next frame tells; one that does stay there gets its own.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1.06f, 1.03f, 1.01f, 1f }, 0)]
+    [InlineData(new[] { 1.08f, 1.08f, 1.08f }, 1)]
+    public void APictureFirstShownAsItsPopupSpringsMakesDoUntilItIsSeenToRest(float[] springing, int made)
+    {
+        var picture = Quarters();
+        var popup = new Node("Popup");
+        Stage.Root.AddChild(popup);
+        Put(new SpriteRenderer { Sprite = picture }, 40, 40, popup);
+        Draw(2);
+        var before = RasterCache.Made;
+
+        popup.LocalScale = new(1.08f);
+        Put(new SpriteRenderer { Sprite = picture }, 40, 40, popup).Node.LocalPosition = new(0, 45);
+        Draw();
+        Assert.Equal(before, RasterCache.Made);
+        foreach (var scale in springing)
+        {
+            popup.LocalScale = new(scale);
+            Draw();
+        }
+        Assert.Equal(before + made, RasterCache.Made);
+    }
+
     [Fact]
     public void AScaleInMakesFewRastersAndEndsSharp()
     {

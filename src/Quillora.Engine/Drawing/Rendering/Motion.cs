@@ -18,6 +18,9 @@ internal struct Motion
         (placement, frame, wasDrawn) = (now, Clock.Frame, true);
     }
 
+    /// <summary>Whether it was not drawn in the frame before this one, as of the last <see cref="Place"/>.</summary>
+    public readonly bool IsNew => !follows;
+
     public bool IsZooming(float now)
     {
         // Turning alone disturbs the last digits of a scale.

@@ -122,7 +122,7 @@ internal sealed class Painter : IDisposable
 
     /// <summary>The raster that suits the graphic when a unit of the picture covers that many pixels.</summary>
     public Raster RasterOf(RasterCache picture, float scale) =>
-        picture.For(scale, graphic.Motion.IsZooming(scale) | graphic.Grows);
+        picture.For(scale, graphic.Motion.IsZooming(scale) | graphic.Grows, graphic.Motion.IsNew);
 
     /// <summary>A raster's pixels as this canvas draws them: on the GPU, or in the heap.</summary>
     public SKImage ImageOf(Raster raster, bool shrunk = false) => raster.ImageFor(gpu, shrunk);

@@ -108,7 +108,12 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
         (frame, sceneLeft, letGoBefore) = (0, 0, 0);
     }
 
-    public Raster For(float scale, bool isZooming)
+    /// <param name="isNew">
+    /// Whether the graphic is drawn for the first time, or again after frames without it, and so cannot tell whether it
+    /// is at rest: a raster a little smaller stands in for that frame, as a piece that first shows under a popup still
+    /// springing in needs, and the next frame tells. None near enough, it is made as for one at rest.
+    /// </param>
+    public Raster For(float scale, bool isZooming, bool isNew = false)
     {
         scale = Limit(scale);
         var raster = Smallest(atLeast: scale / Hair);
@@ -118,8 +123,15 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
                 ?? (Awaited > 0 ? Smallest(atLeast: scale / Room) : null)
                 ?? Make(Limit(Meanwhile(scale)));
         else if (raster is null || raster.Scale > scale * (IsExact ? Hair : Step * Hair))
-            // One on its way that will serve is not made twice: a raster near enough stands in until it comes.
-            raster = (IsComing(scale) ? Smallest(atLeast: scale / Stretch) : null) ?? Make(Limit(NextStep(scale)));
+        {
+            // One on its way that will serve is not made twice: a raster near enough stands in until it comes. A
+            // graphic's first frame makes do with one a little smaller only: a much larger one, such as its size at
+            // rest while a popup's first frames draw it small, would have the GPU make its mipmaps to shrink it.
+            var near = Smallest(atLeast: scale / Stretch);
+            raster =
+                (IsComing(scale) || isNew && !IsExact && near?.Scale < scale ? near : null)
+                ?? Make(Limit(NextStep(scale)));
+        }
         raster.LastUsed = raster.OursSince = frame;
         return raster;
     }

@@ -56,7 +56,7 @@ public sealed class SpriteMask(Sprite sprite) : Mask
         if (MathF.Max(scales.X, scales.Y) is > 0 and var scale)
         {
             motion.Place(painter.Matrix);
-            var raster = Sprite.Picture.For(scale, motion.IsZooming(scale));
+            var raster = Sprite.Picture.For(scale, motion.IsZooming(scale), motion.IsNew);
             painter.Local().DrawImage(painter.ImageOf(raster), Bounds.ToSkia(), Painter.Smooth, cutOut);
         }
         painter.Restore();

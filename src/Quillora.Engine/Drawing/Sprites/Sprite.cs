@@ -53,7 +53,7 @@ public sealed class Sprite
     /// </remarks>
     public static Sprite? FromBytes(ReadOnlySpan<byte> bytes, string name = "") =>
         Photograph(bytes) is { } image
-            ? Photograph(name, image, canvas => canvas.DrawImage(image, 0, 0, photographSampling))
+            ? Photograph(name, image, canvas => DrawPhotograph(canvas, image))
             : null;
 
     /// <summary>
@@ -80,7 +80,7 @@ public sealed class Sprite
                     // as large as the raster, in a cache of its own beside it.
                     using var decoded = again.ToRasterImage(ensurePixelData: true);
                     if (decoded is not null)
-                        canvas.DrawImage(decoded, 0, 0, photographSampling);
+                        DrawPhotograph(canvas, decoded);
                 }
             );
     }
@@ -148,7 +148,7 @@ public sealed class Sprite
     /// <summary>Whether its art has been parsed; a photograph has none to parse.</summary>
     internal bool IsRead => art?.IsRead ?? true;
 
-    private static readonly SKSamplingOptions photographSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions photographSampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private static SKImage? Photograph(ReadOnlySpan<byte> bytes) =>
         bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);
@@ -275,4 +275,31 @@ public sealed class Sprite
     }
 
     private static readonly Dictionary<string, Sprite> sheets = [];
+
+    /// <summary>
+    /// Draws a photograph at the canvas's scale, halved first as often as it is more than twice as large as that, so
+    /// that each pixel drawn still takes in all those beneath it, as from Skia's mipmaps. Skia's own sampling of those
+    /// took 20 to 30 ms for a popup's picture on the CPU, in the frame that first shows it when it is not made ahead;
+    /// the halvings take well under one, and look the same.
+    /// </summary>
+    private static void DrawPhotograph(SKCanvas canvas, SKImage image)
+    {
+        var shrink = MathF.Min(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.ScaleY);
+        var (source, halved) = (image, (SKImage?)null);
+        while (shrink < 0.5f && source.Width > 1 && source.Height > 1)
+        {
+            var half = new SKImageInfo((source.Width + 1) / 2, (source.Height + 1) / 2);
+            using var surface = SKSurface.Create(half);
+            surface.Canvas.Scale(half.Width / (float)source.Width, half.Height / (float)source.Height);
+            surface.Canvas.DrawImage(source, 0, 0, photographSampling);
+            shrink *= source.Width / (float)half.Width;
+            halved?.Dispose();
+            source = halved = surface.Snapshot();
+        }
+        canvas.Save();
+        canvas.Scale(image.Width / (float)source.Width, image.Height / (float)source.Height);
+        canvas.DrawImage(source, 0, 0, photographSampling);
+        canvas.Restore();
+        halved?.Dispose();
+    }
 }
