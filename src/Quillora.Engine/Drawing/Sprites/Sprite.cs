@@ -52,9 +52,7 @@ public sealed class Sprite
     /// file stays on disk, <see cref="FromFile"/> keeps nothing.
     /// </remarks>
     public static Sprite? FromBytes(ReadOnlySpan<byte> bytes, string name = "") =>
-        Photograph(bytes) is { } image
-            ? Photograph(name, image, canvas => DrawPhotograph(canvas, image))
-            : null;
+        Photograph(bytes) is { } image ? Photograph(name, image, canvas => DrawPhotograph(canvas, image)) : null;
 
     /// <summary>
     /// As <see cref="FromBytes"/>, for a picture whose file stays where it is, such as a clip's strip of frames,
