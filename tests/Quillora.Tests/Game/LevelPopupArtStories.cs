@@ -30,8 +30,8 @@ public sealed class LevelPopupArtStories : Story
                 Step();
             }
         });
-        // Its pictures are made in these frames, at the sizes the springing popup and the landing stars draw them.
-        Assert.Contains(made, picture => picture != "text");
+        // Its stars are made in these frames, at the sizes they land at, so the lists are put to the test.
+        Assert.Contains("ui/star", made);
         Assert.Empty(ArtMadeInFrames.Unlisted(made, PopupGameClearNew.Art, Kit.LandscapeArt));
     }
 

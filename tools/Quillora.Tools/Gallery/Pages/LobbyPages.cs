@@ -15,11 +15,11 @@ internal sealed class LobbyPages : IGalleryArea
             new("lobby-puzzle-empty", host => Settle(host, Profile.MidGame with { Level = 50 }).TurnTo("Puzzle")),
             new("lobby-classic", host => Enter(host, Profile.OlderLobby)),
             new("lobby-puzzle-tutorial", FirstStars),
-            PuzzlePopup("puzzle-piece", () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleGet()),
-            PuzzlePopup("puzzle-info", () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleInfo()),
+            Popup("puzzle-piece", over: "Puzzle", open: () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleGet()),
+            Popup("puzzle-info", over: "Puzzle", open: () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleInfo()),
             Popup("puzzle-reward", OpenChest),
-            PuzzlePopup("puzzle-view", () => PopupPuzzleCompletedView.Show(1, isCompelect: true)),
-            PuzzlePopup("puzzle-unlock", () => PopupPuzzleCollect.Show(2)),
+            Popup("puzzle-view", over: "Puzzle", open: () => PopupPuzzleCompletedView.Show(1, isCompelect: true)),
+            Popup("puzzle-unlock", over: "Puzzle", open: () => PopupPuzzleCollect.Show(2)),
             Popup("puzzle-completed", () => Open<PopupPuzzleCompleted>(PopupType.PopupPuzzleCompleted).Init(2, false)),
             Popup("collect-start", () => HeadlessHost.Lobby.blockCollect!.OnClickCollect()),
             Popup("collect-quit", () => Leave(PopupType.PopupBlockCollectQuit)),
@@ -58,29 +58,23 @@ internal sealed class LobbyPages : IGalleryArea
         host.StepSeconds(5);
     }
 
-    private static Page Popup(string name, Action open) =>
+    /// <param name="over">
+    /// The lobby's page it opens over, turned to and looked at first, as for the puzzle's popups that a player opens
+    /// from its page: a piece drawn, the info, the finished picture and the next one unlocked. The chest's reward
+    /// opens over the home page: its page moves on to the next episode in the frame that opens it, which a player's
+    /// page does earlier, as the last piece lands.
+    /// </param>
+    private static Page Popup(string name, Action open, string? over = null) =>
         new(
             $"lobby-{name}",
             host =>
             {
                 Enter(host);
-                open();
-                host.StepSeconds(2.5);
-            }
-        );
-
-    /// <summary>
-    /// A popup of the puzzle over its page, where a player draws a piece, asks how it works or finishes a picture, once
-    /// the page has come in and been looked at. The chest's is shown over the home page: its page moves on to the next
-    /// episode in the frame that opens it, which a player's page does a second before, as the last piece lands.
-    /// </summary>
-    private static Page PuzzlePopup(string name, Action open) =>
-        new(
-            $"lobby-{name}",
-            host =>
-            {
-                Enter(host).TurnTo("Puzzle");
-                host.StepSeconds(2);
+                if (over is not null)
+                {
+                    host.TurnTo(over);
+                    host.StepSeconds(2);
+                }
                 open();
                 host.StepSeconds(2.5);
             }
