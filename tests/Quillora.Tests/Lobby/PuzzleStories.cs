@@ -75,6 +75,48 @@ public sealed class PuzzleStories : Story
         );
     }
 
+    /// <summary>
+    /// The next picture shows in the list of episodes as the last piece lands, and on the board as the finished one's
+    /// chest is opened, which then shows itself open: none of them is rasterised in a frame that shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void TheNextPictureAndTheOpenChestAreMadeAheadOfTheFramesThatShowThem(int width, int height)
+    {
+        Resize(width, height);
+        OpenLobby(Profile.New, () => Hold(1, placed: 3));
+        TurnTo("Puzzle");
+        List<string> made = [];
+        Renderer.MakesAheadOnMainThread = true;
+        try
+        {
+            DrawnFrames(30);
+            Renderer.RasterMade = (picture, _) => made.Add(picture);
+            var (from, to) = (ScreenPointOf(Find("Piece 3")), ScreenPointOf(Find("Slot 3")));
+            PointerDown(from);
+            for (var frame = 1; frame <= 12; frame++)
+            {
+                MovePointer(Vector2.Lerp(from, to, frame / 12f));
+                Screenshot().Dispose();
+            }
+            PointerUp();
+            // Every frame is drawn, as the window draws them, until the chest's Open takes a press.
+            while (OnTop != PopupType.PopupPuzzleReward || PopupManager.Instance.CurrentPopup!.Node.IsTweening())
+                DrawnFrames(1);
+            ClickWhenReady("OnEventOK");
+            DrawnFrames(60);
+        }
+        finally
+        {
+            Renderer.RasterMade = null;
+            Renderer.MakesAheadOnMainThread = false;
+        }
+        Assert.Equal((2, 9), (Data.currentEpisode, Find("PuzzleFrame/Board").ChildCount));
+        Assert.DoesNotContain("puzzle/picture-2", made);
+        Assert.DoesNotContain("items/chest-open", made);
+    }
+
     // The newest piece lies at the tray's left end: one put back there brings the tray round to show it again, while
     // one put back further along leaves the tray where the player scrolled it.
     [Theory]
@@ -186,5 +228,14 @@ public sealed class PuzzleStories : Story
     {
         Drag(ScreenPointOf(Find($"Piece {piece}")), ScreenPointOf(Find($"Slot {toSlot}")));
         StepSeconds(0.5);
+    }
+
+    private void DrawnFrames(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Step();
+            Screenshot().Dispose();
+        }
     }
 }

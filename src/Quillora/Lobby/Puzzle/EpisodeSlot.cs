@@ -66,4 +66,11 @@ public sealed class EpisodeSlot : Component
         Data._episodeSlotList.Add(this);
         onUpdateItem(_idx);
     }
+
+    /// <summary>Has its picture made ahead, at the size it shows it, for when its episode becomes the one assembled.</summary>
+    public void AskForPicture()
+    {
+        var picture = Picture(Data._sprEpisodeFull[_idx].Name, _imgBG.Node.Size.X, _imgBG.Node.Size.Y);
+        Renderer.Warm(picture.Get<Image>(), _imgBG.Node.WorldScale.X * _imgBG.Node.ShownBy.PixelsPerUnit);
+    }
 }

@@ -6,7 +6,13 @@ namespace Quillora.Lobby.Puzzle;
 [PopupFor(PopupType.PopupPuzzleReward)]
 public sealed class PopupPuzzleReward : Popup
 {
-    private Image chest = null!;
+    private Node chest = null!;
+    private Node closedChest = null!;
+
+    // Laid out hidden from the start, so that the popup has it made ahead at its resting size with the rest of what it
+    // shows. It opens with a punch, up to a quarter larger, and is drawn meanwhile from that raster, as a picture in the
+    // middle of a zoom is, rather than have one made in the frame at the size where the punch turns back.
+    private Node openChest = null!;
     private Node _trItem = null!;
     private Label action = null!;
     private bool IsOneClick;
@@ -38,7 +44,17 @@ public sealed class PopupPuzzleReward : Popup
                     Ribbon(Text("PUZZLE_REWARD_TITLE"), Tone.Coins),
                     Stack(
                             Rays(),
-                            Picture("items/chest", 250).Pinned(Pin.Center, 0, -70).Into(out chest),
+                            Stack(
+                                    Picture("items/chest", 250).Pinned(Pin.Center).Into(out closedChest),
+                                    Picture("items/chest-open", 250)
+                                        .Pinned(Pin.Center)
+                                        .Also(open => open.Get<Image>().Grows = true)
+                                        .Hidden()
+                                        .Into(out openChest)
+                                )
+                                .Sized(250)
+                                .Pinned(Pin.Center, 0, -70)
+                                .Into(out chest),
                             RewardRow(TXBoard.RewardsOf(TXPuzzleData.Instance.currentEpisode - 1), 120)
                                 .Pinned(Pin.Center, 0, 110)
                                 .Hidden()
@@ -53,15 +69,16 @@ public sealed class PopupPuzzleReward : Popup
     // The board is rebuilt here and nowhere else, so it happens exactly once however the popup goes.
     private void OpenChest()
     {
-        (IsOneClick, _trItem.Active, chest.Sprite, action.Text) = (
+        (IsOneClick, _trItem.Active, closedChest.Active, openChest.Active, action.Text) = (
             true,
             true,
-            Sprite.Named("items/chest-open"),
+            false,
+            true,
             Text("PUZZLE_COLLECT")
         );
         CallLater(1, () => IsClose = true);
         SoundSFX.Play(SFXIndex.Puzzle_Reward_BoxGet);
-        chest.Node.PunchScale(new Vector2(0.25f), 0.5f, vibrato: 6);
+        chest.PunchScale(new Vector2(0.25f), 0.5f, vibrato: 6);
         _trItem.TweenScale(1, 0.6f).From(Vector2.Zero).Ease(Ease.OutBack);
         SceneLobby.Current?._scrollManager?.ChangePanel(LobbyPage.Main);
         SceneLobby.Current?.puzzle?.board.IsCompleteEpisode();

@@ -54,6 +54,8 @@ public sealed partial class TXBoard(SceneLobby scene) : Component
     public void BeginDrag(Node piece)
     {
         SoundSFX.Play(SFXIndex.Puzzle_Pick);
+        if (Data.GetPuzzleMatch() == _trPieceList.Count - 1)
+            AskForNextPicture();
         piece.KillTweens();
         piece.SetParent(Node);
         piece.TweenScale(BoardScale, 0.12f);

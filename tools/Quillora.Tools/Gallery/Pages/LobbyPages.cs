@@ -17,7 +17,7 @@ internal sealed class LobbyPages : IGalleryArea
             new("lobby-puzzle-tutorial", FirstStars),
             Popup("puzzle-piece", over: "Puzzle", open: () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleGet()),
             Popup("puzzle-info", over: "Puzzle", open: () => HeadlessHost.Lobby.puzzle!.OnClickPuzzleInfo()),
-            Popup("puzzle-reward", OpenChest),
+            new("lobby-puzzle-reward", ChestOfAFinishedPicture),
             Popup("puzzle-view", over: "Puzzle", open: () => PopupPuzzleCompletedView.Show(1, isCompelect: true)),
             Popup("puzzle-unlock", over: "Puzzle", open: () => PopupPuzzleCollect.Show(2)),
             Popup("puzzle-completed", () => Open<PopupPuzzleCompleted>(PopupType.PopupPuzzleCompleted).Init(2, false)),
@@ -26,15 +26,17 @@ internal sealed class LobbyPages : IGalleryArea
             Popup("collect-over", () => Leave(PopupType.PopupBlockCollectOver)),
         ];
 
-    private static HeadlessHost Enter(HeadlessHost host, Profile? profile = null)
+    /// <param name="drawn">The first picture's pieces drawn, of its four.</param>
+    /// <param name="placed">How many of them, from the first, lie on the board.</param>
+    private static HeadlessHost Enter(HeadlessHost host, Profile? profile = null, int[]? drawn = null, int placed = 1)
     {
         host.OpenLobby(
             profile ?? collector,
             () =>
             {
                 var puzzle = TXPuzzleData.Instance;
-                foreach (int piece in (int[])[0, 1, 3])
-                    puzzle.SaveGetPuzzleData(1, piece, isMatch: piece == 0);
+                foreach (int piece in drawn ?? [0, 1, 3])
+                    puzzle.SaveGetPuzzleData(1, piece, isMatch: piece < placed);
                 foreach (int level in Enumerable.Range(41, 9))
                     puzzle.SaveStarData(level, 1 + level % 3);
                 PlayerDataManager.Instance._getStarCnt = 0;
@@ -60,9 +62,7 @@ internal sealed class LobbyPages : IGalleryArea
 
     /// <param name="over">
     /// The lobby's page it opens over, turned to and looked at first, as for the puzzle's popups that a player opens
-    /// from its page: a piece drawn, the info, the finished picture and the next one unlocked. The chest's reward
-    /// opens over the home page: its page moves on to the next episode in the frame that opens it, which a player's
-    /// page does earlier, as the last piece lands.
+    /// from its page: a piece drawn, the info, the finished picture and the next one unlocked.
     /// </param>
     private static Page Popup(string name, Action open, string? over = null) =>
         new(
@@ -83,10 +83,18 @@ internal sealed class LobbyPages : IGalleryArea
     private static T Open<T>(PopupType type)
         where T : Popup => (T)PopupManager.Instance.Open(type)!;
 
-    private static void OpenChest()
+    /// <summary>
+    /// A finished picture's chest as a player comes to it: the picture's last piece dragged home on the puzzle page, the
+    /// chest flown in, and its Open pressed as soon as it takes a press.
+    /// </summary>
+    private static void ChestOfAFinishedPicture(HeadlessHost host)
     {
-        TXPuzzleData.Instance.NextEpisode();
-        Open<PopupPuzzleReward>(PopupType.PopupPuzzleReward).OnEventOK();
+        Enter(host, drawn: [0, 1, 2, 3], placed: 3).TurnTo("Puzzle");
+        host.StepSeconds(2);
+        host.Drag(host.ScreenPointOf(host.Find("Piece 3")), host.ScreenPointOf(host.Find("Slot 3")));
+        host.StepUntil(() => PopupManager.Instance.CurrentPopupType == PopupType.PopupPuzzleReward);
+        host.ClickWhenReady("OnEventOK");
+        host.StepSeconds(2.5);
     }
 
     private static void Leave(PopupType type)
