@@ -102,7 +102,7 @@ public sealed partial class TXBoard
     /// <summary>
     /// The next picture shows in the list of episodes in the frame after the last piece lands, and its slots are laid
     /// out as its chest is opened, once the chest has flown in and its popup come up. Its art was read and rasterised in
-    /// those frames, 15 to 24 ms each; as the last piece is lifted, it is asked for at the sizes they show it, and read
+    /// those frames, 9 to 19 ms each; as the last piece is lifted, it is asked for at the sizes they show it, and read
     /// and made on another thread while the piece is carried; so is the tray's, for pieces of it already drawn.
     /// </summary>
     private void AskForNextPicture()
@@ -110,7 +110,8 @@ public sealed partial class TXBoard
         var episode = Data.currentEpisode + 1;
         if (Data.GetPieceResourceInfo(episode) is not { } next)
             return;
-        Data._episodeSlotList.Find(slot => slot._idx == episode - 1)?.AskForPicture();
+        // The list outlives the lobby, and may still hold the items of one that is gone.
+        Data._episodeSlotList.Find(slot => slot.Exists() && slot._idx == episode - 1)?.AskForPicture();
         var piece = PuzzleFrame.Piece(next, 0).Get<Image>();
         Renderer.Warm(piece, _trBoard.WorldScale.X * _trBoard.ShownBy.PixelsPerUnit);
         if (Data.GetPieceData(episode).Exists(drawn => !drawn.isMatch))
