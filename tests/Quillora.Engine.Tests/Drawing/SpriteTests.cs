@@ -263,6 +263,30 @@ public class SpriteTests : DrawingTest
         Assert.Equal(before + made, RasterCache.Made);
     }
 
+    /// <summary>
+    /// Where a punch turns back between two frames, both can show the same size. That is a turn, not a rest: the
+    /// picture makes do with the raster it has, as in the frames around it, rather than make one a size up in that
+    /// frame. One that does stop there gets its own in the frame after.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1.1f, 1.2f, 1.2f, 1.1f, 1f }, 0)]
+    [InlineData(new[] { 1.1f, 1.2f, 1.2f, 1.2f }, 1)]
+    [InlineData(new[] { 1.1f, 1.2f, 1.2f }, 0)]
+    public void APunchTurningBackBetweenTwoFramesOfOneSizeIsNotTakenForARest(float[] punched, int made)
+    {
+        var node = Put(new SpriteRenderer { Sprite = Quarters() }, 40, 40).Node;
+        Draw(2);
+        var before = RasterCache.Made;
+
+        foreach (var scale in punched)
+        {
+            node.LocalScale = new(scale);
+            Draw();
+        }
+
+        Assert.Equal(before + made, RasterCache.Made);
+    }
+
     [Fact]
     public void AScaleInMakesFewRastersAndEndsSharp()
     {

@@ -8,6 +8,8 @@ internal struct Motion
     private int frame;
     private bool wasDrawn;
     private bool follows;
+    private int zoomedAt;
+    private bool hasZoomed;
 
     public bool IsStill { get; private set; }
 
@@ -21,11 +23,16 @@ internal struct Motion
     /// <summary>Whether it was not drawn in the frame before this one, as of the last <see cref="Place"/>.</summary>
     public readonly bool IsNew => !follows;
 
+    /// <summary>
+    /// Whether its scale changed since the frame before, or had changed by then: where a swing turns back, as a punch
+    /// does, two frames either side of the turn can show the same size, and the turn is not a rest.
+    /// </summary>
     public bool IsZooming(float now)
     {
         // Turning alone disturbs the last digits of a scale.
-        var zooming = follows && MathF.Abs(now - scale) > now * 1e-5f;
+        if (follows && MathF.Abs(now - scale) > now * 1e-5f)
+            (zoomedAt, hasZoomed) = (Clock.Frame, true);
         scale = now;
-        return zooming;
+        return follows && hasZoomed && Clock.Frame - zoomedAt <= 1;
     }
 }

@@ -11,7 +11,7 @@ public sealed class PopupPuzzleReward : Popup
 
     // Laid out hidden from the start, so that the popup has it made ahead at its resting size with the rest of what it
     // shows. It opens with a punch, up to a quarter larger, and is drawn meanwhile from that raster, as a picture in the
-    // middle of a zoom is, rather than have one made in the frame at the size where the punch turns back.
+    // middle of a zoom is.
     private Node openChest = null!;
     private Node _trItem = null!;
     private Label action = null!;
@@ -46,11 +46,7 @@ public sealed class PopupPuzzleReward : Popup
                             Rays(),
                             Stack(
                                     Picture("items/chest", 250).Pinned(Pin.Center).Into(out closedChest),
-                                    Picture("items/chest-open", 250)
-                                        .Pinned(Pin.Center)
-                                        .Also(open => open.Get<Image>().Grows = true)
-                                        .Hidden()
-                                        .Into(out openChest)
+                                    Picture("items/chest-open", 250).Pinned(Pin.Center).Hidden().Into(out openChest)
                                 )
                                 .Sized(250)
                                 .Pinned(Pin.Center, 0, -70)
