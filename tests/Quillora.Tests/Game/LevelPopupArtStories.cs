@@ -60,6 +60,27 @@ public sealed class LevelPopupArtStories : Story
         Assert.Empty(ArtMadeInFrames.Unlisted(made, PopupGameStart.Art, Kit.LandscapeArt, board));
     }
 
+    /// <summary>
+    /// Game over's offer to go on brings the balance up over the board in its first frame: the pill, the coin and the
+    /// plus badge are asked for as the last move is spent and made on another thread while that move plays out, so the
+    /// popup's first frame makes none of them. In a tall window only: in a wide one they are still made in that frame,
+    /// since what the hidden bar asks for there is not the size it shows at.
+    /// </summary>
+    [Fact]
+    public async Task TheBalanceThatGameOverBringsUpIsMadeAsTheLastMoveIsSpent()
+    {
+        new Profile { Level = 2 }.Store();
+        StartLevel(ThreeReds(2, "N1:30", moves: 1));
+        await DrawnAhead();
+        MatchThreeReds();
+        StepUntil(() => GameMain.main.MoveCount == 0);
+        await DrawnAhead();
+        StepUntil(() => PopupManager.Instance.CurrentPopup is PopupGameOver, 10);
+        var made = ArtMadeInFrames.MadeWhile(() => Screenshot().Dispose());
+        Assert.True(UIManager.Instance.CoinCurrencyCamera.Node.Active, "the balance is up");
+        Assert.DoesNotContain(made, picture => picture is "ui/pill" or "items/coin" or "ui/badge-plus");
+    }
+
     /// <summary>Starts a small level, once every name of a popup's list of art is known to be a picture.</summary>
     private void StartLevelReading(IEnumerable<string> art)
     {

@@ -114,4 +114,11 @@ public sealed partial class Label
                 break;
         return left;
     }
+
+    /// <summary>
+    /// Reads a text's colour tags once, for nothing, on any thread: their reader's code is compiled for the colour it
+    /// keeps as it first runs, which compiling a type's methods ahead does not reach, and the first label with tags
+    /// compiled it in the frame that laid it out.
+    /// </summary>
+    public static void ReadColourTagsAhead() => _ = ColorTags.Strip("<color=red>+</color>");
 }

@@ -43,6 +43,8 @@ public sealed class NetRequestLevelClearRateLog : NetRequestBase
         // The writer reads each field through code made as it first writes: a blank record, made without its
         // constructor (which reads the player's state), is written once for nothing.
         _ = WireJson.Write(RuntimeHelpers.GetUninitializedObject(typeof(ReqPacketLevelCompleteRateLog)));
+        // And the answer's, likewise: its fields are read through code made as they are first read.
+        _ = WireJson.Read<ResPacketBase>(WireJson.Write(new ResPacketBase()));
     }
 
     /// <param name="goalName">Four entries, as <paramref name="goalLeft"/> has; neither is sent after a win.</param>

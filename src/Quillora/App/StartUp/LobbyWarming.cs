@@ -14,7 +14,9 @@ namespace Quillora.App.StartUp;
 /// </summary>
 /// <remarks>
 /// Generic code is left to compile where it runs: it is compiled for each set of type arguments. So is the editor. The
-/// level's code comes last, once the lobby's is done, so that the first level opened need not compile it.
+/// colour tags' reader alone is run here, once, on a text of its own, which leaves nothing behind but its table of
+/// colour names. The level's code comes last, once the lobby's is done, so that the first level opened need not
+/// compile it.
 /// </remarks>
 public static class LobbyWarming
 {
@@ -52,27 +54,29 @@ public static class LobbyWarming
 
     /// <summary>
     /// On the main thread, while a level's board rests; returns at once. Makes ready on another thread what the level's
-    /// end runs for the first time: the writer of its record, once a process, and, where the warming has not begun (a
-    /// process that opened the level without the splash, such as a level played straight from the start), the compiled
-    /// code, the level's first, the popups that end it among it, then the lobby's.
+    /// end runs for the first time: the writer of its record and what the record says, once a process, and, where the
+    /// warming has not begun (a process that opened the level without the splash, such as a level played straight from
+    /// the start), the compiled code, the level's first, the popups that end it among it, then the lobby's.
     /// </summary>
-    public static void BeginInLevel()
+    /// <param name="putRecordTogether">Puts the record's fields together for nothing; it may run on any thread.</param>
+    public static void BeginInLevel(Action putRecordTogether)
     {
         if (work is null)
             work = endRecord = BackgroundWork.Start(() =>
             {
-                PrepareEndRecord();
+                PrepareEndRecord(putRecordTogether);
                 CompileLevelFirst();
             });
         else
-            endRecord ??= BackgroundWork.Start(PrepareEndRecord);
+            endRecord ??= BackgroundWork.Start(() => PrepareEndRecord(putRecordTogether));
     }
 
-    private static void PrepareEndRecord()
+    private static void PrepareEndRecord(Action putRecordTogether)
     {
         try
         {
             NetRequestLevelClearRateLog.Prepare();
+            putRecordTogether();
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
@@ -85,6 +89,7 @@ public static class LobbyWarming
     private static void CompileLevelFirst()
     {
         var list = GameCodeList.Shipped;
+        RunGenericCodeAhead();
         CompileOwn(typeof(LobbyWarming).Assembly, IsForLevel, list);
         CompileOwn(typeof(LobbyWarming).Assembly, IsForLobby, list);
         CompileOwn(typeof(Node).Assembly, IsForLobby, list);
@@ -104,6 +109,7 @@ public static class LobbyWarming
             CompileReaderCode(ReaderCodeList.Shipped);
         // Then, while the player looks at the lobby, the level's: the first level's load would otherwise compile it
         // under its cover, several times as long as a warm load.
+        RunGenericCodeAhead();
         CompileOwn(typeof(LobbyWarming).Assembly, IsForLevel, list);
     }
 
@@ -226,5 +232,14 @@ public static class LobbyWarming
         while (type.DeclaringType is { } outer)
             type = outer;
         return type.Namespace;
+    }
+
+    // Generic code is compiled where it first runs, for each set of type arguments. What of it the level's popups are
+    // the first to run, and can be run alone for nothing, is run here: the colour tags' reader (game over's offer to
+    // go on has the first text with tags that a player meets).
+    private static void RunGenericCodeAhead()
+    {
+        if (!LeavesGameCode)
+            Label.ReadColourTagsAhead();
     }
 }

@@ -99,4 +99,10 @@ public sealed partial class UIManager
             SceneType.Game => GameMain.main is { isGameResult: true },
             _ => true,
         };
+
+    /// <summary>
+    /// Has the balance's pictures made ahead, on another thread, at the size they show at: for a level out of moves,
+    /// whose offer to go on brings the bar up over the board.
+    /// </summary>
+    public void WarmCoinBar() => Renderer.Warm(coinBar);
 }

@@ -182,8 +182,8 @@ public partial class GameMain
         // What the popups that end the level show, and the next level's start popup, which follows a win.
         Sprite.ReadAhead(Kit.LandscapeArt);
         Sprite.ReadAhead(PopupGameStart.Art);
-        // And the code they run, and the writer of the level's record.
-        LobbyWarming.BeginInLevel();
+        // And the code they run, and the writer of the level's record and what it says.
+        LobbyWarming.BeginInLevel(PutEndRecordTogether);
 
         // Reading allocates a good deal, and what it made is still young when the board first rests, the moment after
         // which a popup may open over it (the next level's start popup follows a win so). Once the reading is done, the

@@ -29,6 +29,8 @@ public partial class GameMain
             CPanelGameUI.Instance.SetActiveButtonAdBooster(false);
         else if (moveCount == FewMoves)
             CPanelGameUI.Instance.SetActiveButtonAdBooster(true);
+        if (moveCount == 0)
+            UIManager.Instance.WarmCoinBar();
         StartRoutine(waitPlayResult());
     }
 
@@ -92,5 +94,18 @@ public partial class GameMain
         isTurnResultEnd = true;
         EventCounter();
         TurnStart();
+    }
+
+    /// <summary>
+    /// What the level's end record says, put together for nothing, on the thread that makes its writer ahead: the first
+    /// time, most of it is LINQ's code compiled for the value types it works on, which compiling the game's own methods
+    /// ahead does not reach, and it took some milliseconds of the frame in which the level ends. It only reads the
+    /// level's counts, and holds on to no level: the warming's work is kept for the process.
+    /// </summary>
+    private static void PutEndRecordTogether()
+    {
+        _ = GetIngameUseBooster();
+        if (main is { } level)
+            _ = (level.GetLeftGoalName(), level.GetLeftGoalCount());
     }
 }
