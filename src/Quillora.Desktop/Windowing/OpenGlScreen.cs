@@ -89,8 +89,9 @@ internal sealed unsafe class OpenGlScreen : IScreen
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             canvas = surface.Canvas;
         }
-        // When the game asks, which is after the first picture and under something still; each kind once.
-        var asked = Renderer.TakeScreenPreparation() & ~prepared;
+        // When the game asks, which is after the first picture and under something still; each kind once. A screen
+        // made after the game asked, in a window opened after another, has its first frame prepare what came before.
+        var asked = (Renderer.TakeScreenPreparation() | Renderer.ScreenPreparationAskedSoFar) & ~prepared;
         prepared |= asked;
         if (asked.HasFlag(ScreenPreparation.SmallerCopies))
             WarmSmallerCopies();

@@ -63,6 +63,7 @@ public static class Renderer
 
     private static long sceneLeftAt;
     private static ScreenPreparation screenPreparationAsked;
+    private static ScreenPreparation screenPreparationAskedSoFar;
     private static int framesDrawn;
     private static int drawnAt = -1;
 
@@ -71,7 +72,11 @@ public static class Renderer
     /// the GPU build its programs ahead. For a moment when whatever covers the screen is still, so that the long frame
     /// shows nothing that moves: the splash at rest, for one, or the cover of a scene's switch.
     /// </summary>
-    public static void PrepareScreen(ScreenPreparation what) => screenPreparationAsked |= what;
+    public static void PrepareScreen(ScreenPreparation what)
+    {
+        screenPreparationAsked |= what;
+        screenPreparationAskedSoFar |= what;
+    }
 
     /// <summary>
     /// For the screen, at the start of a frame: what it was asked to prepare since it last looked. Never before the
@@ -193,7 +198,8 @@ public static class Renderer
         Sprite.Reset();
         SpriteWarmer.Reset();
         TextWarmer.Reset();
-        (screenPreparationAsked, framesDrawn, drawnAt) = (ScreenPreparation.None, 0, -1);
+        (screenPreparationAsked, screenPreparationAskedSoFar) = (ScreenPreparation.None, ScreenPreparation.None);
+        (framesDrawn, drawnAt) = (0, -1);
         RasterCache.Reset();
         Fonts.Language = null;
     }
@@ -276,4 +282,12 @@ public static class Renderer
         Warm(root);
         root.LocalScale = now;
     }
+
+    /// <summary>
+    /// Everything the game has asked a screen to prepare since it started, taken or not; never before the first
+    /// picture. For a screen made after some of it was taken by another: a window opened after another has a GPU
+    /// context of its own, with none of it built.
+    /// </summary>
+    public static ScreenPreparation ScreenPreparationAskedSoFar =>
+        framesDrawn == 0 ? ScreenPreparation.None : screenPreparationAskedSoFar;
 }

@@ -420,6 +420,25 @@ public class RendererTests : DrawingTest
     }
 
     /// <summary>
+    /// A window opened after another has a GPU context of its own, with none of the programs built that the first
+    /// screen prepared: it is told of every ask, even those the first screen took.
+    /// </summary>
+    [Fact]
+    public void AScreenMadeAfterTheAsksWereTakenIsStillToldOfThem()
+    {
+        Renderer.PrepareScreen(ScreenPreparation.SmallerCopies);
+        Assert.Equal(ScreenPreparation.None, Renderer.ScreenPreparationAskedSoFar);
+        Draw();
+        Assert.Equal(ScreenPreparation.SmallerCopies, Renderer.TakeScreenPreparation());
+        Renderer.PrepareScreen(ScreenPreparation.FigureCrops);
+        Assert.Equal(ScreenPreparation.FigureCrops, Renderer.TakeScreenPreparation());
+        Assert.Equal(
+            ScreenPreparation.SmallerCopies | ScreenPreparation.FigureCrops,
+            Renderer.ScreenPreparationAskedSoFar
+        );
+    }
+
+    /// <summary>
     /// The screen rehearses on the canvas of the frame it is about to draw: the rehearsals keep to their corner, which
     /// the frame clears, and leave the canvas's matrix and crop as they found them.
     /// </summary>
