@@ -91,16 +91,18 @@ internal sealed unsafe class OpenGlScreen : IScreen
         }
         // When the game asks, which is after the first picture and under something still; each kind once. A screen
         // made after the game asked, in a window opened after another, has its first frame prepare what came before.
+        // Tested bit by bit: until this is compiled with optimisations, which a start that keeps the compiler busy
+        // puts off for a while, each HasFlag would box its two values, in every frame.
         var asked = (Renderer.TakeScreenPreparation() | Renderer.ScreenPreparationAskedSoFar) & ~prepared;
         prepared |= asked;
-        if (asked.HasFlag(ScreenPreparation.SmallerCopies))
+        if ((asked & ScreenPreparation.SmallerCopies) != 0)
             WarmSmallerCopies();
-        if (asked.HasFlag(ScreenPreparation.FigureCrops))
+        if ((asked & ScreenPreparation.FigureCrops) != 0)
         {
             Renderer.RehearseFigureCrops(canvas);
             skia.Flush();
         }
-        if (asked.HasFlag(ScreenPreparation.CroppedPlay))
+        if ((asked & ScreenPreparation.CroppedPlay) != 0)
         {
             Renderer.RehearseCroppedPlay(canvas);
             skia.Flush();
