@@ -93,7 +93,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         // made after the game asked, in a window opened after another, has its first frame prepare what came before.
         // Tested bit by bit: until this is compiled with optimisations, which a start that keeps the compiler busy
         // puts off for a while, each HasFlag would box its two values, in every frame.
-        var asked = (Renderer.TakeScreenPreparation() | Renderer.ScreenPreparationAskedSoFar) & ~prepared;
+        var asked = Renderer.ScreenPreparationAskedSoFar & ~prepared;
         prepared |= asked;
         if ((asked & ScreenPreparation.SmallerCopies) != 0)
             WarmSmallerCopies();

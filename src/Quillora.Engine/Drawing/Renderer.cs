@@ -79,8 +79,9 @@ public static class Renderer
     }
 
     /// <summary>
-    /// For the screen, at the start of a frame: what it was asked to prepare since it last looked. Never before the
-    /// first picture, which should come up as soon as it can.
+    /// What the game asked a screen to prepare since this was last called, for a test that watches when each ask comes.
+    /// Never before the first picture, which should come up as soon as it can. The screen itself reads
+    /// <see cref="ScreenPreparationAskedSoFar"/>.
     /// </summary>
     public static ScreenPreparation TakeScreenPreparation()
     {
@@ -284,9 +285,9 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Everything the game has asked a screen to prepare since it started, taken or not; never before the first
-    /// picture. For a screen made after some of it was taken by another: a window opened after another has a GPU
-    /// context of its own, with none of it built.
+    /// For the screen, at the start of a frame: everything the game has asked a screen to prepare since it started,
+    /// which the screen does once for each kind. Never before the first picture. A window opened after another has a
+    /// GPU context of its own, with none of it built, and so prepares what was asked before it was made.
     /// </summary>
     public static ScreenPreparation ScreenPreparationAskedSoFar =>
         framesDrawn == 0 ? ScreenPreparation.None : screenPreparationAskedSoFar;
