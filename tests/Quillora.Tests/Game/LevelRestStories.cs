@@ -71,6 +71,52 @@ public sealed class LevelRestStories : Story
         );
     }
 
+    /// <summary>
+    /// A board's first special is born popping in, and a box of four's piece swells as it takes wing: both are made
+    /// ahead as the board first rests, in the colours on it, and neither frame makes a picture of theirs.
+    /// </summary>
+    [Fact]
+    public async Task TheFirstSpecialsBirthAndFlightAreMadeAheadAtRest()
+    {
+        new Profile { Level = 2 }.Store();
+        StartLevel(
+            new Sketch([.. Enumerable.Repeat("- - - - - - - - -", 7), "R R - - - - - - -", "R - R - - - - - -"])
+            {
+                Number = 2,
+                Refills = true,
+                Adjust = board => board.drop_block_prob = "0,20,20,20,20,20",
+            }
+        );
+        await DrawnAhead();
+        var made = ArtMadeInFrames.MadeWhile(() =>
+        {
+            Swap((2, 0), (1, 0));
+            Frames(2 * FramesPerSecond);
+            var square = BoardManager.main.AllSlots().Single(cell => cell.GetChip() is { chipType: ChipType.Chip2x2 });
+            BoardManager.main.SlotCrush(square.x, square.y, radius: false, ScoreType.None, fromCrushId: -1);
+            StepUntil(() => Stage.Find<Chip2x2Homing>() is not null);
+            Frames(2 * FramesPerSecond);
+        });
+        string[] birthAndFlight =
+        [
+            "board/chips/flyer-red",
+            "board/chips/chip-red",
+            "board/chips/wing",
+            "effects/color-glow@red",
+            "effects/color-ring@red",
+        ];
+        Assert.Empty(made.Intersect(birthAndFlight));
+
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                Screenshot().Dispose();
+                Step();
+            }
+        }
+    }
+
     private void StartSmallLevel()
     {
         new Profile { Level = 2 }.Store();

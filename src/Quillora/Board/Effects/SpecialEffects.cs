@@ -23,9 +23,14 @@ internal static class SpecialEffects
     public static void WarmBursts(IEnumerable<string> palettes) =>
         Warm(
             palettes.SelectMany(palette =>
-                new[] { Kind.SimpleChipCrushRed, Kind.BombCrushRed, Kind.HBombCrushRed, Kind.VBombCrushRed }.Select(
-                    red => SpawnStringEffect.Get((int)red + Array.IndexOf(ChipPalettes, palette))
-                )
+                new[]
+                {
+                    Kind.SimpleChipCrushRed,
+                    Kind.BombCrushRed,
+                    Kind.HBombCrushRed,
+                    Kind.VBombCrushRed,
+                    Kind.Chip2x2CrushRed,
+                }.Select(red => SpawnStringEffect.Get((int)red + Array.IndexOf(ChipPalettes, palette)))
             ),
             Camera.Main.PixelsPerUnit
         );
@@ -171,4 +176,27 @@ internal static class SpecialEffects
             },
             After(0.55f, At(0, 22, RainbowRing(130, 0.4f), Flash(110)))
         );
+
+    /// <summary>
+    /// Has the specials of these palettes being born, the rainbow being born and the box of four's piece taking wing
+    /// rasterised ahead at the largest size they grow to, as <see cref="WarmBursts"/> has them going off: the first
+    /// special of each kind on a board would otherwise make its pictures in the frame it is born in, 2 to 4 ms each.
+    /// </summary>
+    public static void WarmBirths(IEnumerable<string> palettes)
+    {
+        var pixels = Camera.Main.PixelsPerUnit;
+        var colours = palettes.Select(palette => Array.IndexOf(ChipPalettes, palette)).ToArray();
+        Block[] births = [Block.HBombMakeRed, Block.VBombMakeRed, Block.BombMakeRed, Block.Chip2x2MakeRed];
+        Warm(
+            colours
+                .SelectMany(colour => births.Select(red => SpawnStringBlock.Get((int)red + colour)))
+                .Append(SpawnStringBlock.Get((int)Block.RainbowBombMake)),
+            pixels
+        );
+
+        // The piece swells as it takes off and is back to its size by the time it lands.
+        string[] pieces = [.. colours.Select(colour => SpawnStringEffect.Get((int)Kind.Chip2x2HoveringRed + colour))];
+        Warm(pieces, pixels);
+        Warm(pieces, pixels * Chip2x2Homing.Swollen);
+    }
 }

@@ -95,4 +95,7 @@ public sealed class Chip2x2Homing : Component
         Fx.Play(SpawnStringEffectType.FX_2x2Hit, Node.Position, 1);
         _targetSlot?.GetBlock()?.SetLevel();
     }
+
+    /// <summary>The most the piece swells to in flight, its own size being 1.</summary>
+    internal const float Swollen = 1 + Swell;
 }

@@ -172,7 +172,8 @@ public partial class GameMain
         // The first matches make specials in the colours on the board, which are drawn at a chip's size.
         foreach (var (shade, scale) in palettes)
             Sprite.Warm(ChipTemplates.SpecialSpritesOf(shade), scale);
-        // They burst, and their scores rise from where they were.
+        // They are born, burst, and their scores rise from where they were.
+        SpecialEffects.WarmBirths(palettes.Keys);
         SpecialEffects.WarmBursts(palettes.Keys);
         ScoreEffect.WarmDigits(main.GameEffectCamera.PixelsPerUnit);
 
