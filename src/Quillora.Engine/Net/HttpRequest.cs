@@ -119,8 +119,17 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     {
         if (isAborted)
             return End(HttpState.Aborted, "The request was aborted.");
-        if (sending.IsCompletedSuccessfully)
-            reading ??= Read(sending.Result);
+        if (sending.IsCompletedSuccessfully && reading is null)
+        {
+            // A large answer already at hand, as a file's is, would be copied here, in the frame, where one is shown.
+            // The others are read here as before: read elsewhere, each would come a frame later, and the start-up's
+            // replies, spread over the splash's frames by their share, would come in other frames than those.
+            var response = sending.Result;
+            reading =
+                Replies.ReadAside && response.Content.Headers.ContentLength >= ReadAsideFrom
+                    ? Task.Run(() => Read(response))
+                    : Read(response);
+        }
 
         if (reading is { IsCompletedSuccessfully: true })
         {
@@ -189,6 +198,9 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
         }
         return whole.Length == whole.Capacity ? whole.GetBuffer() : whole.ToArray();
     }
+
+    /// <summary>The length from which a body is read on another thread, where frames are shown: an ad's clip.</summary>
+    internal const long ReadAsideFrom = 1 << 20;
 }
 
 /// <summary>A reply that passed the limit its request set. The address is given without its query, which may hold keys.</summary>

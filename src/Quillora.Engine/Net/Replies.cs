@@ -31,4 +31,12 @@ public static class Replies
     }
 
     internal static void Reset() => waiting.Clear();
+
+    /// <summary>
+    /// Whether services read their large answers on other threads: so in a host that shows frames (one that gives
+    /// <see cref="FrameShare"/>), where an answer of megabytes, such as an ad's clip, would cost a frame. A host that
+    /// shows none reads them in the frame that finds them arrived, so that each reply lands on the same frame in every
+    /// run.
+    /// </summary>
+    public static bool ReadAside => FrameShare > TimeSpan.Zero;
 }

@@ -4,16 +4,21 @@ namespace Quillora.Tests.Game;
 public sealed class LevelRestStories : Story
 {
     /// <summary>
-    /// A level opened straight from the start has no splash to begin the warming of the code: its board's rest begins
-    /// it, or the code its end runs is compiled in the frame the level is lost or won. The writer of the end's record,
-    /// made ahead from a blank record, is made without a fault, which the warming would otherwise pass over.
+    /// A level opened straight from the start has no splash to begin the warming of the code: the switch into it
+    /// begins it, under its cover, or the code the level's first frames and its end run is compiled in those frames.
+    /// The writer of the end's record, made ahead from a blank record, is made without a fault, which the warming would
+    /// otherwise pass over.
     /// </summary>
     [Fact]
-    public async Task ALevelOpenedWithoutTheSplashBeginsTheWarmingOfTheCodeAtRest()
+    public async Task ALevelOpenedWithoutTheSplashBeginsTheWarmingOfTheCodeAsItsSwitchBegins()
     {
         Assert.False(LobbyWarming.HasBegun);
-        StartSmallLevel();
+        new Profile { Level = 2 }.Store();
+        PrepareLevel(ThreeReds(2, "N1:3", moves: 4).ToRows());
+        SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        Assert.True(SceneControlManager.Instance.IsLoadingScene);
         Assert.True(LobbyWarming.HasBegun);
+        StepUntil(() => !SceneControlManager.Instance.IsLoadingScene);
         await LobbyWarming.Begin().WaitAsync(TimeSpan.FromSeconds(120));
         NetRequestLevelClearRateLog.Prepare();
     }

@@ -9,6 +9,8 @@ public sealed partial class SceneControlManager
         (OldScene, OldSceneType) = (CurrentScene, CurrentSceneType);
         var fades = effect != SceneChangeEffect.None;
         IsLoadingScene = true;
+        if (newSceneType == SceneType.Game)
+            LobbyWarming.BeginBeforeLevel();
         UiEvents.Enabled = false;
         try
         {

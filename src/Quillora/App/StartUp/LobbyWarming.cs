@@ -55,8 +55,8 @@ public static class LobbyWarming
     /// <summary>
     /// On the main thread, while a level's board rests; returns at once. Makes ready on another thread what the level's
     /// end runs for the first time: the writer of its record and what the record says, once a process, and, where the
-    /// warming has not begun (a process that opened the level without the splash, such as a level played straight from
-    /// the start), the compiled code, the level's first, the popups that end it among it, then the lobby's.
+    /// warming has not begun (a level that was not entered by a switch, see <see cref="BeginBeforeLevel"/>), the
+    /// compiled code, the level's first, the popups that end it among it, then the lobby's.
     /// </summary>
     /// <param name="putRecordTogether">Puts the record's fields together for nothing; it may run on any thread.</param>
     public static void BeginInLevel(Action putRecordTogether)
@@ -242,4 +242,13 @@ public static class LobbyWarming
         if (!LeavesGameCode)
             Label.ReadColourTagsAhead();
     }
+
+    /// <summary>
+    /// On the main thread, as a switch into a level begins; returns at once. Where the warming has not begun (a process
+    /// that opens a level without the splash, such as one started in the editor), the compiled code, the level's first,
+    /// is made on another thread while the level loads under the switch's cover. Left to the board's first rest, it
+    /// began a few frames before the level showed, and its first frames, which take in the ad kit's first replies,
+    /// compiled that code themselves.
+    /// </summary>
+    public static void BeginBeforeLevel() => work ??= BackgroundWork.Start(CompileLevelFirst);
 }

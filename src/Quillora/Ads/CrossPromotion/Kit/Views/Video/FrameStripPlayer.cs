@@ -4,7 +4,8 @@ namespace Orvane.CrossPromotion.Views.Video;
 
 /// <summary>
 /// Plays a frame-strip clip from the data folder into an image. Preparing reads and decodes the file in the next
-/// frame, so its end, like a platform player's, never arrives inside the call. Time runs on the kit's clock.
+/// frame, or on another thread from then on where frames are shown, so its end, like a platform player's, never
+/// arrives inside the call. Time runs on the kit's clock.
 /// </summary>
 public sealed class FrameStripPlayer : Component
 {
@@ -84,10 +85,13 @@ public sealed class FrameStripPlayer : Component
     {
         if (isPreparing)
         {
-            isPreparing = false;
             var url = Url;
-            // The strip reads its file again for each raster rather than hold its bytes while the clip waits for its ad.
-            clip = ReadClip(url) is { } bytes ? FrameStripClip.Read(bytes, () => ReadClip(url)) : null;
+            // A clip runs to megabytes: where frames are shown it is read on another thread and taken once it is in.
+            if (Replies.ReadAside && !(reading ??= Task.Run(() => Load(url))).IsCompleted)
+                return;
+            var read = reading;
+            (isPreparing, reading) = (false, null);
+            clip = read is null ? Load(url) : read.GetAwaiter().GetResult();
             if (clip is not null)
             {
                 ShowFrame();
@@ -118,7 +122,8 @@ public sealed class FrameStripPlayer : Component
     private void Unload()
     {
         Pause();
-        (clip, isPreparing, Time) = (null, false, 0);
+        // A clip still being read for the address before is dropped when it comes.
+        (clip, isPreparing, reading, Time) = (null, false, null, 0);
     }
 
     private void StopSound()
@@ -126,4 +131,11 @@ public sealed class FrameStripPlayer : Component
         soundtrack?.Stop();
         soundtrack = null;
     }
+
+    // Where frames are shown, the clip on its way from the file; null once it is taken or forgotten.
+    private Task<FrameStripClip?>? reading;
+
+    // The strip reads its file again for each raster rather than hold its bytes while the clip waits for its ad.
+    private static FrameStripClip? Load(string url) =>
+        ReadClip(url) is { } bytes ? FrameStripClip.Read(bytes, () => ReadClip(url)) : null;
 }
