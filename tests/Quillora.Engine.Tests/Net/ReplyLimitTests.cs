@@ -91,9 +91,7 @@ public sealed class ReplyLimitTests : EngineTest
         var body = new byte[length];
         Random.Shared.NextBytes(body);
         var atHand = new AtHand(body);
-        Http.Use(
-            new Handler(() => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(atHand) })
-        );
+        Http.Use(new Handler(() => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(atHand) }));
         var main = Environment.CurrentManagedThreadId;
 
         var request = Http.Get("http://game.invalid/clip");
