@@ -110,6 +110,8 @@ public static class Renderer
         SpriteWarmer.Exchange();
         TextWarmer.Step();
         RasterCache.BeginFrame();
+        if (Gpu is { } gpu && canvas.Context?.Handle == gpu.Handle)
+            RasterMoves.Step(gpu);
         list.Collect(hitsOnly: false);
         DrawnCount = 0;
 
@@ -199,6 +201,7 @@ public static class Renderer
         Sprite.Reset();
         SpriteWarmer.Reset();
         TextWarmer.Reset();
+        RasterMoves.Reset();
         (screenPreparationAsked, screenPreparationAskedSoFar) = (ScreenPreparation.None, ScreenPreparation.None);
         (framesDrawn, drawnAt) = (0, -1);
         RasterCache.Reset();

@@ -106,6 +106,93 @@ public sealed class GpuRasterTests : DrawingTest
         Assert.True(raster.OnGpu);
     }
 
+    /// <summary>
+    /// Moved to the GPU a strip a frame, a raster paints what it painted from the heap, whether its last strips move
+    /// ahead too or in the draw that first shows it. Drawn shrunk before it is all there, it moves whole with its smaller
+    /// copies, as one that moves in its first draw does.
+    /// </summary>
+    [Theory]
+    [InlineData("every strip ahead", false)]
+    [InlineData("drawn halfway", false)]
+    [InlineData("drawn shrunk halfway", true)]
+    public void ARasterMovedAStripAFramePaintsWhatItPaintedFromTheHeap(string how, bool shrunk)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.NotNull(gpu);
+        var size = new Vector2(203, 157);
+        var raster = new RasterCache(size, PaintStripes).For(1, isZooming: false);
+        using var fromHeap = new RasterCache(size, PaintStripes).Rasterise(1);
+        var before = Shrunk(fromHeap.ImageFor(gpu: null), shrunk);
+        var strip = 40 * 203 * 4;
+
+        Assert.False(raster.MoveAhead(gpu.Skia, strip));
+        Assert.False(raster.MoveAhead(gpu.Skia, strip));
+        Assert.False(raster.OnGpu);
+        if (how == "every strip ahead")
+        {
+            Assert.False(raster.MoveAhead(gpu.Skia, strip));
+            Assert.True(raster.MoveAhead(gpu.Skia, strip));
+            Assert.True(raster.OnGpu);
+            Assert.False(raster.CanMoveAhead);
+        }
+
+        Assert.Equal(before, Shrunk(raster.ImageFor(Renderer.Gpu, shrunk), shrunk));
+        Assert.True(raster.OnGpu);
+        Assert.True(raster.MoveAhead(gpu.Skia, strip));
+    }
+
+    /// <summary>
+    /// A picture that shows at the size it is made at ahead, such as a backdrop at rest, has a large raster of that size
+    /// moved to the GPU a strip a frame once it is made, before any frame draws it: the frame that first shows it then
+    /// moves and makes nothing. One of another size, which may be drawn shrunk, waits for its first draw.
+    /// </summary>
+    [Fact]
+    public async Task ALargeRasterOfAPictureShownAtItsSizeMovesInTheFramesBeforeItShows()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.NotNull(gpu);
+        var shown = Sprite.Named("effects/shockwave");
+        Sprite.WarmToShow([shown.Name], ScaleFor(shown));
+        // The same picture at another size, as a popup that springs may ask for it.
+        Sprite.Warm([shown.Name], ScaleFor(shown) * 1.25f);
+        using var frame = gpu.Frame(200, 200);
+        DrawOn(frame);
+        await Renderer.Warming;
+        var before = Renderer.RasterHeapBytes;
+        var pixels = Vector2.Round(shown.Size * ScaleFor(shown) * Display.ArtScale);
+        var large = (long)pixels.X * (long)pixels.Y * 4;
+        Assert.InRange(large, 1 << 20, 2 << 20);
+
+        // Taken in, with its first strip of about a megabyte, then the rest of it in the next frame.
+        DrawOn(frame);
+        var taken = Renderer.RasterHeapBytes;
+        Assert.True(taken > before + large, "both are taken in, in the heap");
+        DrawOn(frame);
+        Assert.Equal(taken - large, Renderer.RasterHeapBytes);
+        // The other stays in the heap however many frames come.
+        for (var i = 0; i < 5; i++)
+            DrawOn(frame);
+        Assert.Equal(taken - large, Renderer.RasterHeapBytes);
+
+        var made = Renderer.RastersMade;
+        Put(new Image { Sprite = shown }, pixels.X, pixels.Y);
+        DrawOn(frame);
+        Assert.Equal(made, Renderer.RastersMade);
+        Assert.Equal(taken - large, Renderer.RasterHeapBytes);
+
+        // Some 640 pixels on its longer side.
+        static float ScaleFor(Sprite sprite) => 640 / MathF.Max(sprite.Size.X, sprite.Size.Y) / Display.ArtScale;
+    }
+
+    private void DrawOn(SKSurface frame)
+    {
+        Step();
+        Renderer.Draw(frame.Canvas);
+        frame.Flush();
+    }
+
     [Fact]
     public void AFrameDrawnInTheHeapAfterOneOnTheGpuIsTheSameAsBefore()
     {
