@@ -110,8 +110,6 @@ public static class Renderer
         SpriteWarmer.Exchange();
         TextWarmer.Step();
         RasterCache.BeginFrame();
-        if (Gpu is { } gpu && canvas.Context?.Handle == gpu.Handle)
-            RasterMoves.Step(gpu);
         list.Collect(hitsOnly: false);
         DrawnCount = 0;
 
@@ -201,7 +199,6 @@ public static class Renderer
         Sprite.Reset();
         SpriteWarmer.Reset();
         TextWarmer.Reset();
-        RasterMoves.Reset();
         (screenPreparationAsked, screenPreparationAskedSoFar) = (ScreenPreparation.None, ScreenPreparation.None);
         (framesDrawn, drawnAt) = (0, -1);
         RasterCache.Reset();

@@ -47,13 +47,7 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
                 heap = BackToHeap();
         }
         else if (!tried && gpu is not null && Renderer.Gpu is { } window && gpu.Handle == window.Handle)
-        {
-            // Part moved ahead, it moves the rest now; drawn shrunk first, whole with its smaller copies, as ever.
-            if (moving is not null && !shrunk)
-                MoveAhead(window, long.MaxValue);
-            else
-                MoveTo(window, shrunk);
-        }
+            MoveTo(window, shrunk);
         return heap ?? texture!;
     }
 
@@ -76,7 +70,6 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
 
     public void Dispose()
     {
-        StopMoving();
         ForgetShaders();
         heap?.Dispose();
         texture?.Dispose();
@@ -90,7 +83,6 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
     /// </summary>
     private void MoveTo(GRContext gpu, bool withSmallerCopies)
     {
-        StopMoving();
         tried = true;
         if (heap!.ToTextureImage(gpu, withSmallerCopies) is not { } moved)
             return;
@@ -139,63 +131,4 @@ internal sealed class Raster(SKImage image, float scale, Func<float, SKImage> re
     /// made ahead and not drawn since, the frame it was asked for in.
     /// </summary>
     public int OursSince { get; set; }
-
-    // Below the members above, whose compiled names the list of code compiled ahead gives.
-
-    // The pixels moved so far, on the GPU of that handle, ahead of the first draw, and how many rows of them.
-    private SKSurface? moving;
-    private IntPtr movingContext;
-    private int rowsMoved;
-
-    /// <summary>Whether the pixels are still in the heap alone, and so could move ahead of the first draw.</summary>
-    public bool CanMoveAhead => heap is not null && texture is null && !tried;
-
-    /// <summary>
-    /// In a draw of the window's frame, before its pictures: moves the next rows of the pixels to the GPU, about
-    /// <paramref name="bytes"/> of them, copied in a strip onto a canvas there that becomes the raster's once every row
-    /// is on it. A raster too large to move in one frame unseen so moves a strip a frame, ahead of the draw that shows
-    /// it, which would otherwise move it whole. It looks the same: the strips are copied pixel for pixel. Its smaller
-    /// copies are made on the GPU when it is first drawn shrunk, as for one moved at its size.
-    /// </summary>
-    /// <returns>Whether it is done: moved, or no longer to move ahead.</returns>
-    public bool MoveAhead(GRContext gpu, long bytes)
-    {
-        if (!CanMoveAhead || heap!.PeekPixels() is not { } pixels)
-            return true;
-        using (pixels)
-        {
-            if (moving is not null && movingContext != gpu.Handle)
-                StopMoving();
-            if (moving is null)
-            {
-                moving = SKSurface.Create(gpu, budgeted: true, pixels.Info);
-                if (moving is null)
-                    return true;
-                (movingContext, rowsMoved) = (gpu.Handle, 0);
-            }
-            var rows = (int)Math.Clamp(bytes / Math.Max(pixels.RowBytes, 1), 1, pixels.Height - rowsMoved);
-            // A copy: Skia reads a strip's pixels when it sends them, in the frame's flush, and the heap's may be gone by then.
-            using (var part = pixels.ExtractSubset(SKRectI.Create(0, rowsMoved, pixels.Width, rows)))
-            using (var strip = SKImage.FromPixelCopy(part))
-            using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
-                moving.Canvas.DrawImage(strip, 0, rowsMoved, SKSamplingOptions.Default, copy);
-            rowsMoved += rows;
-            if (rowsMoved < pixels.Height)
-                return false;
-        }
-        var moved = moving.Snapshot();
-        StopMoving();
-        tried = true;
-        (texture, textureContext) = (moved, gpu.Handle);
-        ForgetShaders();
-        heap.Dispose();
-        heap = null;
-        return true;
-    }
-
-    private void StopMoving()
-    {
-        moving?.Dispose();
-        (moving, rowsMoved) = (null, 0);
-    }
 }

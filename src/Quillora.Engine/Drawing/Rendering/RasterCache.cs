@@ -241,16 +241,6 @@ internal sealed class RasterCache(Vector2 size, Action<SKCanvas> paint)
     /// </summary>
     public static bool WasLetGo(int askedAt) => askedAt < letGoBefore;
 
-    /// <summary>
-    /// For a picture that shows at the size it is made at ahead and does not shrink, such as a backdrop at rest: that
-    /// scale, at which a large raster of it, once made, moves to the GPU a strip a frame before it is first drawn
-    /// (<see cref="RasterMoves"/>); 0 for none. Made ahead at any other size, it moves in the draw that first shows it.
-    /// </summary>
-    public float ShownAt { get; set; }
-
-    /// <summary>Whether a raster of it is the one <see cref="ShownAt"/> asks for.</summary>
-    public bool IsShownAt(Raster raster) => ShownAt > 0 && raster.Scale == Limit(ShownAt);
-
     /// <param name="before">
     /// The rasters last drawn before this moment go, or, when <paramref name="oursSince"/>, those that were the shown
     /// scene's before it.

@@ -300,19 +300,4 @@ public sealed class Sprite
         canvas.Restore();
         halved?.Dispose();
     }
-
-    /// <summary>
-    /// As <see cref="Warm(IEnumerable{string}, float)"/>, for pictures that show at that size and do not shrink there,
-    /// such as a backdrop at rest: a large raster of them at that size, once made, moves to the GPU a strip a frame while
-    /// it is not yet drawn, rather than whole in the frame that first draws it.
-    /// </summary>
-    public static void WarmToShow(IEnumerable<string> names, float scale = 1)
-    {
-        foreach (var name in names)
-        {
-            var sprite = Named(name);
-            sprite.Picture.ShownAt = scale * Display.ArtScale;
-            SpriteWarmer.Request(sprite, scale);
-        }
-    }
 }

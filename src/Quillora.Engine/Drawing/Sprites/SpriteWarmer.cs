@@ -64,8 +64,8 @@ internal static class SpriteWarmer
             done.Picture.Awaited = 0;
             if (done.Picture.Serves(done.Raster.Scale) || RasterCache.WasLetGo(done.Picture.AskedAt))
                 done.Raster.Dispose();
-            else if (done.Picture.Keep(done.Raster, madeAhead: true) is var kept && done.Picture.IsShownAt(kept))
-                RasterMoves.Add(kept);
+            else
+                done.Picture.Keep(done.Raster, madeAhead: true);
         }
         while (SvgArt.Failures.TryDequeue(out var failure))
             Logger.Error(failure);

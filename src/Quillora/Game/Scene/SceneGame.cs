@@ -28,7 +28,7 @@ public partial class SceneGame : SceneClass
         if (backdrop.Size is not { X: > 0, Y: > 0 } own)
             return;
         var covering = MathF.Max(Display.Width / own.X, Display.Height / own.Y);
-        Sprite.WarmToShow([backdrop.Name], covering / Display.ArtScale);
+        Sprite.Warm([backdrop.Name], covering / Display.ArtScale);
     }
 
     public override void OnSceneHideStart()

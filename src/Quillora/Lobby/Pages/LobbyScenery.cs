@@ -39,7 +39,7 @@ internal static class LobbyScenery
     {
         yield return Wait.Seconds(after);
         if (Sprite.Named(Backdrop) is { Size: { X: > 0, Y: > 0 } own })
-            Sprite.WarmToShow([Backdrop], MathF.Max(Display.Width / own.X, Display.Height / own.Y) / Display.ArtScale);
+            Sprite.Warm([Backdrop], MathF.Max(Display.Width / own.X, Display.Height / own.Y) / Display.ArtScale);
         foreach (var shown in warmed)
         {
             yield return Wait.Frame;
